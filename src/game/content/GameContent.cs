@@ -1,0 +1,18 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content;
+
+/// <summary>Registers the game's three scenes with the engine, each with the builder that fills it.</summary>
+public static class GameContent
+{
+    public const string MenuScene = "Menu";
+    public const string HouseScene = "Scene";
+    public const string EndSceneName = "EndScene";
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene(MenuScene, 0, MenuSceneBuilder.Build);
+        engine.RegisterScene(HouseScene, 1, HouseSceneBuilder.Build);
+        engine.RegisterScene(EndSceneName, 2, EndSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// Copies an object tree into a scene. Components are copied field by field; fields that
+/// point into the source tree (objects, transforms, components, and arrays or lists of them)
+/// are pointed at the matching parts of the copy.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> RefFields = new();
+
+    public static GameObject Clone(Engine engine, Scene scene, GameObject source, Vector3 position, Quaternion rotation, Transform parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copies = new List<(GameObject src, GameObject dst)>();
+        var root = CopyTree(source, parent, map, copies);
+        root.name = source.name + "(Clone)";
+        root.transform.position = position;
+        root.transform.rotation = rotation;
+
+        // Copy components, then repoint references, before any callback sees the copy.
+        var pairs = new List<(Component src, Component dst)>();
+        foreach (var (src, dst) in copies)
+            foreach (var c in src.components)
+            {
+                if (c.destroyed) continue;
+                var copy = (Component)MemberwiseCopy(c);
+                copy.ResetForCopy(dst);
+                pairs.Add((c, copy));
+                map[c] = copy;
+            }
+        foreach (var (_, dst) in pairs) Repoint(dst, map);
+        foreach (var (src, dst) in pairs)
+        {
+            try { dst.OnCloned(src); } catch (Exception e) { engine.ReportException(dst, "clone", e); }
+        }
+        // Register, then let activation callbacks follow the copy's own activity.
+        foreach (var (_, dst) in copies) scene.Register(dst);
+        foreach (var (_, dst) in pairs)
+        {
+            dst.gameObject.components.Add(dst);
+            if (dst is Behaviour b) { b.callbacks = CallbackScan.For(b.GetType()); scene.behaviours.Add(b); }
+        }
+        scene.RefreshActivation(root);
+        return root;
+    }
+
+    private static GameObject CopyTree(GameObject src, Transform parent, Dictionary<object, object> map, List<(GameObject, GameObject)> copies)
+    {
+        var go = new GameObject(src.name, null) { tag = src.tag, layer = src.layer };
+        go.SetActiveSilently(src.activeSelf);
+        map[src] = go;
+        map[src.transform] = go.transform;
+        copies.Add((src, go));
+        if (parent != null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = src.transform.localPosition;
+        go.transform.localRotation = src.transform.localRotation;
+        go.transform.localScale = src.transform.localScale;
+        foreach (var ch in src.transform.children) CopyTree(ch.gameObject, go.transform, map, copies);
+        return go;
+    }
+
+    private static readonly MethodInfo CloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static object MemberwiseCopy(object o) => CloneMethod.Invoke(o, null)!;
+
+    private static void Repoint(Component c, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(c.GetType()))
+        {
+            var v = f.GetValue(c);
+            if (v == null) continue;
+            if (v is GameObject or Transform or Component)
+            {
+                if (map.TryGetValue(v, out var m)) f.SetValue(c, m);
+            }
+            else if (v is Array arr && IsRefType(f.FieldType.GetElementType()))
+            {
+                var copy = (Array)arr.Clone();
+                for (int i = 0; i < copy.Length; i++)
+                {
+                    var e = copy.GetValue(i);
+                    if (e != null && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+                }
+                f.SetValue(c, copy);
+            }
+            else if (v is IList list && f.FieldType.IsGenericType && IsRefType(f.FieldType.GetGenericArguments()[0]))
+            {
+                var copy = (IList)Activator.CreateInstance(f.FieldType)!;
+                foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
+                f.SetValue(c, copy);
+            }
+        }
+    }
+
+    private static bool IsRefType(Type t) => t != null && (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(Transform));
+
+    private static FieldInfo[] FieldsOf(Type t)
+    {
+        lock (RefFields)
+        {
+            if (RefFields.TryGetValue(t, out var fs)) return fs;
+            var list = new List<FieldInfo>();
+            for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+                foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var ft = f.FieldType;
+                    if (IsRefType(ft) || (ft.IsArray && IsRefType(ft.GetElementType())) ||
+                        (ft.IsGenericType && typeof(IList).IsAssignableFrom(ft) && IsRefType(ft.GetGenericArguments()[0])))
+                        list.Add(f);
+                }
+            fs = list.ToArray();
+            RefFields[t] = fs;
+            return fs;
+        }
+    }
+}

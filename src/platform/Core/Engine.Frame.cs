@@ -1,0 +1,144 @@
+namespace Creakhouse.Platform;
+
+public sealed partial class Engine
+{
+    private double _accumulator;
+
+    /// <summary>Physics steps run in the last frame (the debug overlay and tests read it).</summary>
+    public int StepsLastFrame { get; private set; }
+
+    /// <summary>
+    /// Advances one frame of <paramref name="realDt"/> real seconds: input, the physics steps
+    /// due, Update, sequences, LateUpdate, deferred destroys, and a pending scene load.
+    /// </summary>
+    public void Frame(float realDt)
+    {
+        if (!float.IsFinite(realDt) || realDt < 0f) realDt = 0f;
+        var t = Time;
+        t.frameCount++;
+        t.unscaledDeltaTime = realDt;
+        t.realTime += realDt;
+
+        Input.BeginFrame(this, realDt);
+        RunPendingStarts();
+
+        float gameDt = MathF.Min(realDt * t.timeScale, Time.MaxFrameTime);
+        t.gameTime += gameDt;
+        _accumulator += gameDt;
+        StepsLastFrame = 0;
+        while (_accumulator >= Time.FixedStep - 1e-7)
+        {
+            _accumulator -= Time.FixedStep;
+            t.fixedGameTime += Time.FixedStep;
+            FixedStepPhase();
+            StepsLastFrame++;
+        }
+        t.deltaTime = gameDt;
+
+        RunPendingStarts();
+        var systems = scene.systemList;
+        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 0, gameDt);
+        RunPhase(CallbackMask.Update);
+        Sequences.FramePhase();
+        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 1, gameDt);
+        RunPhase(CallbackMask.LateUpdate);
+        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 2, realDt);
+        RunDestroys();
+        Input.EndFrame();
+        if (_pendingScene != null) LoadSceneNow(_pendingScene);
+    }
+
+    private void FixedStepPhase()
+    {
+        var t = Time;
+        t.inFixedTimeStep = true;
+        t.deltaTime = Time.FixedStep;
+        RunPhase(CallbackMask.FixedUpdate);
+        var systems = scene.systemList;
+        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 3, Time.FixedStep);
+        Sequences.AfterFixedStep();
+        t.inFixedTimeStep = false;
+    }
+
+    private void GuardSystem(SceneSystem s, int hook, float dt)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case 0: s.PreUpdate(dt); break;
+                case 1: s.PostUpdate(dt); break;
+                case 2: s.EndFrame(dt); break;
+                default: s.FixedStep(dt); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Limited($"system|{s.GetType().Name}|{e.Message}", $"[error] {s.GetType().Name}: {e.GetType().Name}: {e.Message}");
+            ExceptionCount++;
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        var pending = scene.pendingStart;
+        if (pending.Count == 0) return;
+        // Starts may enable more components; loop until none are left for this pass.
+        for (int guard = 0; guard < 8 && pending.Count > 0; guard++)
+        {
+            var batch = pending.ToArray();
+            pending.Clear();
+            foreach (var b in batch)
+            {
+                if (b.started || b.destroyed) continue;
+                if (!b.isActiveAndEnabled) continue;   // started later, when it is enabled again
+                b.started = true;
+                Invoke(b, static x => x.Start(), "Start");
+            }
+        }
+    }
+
+    private void RunPhase(CallbackMask phase)
+    {
+        var list = scene.behaviours;
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var b = list[i];
+            if ((b.callbacks & phase) == 0 || !b.liveEnabled || !b.started || b.destroyed) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case CallbackMask.Update: b.Update(); break;
+                    case CallbackMask.FixedUpdate: b.FixedUpdate(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e) { ReportException(b, phase.ToString(), e); }
+        }
+    }
+
+    /// <summary>Calls a trigger callback on every live, enabled behaviour of an object (physics uses it).</summary>
+    internal void SendTrigger(GameObject target, Collider other, TriggerPhase phase)
+    {
+        if (target == null || target.destroyed || !target.activeCached) return;
+        var comps = target.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || (b.callbacks & CallbackMask.Trigger) == 0 || !b.liveEnabled || b.destroyed) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case TriggerPhase.Enter: b.OnTriggerEnter(other); break;
+                    case TriggerPhase.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) { ReportException(b, "OnTrigger" + phase, e); }
+        }
+    }
+}
+
+public enum TriggerPhase { Enter, Stay, Exit }

@@ -1,0 +1,258 @@
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// The live objects of one loaded scene, in creation order, and the lifecycle calls that
+/// follow their activation. Lookups see only active, live objects.
+/// </summary>
+public sealed partial class Scene
+{
+    public string name { get; }
+    public int buildIndex { get; }
+    public Engine engine { get; }
+
+    internal readonly List<GameObject> objects = new();
+    internal readonly List<Behaviour> behaviours = new();
+    internal readonly List<Behaviour> pendingStart = new();
+    private readonly Dictionary<Type, SceneSystem> _systems = new();
+    internal readonly List<SceneSystem> systemList = new();
+    private long _nextOrder;
+    private bool _needsCompact;
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        this.engine = engine; this.name = name; this.buildIndex = buildIndex;
+    }
+
+    public IReadOnlyList<GameObject> AllObjects => objects;
+
+    // ---------------------------------------------------------------- systems
+
+    /// <summary>The scene's instance of a per-scene system (physics, navigation, rendering data …).</summary>
+    public T GetSystem<T>() where T : SceneSystem
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        return null;
+    }
+
+    /// <summary>The scene's instance of a system, made on first use; hooks run in <see cref="SceneSystem.Order"/>.</summary>
+    public T System<T>() where T : SceneSystem, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T { scene = this };
+        AddSystem(made);
+        return made;
+    }
+
+    internal void AddSystem(SceneSystem s)
+    {
+        _systems[s.GetType()] = s;
+        int i = systemList.Count;
+        while (i > 0 && systemList[i - 1].Order > s.Order) i--;
+        systemList.Insert(i, s);
+    }
+
+    // ---------------------------------------------------------------- creation
+
+    /// <summary>Creates a live, active object in this scene (under <paramref name="parent"/> if given).</summary>
+    public GameObject CreateObject(string objectName, Transform parent = null)
+    {
+        var go = new GameObject(objectName, this);
+        Register(go);
+        if (parent != null) go.transform.SetParent(parent, false);
+        else go.activeCached = true;
+        RefreshActivation(go);
+        return go;
+    }
+
+    internal void Register(GameObject go)
+    {
+        go.scene = this;
+        go.order = _nextOrder++;
+        objects.Add(go);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            b.callbacks = CallbackScan.For(b.GetType());
+            behaviours.Add(b);
+        }
+        if (c.gameObject.activeCached) Activate(c);
+    }
+
+    // ---------------------------------------------------------------- activation
+
+    /// <summary>Recomputes the cached activity of an object's subtree and runs the callbacks that follow.</summary>
+    internal void RefreshActivation(GameObject go)
+    {
+        bool now = go.ComputeActive();
+        if (now == go.activeCached) return;
+        go.activeCached = now;
+        if (now) { foreach (var c in go.components.ToArray()) Activate(c); }
+        else { foreach (var c in go.components.ToArray()) Deactivate(c); }
+        foreach (var ch in go.transform.children.ToArray()) RefreshActivation(ch.gameObject);
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.destroyed || !c.gameObject.activeCached) return;
+        if (c is Behaviour b)
+        {
+            if (!b.awoken)
+            {
+                b.awoken = true;
+                engine.Invoke(b, static x => x.Awake(), "Awake");
+                if (c.destroyed || !c.gameObject.activeCached) return;
+            }
+            if (b.enabled && !b.liveEnabled)
+            {
+                b.liveEnabled = true;
+                engine.Invoke(b, static x => x.OnEnable(), "OnEnable");
+                if (!b.started) pendingStart.Add(b);
+            }
+        }
+        else
+        {
+            if (!c.attached) { c.attached = true; engine.Guard(c, static x => x.EngineAttach(), "attach"); }
+            engine.Guard(c, static x => x.EngineEnabledChanged(true), "enable");
+        }
+    }
+
+    private void Deactivate(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            if (b.liveEnabled)
+            {
+                b.liveEnabled = false;
+                engine.Invoke(b, static x => x.OnDisable(), "OnDisable");
+            }
+            // Sequences stop with their owner's object, not with the component.
+            engine.Sequences.StopAll(b);
+        }
+        else if (c.attached)
+        {
+            engine.Guard(c, static x => x.EngineEnabledChanged(false), "disable");
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.destroyed || !b.gameObject.activeCached) return;
+        if (b.enabled) Activate(b);
+        else if (b.liveEnabled)
+        {
+            b.liveEnabled = false;
+            engine.Invoke(b, static x => x.OnDisable(), "OnDisable");
+        }
+    }
+
+    // ---------------------------------------------------------------- destruction
+
+    /// <summary>Destroys an object tree now: callbacks, then removal. Use the engine's deferred Destroy from game code.</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        foreach (var ch in go.transform.children.ToArray()) DestroyNow(ch.gameObject);
+        foreach (var c in go.components.ToArray()) DestroyComponentNow(c);
+        go.destroyed = true;
+        go.activeCached = false;
+        go.transform.parent?.children.Remove(go.transform);
+        _needsCompact = true;
+    }
+
+    internal void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.gameObject.activeCached) Deactivate(c);
+        if (c is Behaviour b)
+        {
+            engine.Sequences.StopAll(b);
+            if (b.awoken) engine.Invoke(b, static x => x.OnDestroy(), "OnDestroy");
+        }
+        else if (c.attached)
+        {
+            c.attached = false;
+            engine.Guard(c, static x => x.EngineDetach(), "detach");
+        }
+        c.destroyed = true;
+        _needsCompact = true;
+    }
+
+    internal void Compact()
+    {
+        if (!_needsCompact) return;
+        _needsCompact = false;
+        objects.RemoveAll(static o => o.destroyed);
+        behaviours.RemoveAll(static b => b.destroyed);
+        pendingStart.RemoveAll(static b => b.destroyed);
+        foreach (var o in objects) if (o.components.Exists(static c => c.destroyed)) o.components.RemoveAll(static c => c.destroyed);
+    }
+
+    // ---------------------------------------------------------------- lookups
+
+    /// <summary>The first active object with this name, in scene order; "a/b" names a path from a root.</summary>
+    public GameObject Find(string objectName)
+    {
+        if (string.IsNullOrEmpty(objectName)) return null;
+        if (objectName.Contains('/'))
+        {
+            var parts = objectName.TrimStart('/').Split('/', 2);
+            foreach (var o in objects)
+            {
+                if (o.transform.parent != null || !o.activeCached || o.name != parts[0]) continue;
+                var t = o.transform.Find(parts[1]);
+                if (t != null && t.gameObject.activeCached) return t.gameObject;
+            }
+            return null;
+        }
+        foreach (var o in objects) if (o.activeCached && o.name == objectName) return o;
+        return null;
+    }
+
+    public GameObject FindWithTag(string t)
+    {
+        foreach (var o in objects) if (o.activeCached && o.tag == t) return o;
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string t)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in objects) if (o.activeCached && o.tag == t) list.Add(o);
+        return list.ToArray();
+    }
+
+    /// <summary>All live components of a type in scene order; inactive objects too when asked.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in objects)
+        {
+            if (o.destroyed || (!includeInactive && !o.activeCached)) continue;
+            foreach (var c in o.components) if (!c.destroyed && c is T t) list.Add(t);
+        }
+        return list;
+    }
+
+    public T FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.destroyed || (!includeInactive && !o.activeCached)) continue;
+            foreach (var c in o.components) if (!c.destroyed && c is T t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Objects of any activity with this name (the harness uses it), in scene order.</summary>
+    public List<GameObject> FindAllByName(string objectName)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in objects) if (!o.destroyed && o.name == objectName) list.Add(o);
+        return list;
+    }
+
+    public override string ToString() => $"Scene({name})";
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// Position, rotation and scale of an object, local to its parent. World values are derived
+/// on demand and cached until this transform or one of its ancestors changes.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Transform _parent;
+    internal readonly List<Transform> children = new();
+
+    private bool _dirty = true;
+    private Matrix4x4 _localToWorld;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+
+    /// <summary>Bumped on every change of this transform or an ancestor; movers and bodies poll it.</summary>
+    public int version { get; private set; }
+
+    public GameObject gameObject { get; }
+
+    internal Transform(GameObject owner) { gameObject = owner; }
+
+    public Transform parent => _parent;
+    public int childCount => children.Count;
+    public Transform GetChild(int i) => children[i];
+    public IReadOnlyList<Transform> Children => children;
+    public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
+
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+
+    /// <summary>Sets the parent; keeps the world pose when <paramref name="keepWorld"/> is true.</summary>
+    public void SetParent(Transform newParent, bool keepWorld = true)
+    {
+        if (newParent == _parent) return;
+        for (var t = newParent; t != null; t = t._parent)
+            if (t == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
+        Vector3 wp = position; Quaternion wr = rotation; Vector3 ws = lossyScale;
+        _parent?.children.Remove(this);
+        _parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorld)
+        {
+            position = wp; rotation = wr;
+            Vector3 ps = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(SafeDiv(ws.X, ps.X), SafeDiv(ws.Y, ps.Y), SafeDiv(ws.Z, ps.Z));
+        }
+        MarkDirty();
+        gameObject.OnParentChanged();
+    }
+
+    private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    public Vector3 localEulerAngles { get => Mathx.ToEuler(_localRotation); set => localRotation = Mathx.Euler(value); }
+
+    public Vector3 position
+    {
+        get { Refresh(); return _worldPosition; }
+        set
+        {
+            if (_parent == null) localPosition = value;
+            else
+            {
+                Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv);
+                localPosition = Vector3.Transform(value, inv);
+            }
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get { Refresh(); return _worldRotation; }
+        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles { get => Mathx.ToEuler(rotation); set => rotation = Mathx.Euler(value); }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Vector3 s = _localScale;
+            for (var p = _parent; p != null; p = p._parent) s *= p._localScale;
+            return s;
+        }
+    }
+
+    public Matrix4x4 localToWorldMatrix { get { Refresh(); return _localToWorld; } }
+
+    public Vector3 forward => Vector3.Transform(Mathx.Forward, rotation);
+    public Vector3 right => Vector3.Transform(Mathx.Right, rotation);
+    public Vector3 up => Vector3.Transform(Mathx.Up, rotation);
+
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        Matrix4x4.Invert(localToWorldMatrix, out var inv);
+        return Vector3.Transform(p, inv);
+    }
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+
+    public void Translate(Vector3 d, bool worldSpace = false) => position += worldSpace ? d : TransformDirection(d);
+    public void Rotate(Vector3 eulerDeg, bool worldSpace = false)
+    {
+        var q = Mathx.Euler(eulerDeg);
+        if (worldSpace) rotation = q * rotation; else localRotation = _localRotation * q;
+    }
+    public void Rotate(Vector3 axis, float degrees, bool worldSpace = false)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathx.Deg2Rad);
+        if (worldSpace) rotation = q * rotation; else localRotation = _localRotation * q;
+    }
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Mathx.Up);
+    public void LookAt(Vector3 worldPoint, Vector3 up)
+    {
+        Vector3 d = worldPoint - position;
+        if (d.LengthSquared() > 1e-12f) rotation = Mathx.LookRotation(d, up);
+    }
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
+
+    /// <summary>Depth-first search of the subtree for a child by name ("a/b" walks a path).</summary>
+    public Transform Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform next = null;
+            foreach (var c in t.children) if (c.gameObject.name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Finds a descendant with this name anywhere below, in depth-first order.</summary>
+    public Transform FindDeep(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.gameObject.name == name) return c;
+            var r = c.FindDeep(name);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform t) { for (var p = this; p != null; p = p._parent) if (p == t) return true; return false; }
+
+    private void MarkDirty()
+    {
+        version++;
+        if (_dirty && children.Count == 0) return;
+        _dirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
+        {
+            _localToWorld = local; _worldRotation = _localRotation; _worldPosition = _localPosition;
+        }
+        else
+        {
+            _localToWorld = local * _parent.localToWorldMatrix;
+            _worldRotation = Quaternion.Normalize(_parent.rotation * _localRotation);
+            _worldPosition = new Vector3(_localToWorld.M41, _localToWorld.M42, _localToWorld.M43);
+        }
+        _dirty = false;
+    }
+
+    public override string ToString() => $"Transform({name})";
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>One finger on the screen this frame; positions are pixels from the bottom-left, y up.</summary>
+public struct Touch
+{
+    public int fingerId;
+    public Vector2 position;
+    public Vector2 deltaPosition;
+    public TouchPhase phase;
+    public int tapCount;
+}
+
+/// <summary>
+/// Input for one frame: touches, named axes and device acceleration. Hosts and the harness
+/// feed pointers (mouse, synthetic presses) and device axes; the game's stick and look kit turn
+/// them into the named axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y".
+/// </summary>
+public sealed class InputState
+{
+    private sealed class Pointer
+    {
+        public int id;
+        public bool down, wasDown, ended;
+        public Vector2 position, lastPosition;
+        public int tapCount;
+        public double lastTapTime = double.NegativeInfinity;
+        public Vector2 lastTapPos;
+        public double downTime;
+    }
+
+    private readonly List<Pointer> _pointers = new();
+    private readonly List<Touch> _touches = new();
+    private readonly Dictionary<string, float> _axes = new();
+    private readonly Dictionary<string, float> _overrides = new();
+    private readonly HashSet<string> _actionsHeld = new();
+    private readonly HashSet<string> _actionsThisFrame = new();
+    private double _now;
+    public const float TapInterval = 0.35f;
+    public const float TapSlop = 40f;
+    /// <summary>Synthetic pointers for held actions use ids from here up.</summary>
+    public const int ActionPointerBase = 1000;
+
+    public int touchCount => _touches.Count;
+    public Touch GetTouch(int i) => _touches[i];
+    public IReadOnlyList<Touch> touches => _touches;
+
+    /// <summary>Device acceleration; zero on the desktop.</summary>
+    public Vector3 acceleration { get; set; }
+
+    /// <summary>Movement from keys or a gamepad's left stick this frame, each axis −1 … 1.</summary>
+    public Vector2 deviceMove { get; set; }
+    /// <summary>Look motion from the mouse or the right stick this frame, in look-pad units.</summary>
+    public Vector2 deviceLook { get; set; }
+    /// <summary>True while the host has captured the mouse for looking.</summary>
+    public bool lookCaptured { get; set; }
+
+    // ---------------------------------------------------------------- pointers (hosts, harness)
+
+    /// <summary>Reports a pointer's state for the coming frame (mouse = id 0).</summary>
+    public void SetPointer(int id, bool down, Vector2 position)
+    {
+        var p = GetPointer(id);
+        p.down = down;
+        p.position = position;
+    }
+
+    public bool IsPointerDown(int id) { foreach (var p in _pointers) if (p.id == id) return p.down; return false; }
+
+    private Pointer GetPointer(int id)
+    {
+        foreach (var p in _pointers) if (p.id == id) return p;
+        var np = new Pointer { id = id };
+        _pointers.Add(np);
+        return np;
+    }
+
+    /// <summary>Holds a named action (a key bound to an on-screen button) down or releases it.</summary>
+    public void SetAction(string action, bool down)
+    {
+        if (down) { if (_actionsHeld.Add(action)) _actionsThisFrame.Add(action); }
+        else _actionsHeld.Remove(action);
+    }
+
+    public bool IsActionHeld(string action) => _actionsHeld.Contains(action);
+    public IReadOnlyCollection<string> ActionsHeld => _actionsHeld;
+
+    // ---------------------------------------------------------------- axes
+
+    /// <summary>The named axis: a held override (the harness) first, else what the kit wrote this frame.</summary>
+    public float GetAxis(string name)
+    {
+        if (_overrides.TryGetValue(name, out var o)) return o;
+        return _axes.TryGetValue(name, out var v) ? v : 0f;
+    }
+
+    public float GetAxisRaw(string name) => GetAxis(name);
+
+    /// <summary>Written by the stick and look-pad kit each frame.</summary>
+    public void SetAxis(string name, float value) => _axes[name] = float.IsFinite(value) ? value : 0f;
+
+    /// <summary>Holds an axis at a value until cleared (the harness's `axis` command).</summary>
+    public void OverrideAxis(string name, float? value)
+    {
+        if (value is float v) _overrides[name] = v; else _overrides.Remove(name);
+    }
+
+    public bool HasOverride(string name) => _overrides.ContainsKey(name);
+
+    // ---------------------------------------------------------------- frame
+
+    internal void BeginFrame(Engine engine, float realDt)
+    {
+        _now += realDt;
+        // Actions: a synthetic finger on the first visible button image bound to the action.
+        foreach (var action in _actionsHeld)
+        {
+            int id = ActionPointerBase + StableIndex(action);
+            var target = UIElement.FindActionTarget(engine.scene, action);
+            if (target != null) SetPointer(id, true, target.ScreenCenter());
+        }
+        foreach (var p in _pointers)
+            if (p.id >= ActionPointerBase && p.down && !_actionsHeld.Contains(ActionName(p.id))) p.down = false;
+
+        _touches.Clear();
+        for (int i = 0; i < _pointers.Count; i++)
+        {
+            var p = _pointers[i];
+            if (p.down)
+            {
+                TouchPhase phase;
+                if (!p.wasDown)
+                {
+                    phase = TouchPhase.Began;
+                    bool quick = _now - p.lastTapTime <= TapInterval && Vector2.Distance(p.lastTapPos, p.position) <= TapSlop;
+                    p.tapCount = quick ? p.tapCount + 1 : 1;
+                    p.downTime = _now;
+                    p.lastPosition = p.position;
+                }
+                else phase = Vector2.DistanceSquared(p.position, p.lastPosition) > 0.25f ? TouchPhase.Moved : TouchPhase.Stationary;
+                _touches.Add(new Touch { fingerId = p.id, position = p.position, deltaPosition = p.position - p.lastPosition, phase = phase, tapCount = p.tapCount });
+            }
+            else if (p.wasDown)
+            {
+                p.lastTapTime = _now;
+                p.lastTapPos = p.position;
+                _touches.Add(new Touch { fingerId = p.id, position = p.position, deltaPosition = p.position - p.lastPosition, phase = TouchPhase.Ended, tapCount = p.tapCount });
+            }
+            p.wasDown = p.down;
+            p.lastPosition = p.position;
+        }
+        _touches.Sort(static (a, b) => a.fingerId.CompareTo(b.fingerId));
+        _actionsThisFrame.Clear();
+    }
+
+    internal void EndFrame() { }
+
+    private readonly List<string> _actionNames = new();
+    private int StableIndex(string action)
+    {
+        int i = _actionNames.IndexOf(action);
+        if (i < 0) { _actionNames.Add(action); i = _actionNames.Count - 1; }
+        return i;
+    }
+    private string ActionName(int pointerId)
+    {
+        int i = pointerId - ActionPointerBase;
+        return i >= 0 && i < _actionNames.Count ? _actionNames[i] : null;
+    }
+
+    /// <summary>Lifts every pointer and action (focus loss, scene change in tests).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var p in _pointers) p.down = false;
+        _actionsHeld.Clear();
+    }
+}

@@ -87,7 +87,7 @@ public sealed partial class Engine
         foreach (var root in survivors) Rehome(root, old, next);
         old.Compact();
         Time.levelLoadTime = Time.gameTime;
-        b.build(next);
+        next.Build(b.build);
         SceneLoaded?.Invoke(next);
     }
 
@@ -97,7 +97,13 @@ public sealed partial class Engine
         to.Register(go);
         foreach (var c in go.components)
         {
-            if (c is Behaviour beh) { from.behaviours.Remove(beh); to.behaviours.Add(beh); }
+            if (c is Behaviour beh)
+            {
+                from.behaviours.Remove(beh);
+                to.behaviours.Add(beh);
+                // A survivor that had not started yet still gets its Start in the new scene.
+                if (beh.liveEnabled && !beh.started) to.pendingStart.Add(beh);
+            }
             if (c.attached) { c.EngineDetach(); c.EngineAttach(); }
         }
         foreach (var ch in go.transform.children) Rehome(ch.gameObject, from, to);

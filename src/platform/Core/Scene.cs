@@ -18,6 +18,11 @@ public sealed partial class Scene
     private long _nextOrder;
     private bool _needsCompact;
 
+    // While the content builder fills the scene, activation callbacks wait until every field is set.
+    private bool _building;
+    private readonly List<Component> _deferredActivation = new();
+    private readonly HashSet<Component> _deferredSet = new(ReferenceEqualityComparer.Instance);
+
     internal Scene(Engine engine, string name, int buildIndex)
     {
         this.engine = engine; this.name = name; this.buildIndex = buildIndex;
@@ -94,9 +99,27 @@ public sealed partial class Scene
         foreach (var ch in go.transform.children.ToArray()) RefreshActivation(ch.gameObject);
     }
 
+    /// <summary>
+    /// Runs a content builder: Awake, OnEnable and engine attachment are held back until it
+    /// returns, then run in the order the components were added, as the objects then stand.
+    /// </summary>
+    internal void Build(Action<Scene> build)
+    {
+        _building = true;
+        try { build(this); }
+        finally
+        {
+            _building = false;
+            for (int i = 0; i < _deferredActivation.Count; i++) Activate(_deferredActivation[i]);
+            _deferredActivation.Clear();
+            _deferredSet.Clear();
+        }
+    }
+
     private void Activate(Component c)
     {
         if (c.destroyed || !c.gameObject.activeCached) return;
+        if (_building) { if (_deferredSet.Add(c)) _deferredActivation.Add(c); return; }
         if (c is Behaviour b)
         {
             if (!b.awoken)

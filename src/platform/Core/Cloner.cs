@@ -5,9 +5,9 @@ using System.Reflection;
 namespace Creakhouse.Platform;
 
 /// <summary>
-/// Copies an object tree into a scene. Components are copied field by field; fields that
-/// point into the source tree (objects, transforms, components, and arrays or lists of them)
-/// are pointed at the matching parts of the copy.
+/// Copies an object tree into a scene. Components are copied field by field; arrays and lists
+/// get their own copy; fields and elements that point into the source tree (objects,
+/// transforms, components) are pointed at the matching parts of the copy.
 /// </summary>
 internal static class Cloner
 {
@@ -77,9 +77,10 @@ internal static class Cloner
             {
                 if (map.TryGetValue(v, out var m)) f.SetValue(c, m);
             }
-            else if (v is Array arr && IsRefType(f.FieldType.GetElementType()))
+            else if (v is Array arr)
             {
                 var copy = (Array)arr.Clone();
+                if (MayPointIntoTree(f.FieldType.GetElementType()))
                 for (int i = 0; i < copy.Length; i++)
                 {
                     var e = copy.GetValue(i);
@@ -87,14 +88,17 @@ internal static class Cloner
                 }
                 f.SetValue(c, copy);
             }
-            else if (v is IList list && f.FieldType.IsGenericType && IsRefType(f.FieldType.GetGenericArguments()[0]))
+            else if (v is IList list && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {
-                var copy = (IList)Activator.CreateInstance(f.FieldType)!;
-                foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
+                var copy = (IList)Activator.CreateInstance(v.GetType())!;
+                bool remap = MayPointIntoTree(v.GetType().GetGenericArguments()[0]);
+                foreach (var e in list) copy.Add(remap && e != null && map.TryGetValue(e, out var m) ? m : e);
                 f.SetValue(c, copy);
             }
         }
     }
+
+    private static bool MayPointIntoTree(Type t) => t != null && !t.IsValueType && t != typeof(string);
 
     private static bool IsRefType(Type t) => t != null && (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || t == typeof(Transform));
 
@@ -108,8 +112,9 @@ internal static class Cloner
                 foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     var ft = f.FieldType;
-                    if (IsRefType(ft) || (ft.IsArray && IsRefType(ft.GetElementType())) ||
-                        (ft.IsGenericType && typeof(IList).IsAssignableFrom(ft) && IsRefType(ft.GetGenericArguments()[0])))
+                    // Arrays and lists are copied for every copy (so copies never share one), with
+                    // references into the source tree remapped.
+                    if (IsRefType(ft) || ft.IsArray || (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)))
                         list.Add(f);
                 }
             fs = list.ToArray();

@@ -1,0 +1,75 @@
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.EngineLayer;
+
+public class FindTests
+{
+    private sealed class EnemyAIVorla : Behaviour { }
+
+    private static Creakhouse.Platform.Engine House(out GameObject[] navs)
+    {
+        GameObject[] made = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var hiddenGroup = s.CreateObject("Group");
+            hiddenGroup.SetActive(false);
+            var inHidden = hiddenGroup.CreateChild("Nav1");
+            inHidden.tag = "nav";
+            var off = s.CreateObject("Nav1");
+            off.tag = "nav";
+            off.SetActive(false);
+            var first = s.CreateObject("Nav1");
+            first.tag = "nav";
+            var second = s.CreateObject("Nav2");
+            second.tag = "nav";
+            var third = s.CreateObject("Nav1");
+            third.tag = "nav";
+            made = new[] { inHidden, off, first, second, third };
+        });
+        navs = made;
+        return e;
+    }
+
+    [Fact]
+    public void Find_by_name_returns_the_first_active_object_in_scene_order()
+    {
+        var e = House(out var navs);
+        Assert.True(e.scene.Find("Nav1") == navs[2], "Find did not return the first active object of that name.");
+        navs[2].SetActive(false);
+        Assert.True(e.scene.Find("Nav1") == navs[4], "Find returned an inactive object.");
+        navs[4].SetActive(false);
+        Assert.True(e.scene.Find("Nav1") == null, "Find returned an object that is inactive itself or under an inactive parent.");
+    }
+
+    [Fact]
+    public void Find_by_tag_sees_only_active_live_objects_in_scene_order()
+    {
+        var e = House(out var navs);
+        Assert.Equal(new[] { navs[2], navs[3], navs[4] }, e.scene.FindAllWithTag("nav"));
+        Assert.True(e.scene.FindWithTag("nav") == navs[2], "FindWithTag did not return the first in scene order.");
+
+        e.Destroy(navs[2]);
+        e.Frame(EngineRun.FrameTime);
+        Assert.Equal(new[] { navs[3], navs[4] }, e.scene.FindAllWithTag("nav"));
+        Assert.Empty(e.scene.FindAllWithTag("nobody"));
+    }
+
+    [Fact]
+    public void A_component_is_found_by_its_type_and_by_its_type_name()
+    {
+        EnemyAIVorla ai = null;
+        var e = EngineRun.WithScene(s => ai = s.CreateObject("VorlaParent").AddComponent<EnemyAIVorla>());
+        var go = e.scene.Find("VorlaParent");
+        Assert.Same(ai, go.GetComponent<EnemyAIVorla>());
+        Assert.Same(ai, go.GetComponent("EnemyAIVorla"));
+        Assert.Same(ai, go.GetComponent("enemyaivorla"));
+        Assert.Same(ai, go.GetComponent<Behaviour>());
+        Assert.Null(go.GetComponent("Probe"));
+
+        e.Destroy(ai);
+        e.Frame(EngineRun.FrameTime);
+        Assert.True(go.GetComponent("EnemyAIVorla") == null && ai.IsDestroyed, "A destroyed component was still found.");
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
 using Xunit;
 
 namespace Creakhouse.Tests.Animation;
@@ -18,9 +19,8 @@ public class AnimationTests
     // A rig: object "Rig" with a child "Arm", a listener and an Animation holding the clips.
     private static (Engine e, Anim anim, Listener listener, Transform arm) Rig(params AnimationClip[] clips)
     {
-        var e = new Engine();
         Anim anim = null; Listener l = null; Transform arm = null;
-        e.RegisterScene("T", 0, s =>
+        var e = EngineRun.WithScene(s =>
         {
             var go = s.CreateObject("Rig");
             arm = go.CreateChild("Arm").transform;
@@ -28,14 +28,8 @@ public class AnimationTests
             anim = go.AddComponent<Anim>();
             foreach (var c in clips) anim.AddClip(c);
         });
-        e.LoadSceneNow("T");
         e.Frame(0f);
         return (e, anim, l, arm);
-    }
-
-    private static void Run(Engine e, float seconds, float dt = 1f / 60f)
-    {
-        for (float t = 0; t < seconds - 1e-6f; t += dt) e.Frame(dt);
     }
 
     private static AnimationClip Slide(string name = "slide", WrapMode wrap = WrapMode.Once) =>
@@ -53,7 +47,7 @@ public class AnimationTests
         var (e, anim, l, _) = Rig(Slide());
         anim["slide"].speed = speed;
         anim.Play("slide");
-        Run(e, 3f);
+        e.Advance(3f);
         Assert.Equal(1, l.steps);
         Assert.False(anim.isPlaying, "a clip played once stops at its end");
     }
@@ -67,7 +61,7 @@ public class AnimationTests
         var (e, anim, l, _) = Rig(Slide(wrap: wrap));
         anim["slide"].speed = speed;
         anim.Play("slide");
-        Run(e, passes + 0.1f, 0.02f);
+        e.Advance(passes + 0.1f, 0.02f);
         Assert.Equal(passes, l.steps);
     }
 
@@ -77,7 +71,7 @@ public class AnimationTests
         var clip = new AnimationClip("c") { wrapMode = WrapMode.Loop, length = 1f }.Event(0f, "step").Event(1f, "step");
         var (e, anim, l, _) = Rig(clip);
         anim.Play("c");
-        Run(e, 2f, 0.25f);   // frames land exactly on 0, 1 and 2
+        e.Advance(2f, 0.25f);   // frames land exactly on 0, 1 and 2
         // Time 0 starts pass 1; time 1 ends it and starts pass 2; time 2 ends pass 2 and starts pass 3.
         Assert.Equal(5, l.steps);
     }
@@ -87,14 +81,14 @@ public class AnimationTests
     {
         var (e, anim, _, arm) = Rig(Slide());
         anim.Play("slide");
-        Run(e, 0.5f);
+        e.Advance(0.5f);
         Assert.InRange(arm.localPosition.Z, 0.9f, 1.1f);
-        Run(e, 1f);
+        e.Advance(1f);
         Assert.Equal(2f, arm.localPosition.Z, 3);
         anim["slide"].speed = -1f;
         anim.Play("slide");
         Assert.True(anim.IsPlaying("slide"));
-        Run(e, 1.2f);
+        e.Advance(1.2f);
         Assert.Equal(0f, arm.localPosition.Z, 3);
     }
 
@@ -107,7 +101,7 @@ public class AnimationTests
     {
         var (e, anim, _, arm) = Rig(Slide(wrap: wrap));
         anim.Play("slide");
-        Run(e, seconds, 0.05f);
+        e.Advance(seconds, 0.05f);
         Assert.Equal(z, arm.localPosition.Z, 2);
         Assert.Equal(playing, anim.isPlaying);
     }
@@ -119,12 +113,12 @@ public class AnimationTests
         var down = new AnimationClip("down") { wrapMode = WrapMode.Loop }.Position("Arm", (0f, new Vector3(0, -1, 0)), (1f, new Vector3(0, -1, 0)));
         var (e, anim, _, arm) = Rig(up, down);
         anim.Play("up");
-        Run(e, 0.1f);
+        e.Advance(0.1f);
         anim.CrossFade("down", 0.5f);
-        Run(e, 0.25f);
+        e.Advance(0.25f);
         Assert.InRange(arm.localPosition.Y, -0.5f, 0.5f);
         Assert.True(anim.IsPlaying("up") && anim.IsPlaying("down"), "both clips play while the fade runs");
-        Run(e, 0.5f);
+        e.Advance(0.5f);
         Assert.Equal(-1f, arm.localPosition.Y, 3);
         Assert.False(anim.IsPlaying("up"), "the faded-out clip has stopped");
         Assert.Equal(1f, anim["down"].weight);
@@ -135,10 +129,10 @@ public class AnimationTests
     {
         var (e, anim, _, arm) = Rig(Slide());
         anim.Play("slide");
-        Run(e, 0.25f);
+        e.Advance(0.25f);
         float z = arm.localPosition.Z;
         e.Time.timeScale = 0f;
-        Run(e, 1f);
+        e.Advance(1f);
         Assert.Equal(z, arm.localPosition.Z);
     }
 
@@ -146,14 +140,12 @@ public class AnimationTests
     public void An_event_that_is_a_timed_sequence_starts_on_its_component()
     {
         var clip = new AnimationClip("c") { length = 1f }.Event(0.1f, "Later");
-        var e = new Engine();
         SequenceListener l = null; Anim anim = null;
-        e.RegisterScene("T", 0, s => { var go = s.CreateObject("o"); l = go.AddComponent<SequenceListener>(); anim = go.AddComponent<Anim>(); anim.AddClip(clip); });
-        e.LoadSceneNow("T");
+        var e = EngineRun.WithScene(s => { var go = s.CreateObject("o"); l = go.AddComponent<SequenceListener>(); anim = go.AddComponent<Anim>(); anim.AddClip(clip); });
         anim.Play("c");
-        Run(e, 0.2f);
+        e.Advance(0.2f);
         Assert.True(l.began && !l.done, "the sequence ran to its first wait");
-        Run(e, 0.6f);
+        e.Advance(0.6f);
         Assert.True(l.done, "the sequence resumed after its wait");
     }
 
@@ -169,13 +161,11 @@ public class AnimationTests
         var template = GameObject.CreateTemplate("T");
         var arm = template.CreateChild("Arm");
         template.AddComponent<Anim>().AddClip(Slide());
-        var e = new Engine();
-        e.RegisterScene("S", 0, _ => { });
-        e.LoadSceneNow("S");
+        var e = EngineRun.WithScene(_ => { });
         var a = e.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         var b = e.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         a.GetComponent<Anim>().Play("slide");
-        Run(e, 1.2f);
+        e.Advance(1.2f);
         Assert.Equal(2f, a.transform.Find("Arm").localPosition.Z, 3);
         Assert.Equal(0f, b.transform.Find("Arm").localPosition.Z);
         Assert.Equal(0f, arm.transform.localPosition.Z);

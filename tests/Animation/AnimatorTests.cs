@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
 using Xunit;
 
 namespace Creakhouse.Tests.Animation;
@@ -13,9 +14,8 @@ public class AnimatorTests
 
     private static (Engine e, Animator animator, Anim anim, GameObject go) Rig()
     {
-        var e = new Engine();
         Animator animator = null; Anim anim = null; GameObject go = null;
-        e.RegisterScene("T", 0, s =>
+        var e = EngineRun.WithScene(s =>
         {
             go = s.CreateObject("Hunter");
             anim = go.AddComponent<Anim>();
@@ -26,12 +26,9 @@ public class AnimatorTests
                 .Transition(null, "walk2", "Walk", 0.2f)
                 .Transition(null, "idle2", "idle", 0.2f);
         });
-        e.LoadSceneNow("T");
         e.Frame(1f / 60f);
         return (e, animator, anim, go);
     }
-
-    private static void Run(Engine e, float s) { for (float t = 0; t < s; t += 1f / 60f) e.Frame(1f / 60f); }
 
     [Fact]
     public void A_trigger_moves_to_its_state_and_is_used_up()
@@ -39,7 +36,7 @@ public class AnimatorTests
         var (e, animator, anim, go) = Rig();
         Assert.Equal("idle", animator.currentState);
         animator.SetTrigger("walk2");
-        Run(e, 0.5f);
+        e.Advance(0.5f);
         Assert.Equal("Walk", animator.currentState);
         Assert.False(animator.IsTriggerSet("walk2"), "the transition used the trigger");
         Assert.Equal(2f, go.transform.localPosition.Y, 3);
@@ -52,7 +49,7 @@ public class AnimatorTests
         var (e, animator, _, _) = Rig();
         animator.SetTrigger("walk2");
         animator.ResetTrigger("walk2");
-        Run(e, 0.3f);
+        e.Advance(0.3f);
         Assert.Equal("idle", animator.currentState);
     }
 
@@ -62,7 +59,7 @@ public class AnimatorTests
         var (e, animator, anim, _) = Rig();
         animator.speed = 2f;
         float t0 = anim["idle"].time;
-        Run(e, 0.5f);
+        e.Advance(0.5f);
         Assert.Equal(1f, anim["idle"].time - t0, 1);
     }
 }

@@ -13,6 +13,7 @@ namespace Creakhouse.Platform;
 public sealed class SettingsStore
 {
     private const string Header = "# creakhouse settings";
+    private const long MaxFileBytes = 1 << 20;
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private bool _writeFailedLogged;
@@ -69,7 +70,12 @@ public sealed class SettingsStore
     {
         if (Path == null || !File.Exists(Path)) return;
         string text;
-        try { text = File.ReadAllText(Path, new UTF8Encoding(false, true)); }
+        try
+        {
+            // A settings file is a few hundred bytes; anything huge is not ours.
+            if (new FileInfo(Path).Length > MaxFileBytes) { MoveAside("far too large"); return; }
+            text = File.ReadAllText(Path, new UTF8Encoding(false, true));
+        }
         catch (Exception e) when (e is DecoderFallbackException)
         {
             MoveAside($"not text ({e.GetType().Name})");
@@ -77,8 +83,8 @@ public sealed class SettingsStore
         }
         catch (Exception e)
         {
-            // Unreadable (permissions, I/O): keep the file as it is and run on defaults.
-            _log($"settings: cannot read {Path}: {e.Message}; starting from defaults");
+            // Unreadable (permissions, I/O): set it aside so the first write cannot wipe what it holds.
+            MoveAside(e.Message);
             return;
         }
         var parsed = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -86,16 +92,18 @@ public sealed class SettingsStore
         foreach (var raw in text.Split('\n'))
         {
             lineNo++;
-            var line = raw.TrimEnd('\r');
+            var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
+            // Hand-edited files may carry spaces around the '='.
             int eq = line.LastIndexOf('=');
-            if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
-                || !IsValidKey(line[..eq]))
+            string key = eq > 0 ? line[..eq].Trim() : null;
+            if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1).Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
+                || !IsValidKey(key))
             {
                 MoveAside($"line {lineNo} is not key=number");
                 return;
             }
-            parsed[line[..eq]] = v;
+            parsed[key] = v;
         }
         foreach (var kv in parsed) _values[kv.Key] = kv.Value;
     }

@@ -88,6 +88,8 @@ public abstract class Behaviour : Component
     protected InputState Input => engine.Input;
     protected SettingsStore Settings => engine.Settings;
     protected Scene Scene => gameObject.scene;
+    /// <summary>The scene's physics world: rays, line tests, overlaps, gravity.</summary>
+    protected PhysicsWorld Physics => gameObject.scene.Physics;
 
     protected GameObject Find(string name) => Scene.Find(name);
     protected GameObject FindWithTag(string t) => Scene.FindWithTag(t);

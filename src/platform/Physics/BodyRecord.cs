@@ -1,0 +1,21 @@
+using Jitter2.Dynamics;
+
+namespace Creakhouse.Platform;
+
+/// <summary>One physics-library body and what it stands for: a rigid body with its colliders, or a lone collider.</summary>
+internal sealed class BodyRecord
+{
+    public RigidBody body;
+    /// <summary>The rigid body component, or null for static geometry and the character mover.</summary>
+    public Rigidbody rigidbody;
+    /// <summary>The collider a lone body carries (static geometry or the character mover).</summary>
+    public Collider single;
+    public Transform transform;
+    /// <summary>The transform version last written or read, to notice when game code moved the object.</summary>
+    public int seenVersion = -1;
+    public readonly List<Collider> colliders = new();
+    public bool shapesDirty;
+
+    /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports.</summary>
+    public bool moving => rigidbody != null || single is CharacterController;
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+// Collide-and-slide: the move is cut into pieces no longer than the capsule's radius; each piece goes
+// across (sliding along walls, stepping up low steps, walking up gentle slopes), then up or down.
+// Sweeps stop short of surfaces by a small gap, and overlaps found at the start are pushed out.
+public sealed partial class CharacterController
+{
+    private const int MaxSlides = 4;
+    private const int MaxPieces = 64;
+
+    private float Gap => Math.Clamp(skinWidth * 0.25f, 0.002f, 0.02f);
+    private float CosSlope => MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * Mathx.Deg2Rad);
+
+    /// <summary>
+    /// Moves by <paramref name="motion"/> (world metres), stopping at and sliding along solid
+    /// colliders. Returns where the capsule touched something; <see cref="isGrounded"/> and
+    /// <see cref="velocity"/> follow the move.
+    /// </summary>
+    public CollisionFlags Move(Vector3 motion)
+    {
+        if (!live || world == null || !gameObject.activeInHierarchy) return CollisionFlags.None;
+        world.Sync();
+        if (!PhysicsWorld.IsFinite(motion)) motion = Vector3.Zero;
+
+        var t = transform;
+        var start = t.position;
+        var c = CapsuleCenter(start);
+        float r = Radius, hs = HalfSegment, gap = Gap;
+        bool wasGrounded = isGrounded;
+        var flags = CollisionFlags.None;
+
+        c = world.PushOut(this, r, hs, c, gap, out var pushed);
+        if (pushed.Y > 0.5f) flags |= CollisionFlags.Below;
+
+        float length = motion.Length();
+        if (length >= minMoveDistance)
+        {
+            int pieces = Math.Clamp((int)MathF.Ceiling(length / MathF.Max(r, 0.05f)), 1, MaxPieces);
+            var piece = motion / pieces;
+            for (int i = 0; i < pieces; i++)
+            {
+                var across = new Vector3(piece.X, 0f, piece.Z);
+                if (across.LengthSquared() > 1e-12f) c = Slide(c, across, r, hs, gap, true, wasGrounded || (flags & CollisionFlags.Below) != 0, ref flags);
+                if (MathF.Abs(piece.Y) > 1e-7f) c = Slide(c, new Vector3(0f, piece.Y, 0f), r, hs, gap, false, false, ref flags);
+            }
+        }
+
+        // Resting on a floor with no downward motion this frame still counts as standing.
+        if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 0f &&
+            world.SweepCapsule(this, r, hs, c, -Vector3.UnitY, gap * 3f, out _, out var gn, out _, out _) && gn.Y >= CosSlope)
+            flags |= CollisionFlags.Below;
+
+        collisionFlags = flags;
+        isGrounded = (flags & CollisionFlags.Below) != 0;
+        var end = c - _center * t.lossyScale;
+        t.position = end;
+        if (host != null)
+        {
+            host.body.Position = c.J();
+            host.seenVersion = t.version;
+        }
+        float dt = engine?.Time.deltaTime ?? 0f;
+        velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
+        return flags;
+    }
+
+    private Vector3 Slide(Vector3 c, Vector3 move, float r, float hs, float gap, bool across, bool mayStep, ref CollisionFlags flags)
+    {
+        var remaining = move;
+        float cosSlope = CosSlope;
+        bool stepped = false;
+        for (int iter = 0; iter < MaxSlides; iter++)
+        {
+            float dist = remaining.Length();
+            if (dist < 1e-6f) break;
+            var dir = remaining / dist;
+            if (!world.SweepCapsule(this, r, hs, c, dir, dist + gap, out float hitDist, out var n, out var point, out _))
+            {
+                c += remaining;
+                break;
+            }
+            float advance = MathF.Max(0f, hitDist - gap);
+            if (advance > dist) advance = dist;
+            c += dir * advance;
+            remaining = dir * (dist - advance);
+            flags |= Classify(n);
+
+            if (across)
+            {
+                if (n.Y >= cosSlope)
+                {
+                    // A gentle slope: walk up along it.
+                    remaining -= n * Vector3.Dot(remaining, n);
+                }
+                else
+                {
+                    float feet = c.Y - hs - r;
+                    if (!stepped && mayStep && stepOffset > 0f && point.Y - feet <= stepOffset + gap &&
+                        TryStep(c, remaining, r, hs, gap, cosSlope, out var up))
+                    {
+                        stepped = true;
+                        c = up;
+                        flags |= CollisionFlags.Below;
+                        break;
+                    }
+                    // A wall or a slope too steep: slide sideways only, never up it.
+                    var side = new Vector3(n.X, 0f, n.Z);
+                    float sl = side.Length();
+                    if (sl > 1e-6f) { side /= sl; remaining -= side * Vector3.Dot(remaining, side); }
+                    else remaining = Vector3.Zero;
+                    remaining.Y = 0f;
+                }
+            }
+            else
+            {
+                if (dir.Y < 0f && n.Y >= cosSlope) { flags |= CollisionFlags.Below; break; }  // standing
+                if (dir.Y > 0f && n.Y < -0.05f) { flags |= CollisionFlags.Above; break; }      // head against a ceiling
+                remaining -= n * Vector3.Dot(remaining, n);                                     // slide down a steep slope
+            }
+            if (Vector3.Dot(remaining, move) <= 0f) break;
+        }
+        return c;
+    }
+
+    /// <summary>Up by the step height, across, then down onto a walkable top no higher than the step height.</summary>
+    private bool TryStep(Vector3 c, Vector3 remaining, float r, float hs, float gap, float cosSlope, out Vector3 result)
+    {
+        result = c;
+        float dist = remaining.Length();
+        if (dist < 1e-5f) return false;
+        var dir = remaining / dist;
+
+        float rise = stepOffset;
+        if (world.SweepCapsule(this, r, hs, c, Vector3.UnitY, rise + gap, out float upHit, out _, out _, out _))
+            rise = MathF.Max(0f, upHit - gap);
+        if (rise < 1e-4f) return false;
+        var raised = c + Vector3.UnitY * rise;
+
+        float forward = dist;
+        if (world.SweepCapsule(this, r, hs, raised, dir, dist + gap, out float fHit, out _, out _, out _))
+            forward = MathF.Max(0f, fHit - gap);
+        if (forward < 1e-4f) return false;
+        var over = raised + dir * MathF.Min(forward, dist);
+
+        if (!world.SweepCapsule(this, r, hs, over, -Vector3.UnitY, rise + gap, out float downHit, out var n, out _, out _)) return false;
+        if (n.Y < cosSlope) return false;
+        var landed = over - Vector3.UnitY * MathF.Max(0f, downHit - gap);
+        float climbed = landed.Y - c.Y;
+        if (climbed > stepOffset + 1e-3f || climbed < 1e-4f) return false;
+        result = landed;
+        return true;
+    }
+
+    private static CollisionFlags Classify(Vector3 n) =>
+        n.Y > 0.05f ? CollisionFlags.Below : n.Y < -0.05f ? CollisionFlags.Above : CollisionFlags.Sides;
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+/// <summary>Angle limits of a hinge, in degrees from the pose at which the joint was made.</summary>
+public struct JointLimits
+{
+    public float min;
+    public float max;
+}
+
+/// <summary>A hinge motor: turns at <see cref="targetVelocity"/> degrees per second with at most <see cref="force"/>.</summary>
+public struct JointMotor
+{
+    public float targetVelocity;
+    public float force;
+}
+
+/// <summary>
+/// Pins this object's <see cref="Rigidbody"/> to <see cref="connectedBody"/> (or to the world when none)
+/// at <see cref="anchor"/>, turning only about <see cref="axis"/>; both are in this object's frame.
+/// The joint is made at the first physics step after both bodies exist.
+/// </summary>
+public sealed class HingeJoint : Component
+{
+    public Rigidbody connectedBody;
+    public Vector3 anchor;
+    public Vector3 axis = Vector3.UnitY;
+    public bool useLimits;
+    public JointLimits limits = new() { min = -90f, max = 90f };
+    private bool _useMotor;
+    private JointMotor _motor;
+
+    public bool useMotor { get => _useMotor; set { _useMotor = value; ApplyMotor(); } }
+    public JointMotor motor { get => _motor; set { _motor = value; ApplyMotor(); } }
+
+    /// <summary>The hinge's angle in degrees from where it was made (0 before the joint exists).</summary>
+    public float angle => _joint == null ? 0f : (float)_joint.HingeAngle.Angle.Degree;
+
+    private Jitter2.Dynamics.Constraints.HingeJoint _joint;
+    private PhysicsWorld _world;
+
+    internal void EnsureConstraint(PhysicsWorld w)
+    {
+        if (_joint != null) return;
+        var own = GetComponent<Rigidbody>();
+        if (own?.rec == null) return;
+        if (connectedBody != null && connectedBody.rec == null) return;
+        var b1 = own.rec.body;
+        var b2 = connectedBody != null ? connectedBody.rec.body : w.jworld.NullBody;
+        var center = transform.TransformPoint(anchor).J();
+        var dir = transform.TransformDirection(axis);
+        if (dir.LengthSquared() < 1e-10f) dir = Vector3.UnitY;
+        var jaxis = Vector3.Normalize(dir).J();
+        var limit = useLimits ? AngularLimit.FromDegree(MathF.Min(limits.min, limits.max), MathF.Max(limits.min, limits.max)) : AngularLimit.Full;
+        _joint = new Jitter2.Dynamics.Constraints.HingeJoint(w.jworld, b1, b2, center, jaxis, limit, JointDrive.Motor);
+        ApplyMotor();
+    }
+
+    private void ApplyMotor()
+    {
+        if (_joint == null) return;
+        _joint.Motor.TargetVelocity = _useMotor ? _motor.targetVelocity * Mathx.Deg2Rad : 0f;
+        _joint.Motor.MaximumTorque = _useMotor ? MathF.Max(0f, _motor.force) : 0f;
+        _joint.Body1.SetActivationState(true);
+    }
+
+    internal void DestroyConstraint()
+    {
+        if (_joint == null) return;
+        try { _joint.Remove(); } catch (Exception) { }
+        _joint = null;
+    }
+
+    internal override void EngineAttach() { _world = gameObject.scene?.Physics; }
+    internal override void EngineDetach() => _world?.SetLive(this, false);
+    internal override void EngineEnabledChanged(bool active) { _world ??= gameObject.scene?.Physics; _world?.SetLive(this, active); }
+
+    internal override void ResetForCopy(GameObject owner)
+    {
+        base.ResetForCopy(owner);
+        _joint = null; _world = null;
+    }
+}

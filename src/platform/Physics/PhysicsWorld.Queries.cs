@@ -1,0 +1,128 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+// Rays, line tests and overlaps. Filters are cached delegates reading per-query fields, so a query allocates nothing.
+public sealed partial class PhysicsWorld
+{
+    private const float FarAway = 1e6f;
+
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost, _rayAllPost;
+    private int _queryMask;
+    private readonly List<RaycastHit> _allHits = new();
+    private readonly HashSet<Collider> _seen = new();
+    private JVector _rayOrigin, _rayDir;
+
+    /// <summary>
+    /// The nearest solid collider along a ray within <paramref name="maxDistance"/> on the layers of
+    /// <paramref name="layerMask"/>. Trigger volumes and any collider the ray starts inside are skipped.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+    {
+        hit = default;
+        if (!PrepareRay(origin, direction, ref maxDistance)) return false;
+        _queryMask = layerMask;
+        if (!jworld.DynamicTree.RayCast(_rayOrigin, _rayDir, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)) return false;
+        if (proxy is not IOwnedShape own) return false;
+        hit = MakeHit(own.Owner, lambda, normal);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask);
+
+    /// <summary>Every solid collider along the ray (one hit each, the nearest point), nearest first.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+    {
+        if (!PrepareRay(origin, direction, ref maxDistance)) return Array.Empty<RaycastHit>();
+        _queryMask = layerMask;
+        _allHits.Clear();
+        jworld.DynamicTree.RayCast(_rayOrigin, _rayDir, maxDistance, _rayPre, _rayAllPost, out _, out _, out _);
+        _allHits.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        _seen.Clear();
+        var list = new List<RaycastHit>(_allHits.Count);
+        foreach (var h in _allHits) if (_seen.Add(h.collider)) list.Add(h);
+        return list.ToArray();
+    }
+
+    /// <summary>True when something solid lies on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = LayerMask.DefaultRaycastLayers)
+    {
+        var d = end - start;
+        float len = d.Length();
+        if (!(len > 1e-7f)) { hit = default; return false; }
+        return Raycast(start, d / len, out hit, len, layerMask);
+    }
+
+    public bool Linecast(Vector3 start, Vector3 end, int layerMask = LayerMask.DefaultRaycastLayers) => Linecast(start, end, out _, layerMask);
+
+    /// <summary>Colliders (triggers too unless told otherwise) touching a sphere, in creation order.</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = true)
+    {
+        Sync();
+        if (!IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return Array.Empty<Collider>();
+        var found = new List<Collider>();
+        var sphere = new Jitter2.Collision.SupportPrimitives.Sphere(MathF.Max(radius, 1e-5f));
+        var pos = center.J();
+        var ident = JQuaternion.Identity;
+        var box = new JBoundingBox(pos - new JVector(radius), pos + new JVector(radius));
+        _candidates.Clear();
+        jworld.DynamicTree.Query(_candidates, box);
+        _seen.Clear();
+        foreach (var p in _candidates)
+        {
+            if (p is not RigidBodyShape shape || p is not IOwnedShape own) continue;
+            var c = own.Owner;
+            if (!c.live || (!includeTriggers && c.isTrigger) || !LayerMask.Contains(layerMask, c.layer) || _seen.Contains(c)) continue;
+            var body = shape.RigidBody;
+            if (body == null) continue;
+            var bo = body.Orientation; var bp = body.Position;
+            if (!NarrowPhase.Overlap(in sphere, in shape, in ident, in bo, in pos, in bp)) continue;
+            _seen.Add(c);
+            found.Add(c);
+        }
+        found.Sort(static (a, b) => a.id.CompareTo(b.id));
+        return found.ToArray();
+    }
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = false) =>
+        OverlapSphere(center, radius, layerMask, includeTriggers).Length > 0;
+
+    private bool PrepareRay(Vector3 origin, Vector3 direction, ref float maxDistance)
+    {
+        Sync();
+        if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
+        float len = direction.Length();
+        if (len < 1e-12f) return false;
+        if (maxDistance > FarAway) maxDistance = FarAway;
+        _rayOrigin = origin.J();
+        _rayDir = (direction / len).J();
+        return true;
+    }
+
+    private RaycastHit MakeHit(Collider c, float lambda, JVector normal) => new()
+    {
+        collider = c,
+        distance = lambda,
+        point = (_rayOrigin + _rayDir * lambda).V(),
+        normal = normal.V(),
+    };
+
+    private bool RayPre(IDynamicTreeProxy proxy) =>
+        proxy is IOwnedShape own && own.Owner.live && !own.Owner.isTrigger && LayerMask.Contains(_queryMask, own.Owner.layer);
+
+    // A hit at distance zero with no normal means the ray starts inside that collider: look past it.
+    private static bool RayPost(DynamicTree.RayCastResult r) => r.Lambda > 0f;
+
+    private bool RayAllPost(DynamicTree.RayCastResult r)
+    {
+        if (r.Lambda > 0f && r.Entity is IOwnedShape own) _allHits.Add(MakeHit(own.Owner, r.Lambda, r.Normal));
+        return false;   // keep walking the tree
+    }
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

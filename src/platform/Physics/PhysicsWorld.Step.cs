@@ -1,0 +1,90 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Physics steps taken in this scene.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>One physics step: poses in from the transforms, the solver, poses out, then the trigger calls.</summary>
+    public override void FixedStep(float dt)
+    {
+        if (!(dt > 0f)) return;
+        Sync();
+        PosesIn(dt);
+        jworld.Step(dt, false);
+        PosesOut();
+        StepCount++;
+        UpdateTriggers();
+    }
+
+    private void PosesIn(float dt)
+    {
+        var recs = _records;
+        for (int i = 0; i < recs.Count; i++)
+        {
+            var rec = recs[i];
+            var rb = rec.rigidbody;
+            var t = rec.transform;
+            if (rb == null)
+            {
+                // Static geometry or a mover written by game code (a door leaf on a clip, a teleport).
+                if (t.version != rec.seenVersion) PlaceLone(rec);
+                continue;
+            }
+            var body = rec.body;
+            bool moved = t.version != rec.seenVersion;
+            if (rb.isKinematic)
+            {
+                if (moved)
+                {
+                    body.Position = t.position.J();
+                    body.Orientation = t.rotation.J();
+                }
+                // Arrive at the target over this step, so that what it meets is pushed.
+                var target = rb.moveTarget ?? body.Position.V();
+                body.Velocity = ((target - body.Position.V()) / dt).J();
+                if (rb.rotateTarget is { } q)
+                {
+                    var cur = body.Orientation.Q();
+                    var delta = q * Quaternion.Inverse(cur);
+                    if (delta.W < 0) delta = -delta;
+                    float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+                    var axis = new Vector3(delta.X, delta.Y, delta.Z);
+                    float len = axis.Length();
+                    body.AngularVelocity = len > 1e-7f ? (axis / len * (angle / dt)).J() : JVector.Zero;
+                }
+                else body.AngularVelocity = JVector.Zero;
+            }
+            else
+            {
+                if (rb.moveTarget is { } p) { body.Position = p.J(); body.SetActivationState(true); }
+                else if (moved) { body.Position = t.position.J(); body.SetActivationState(true); }
+                if (rb.rotateTarget is { } q) body.Orientation = q.J();
+                else if (moved) body.Orientation = t.rotation.J();
+                body.Damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));
+                if (rb.freezeRotation) body.AngularVelocity = JVector.Zero;
+            }
+            rb.moveTarget = null;
+            rb.rotateTarget = null;
+        }
+    }
+
+    private void PosesOut()
+    {
+        var moving = _moving;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var rec = moving[i];
+            if (rec.rigidbody == null) continue;
+            var body = rec.body;
+            if (rec.rigidbody.freezeRotation) body.AngularVelocity = JVector.Zero;
+            var t = rec.transform;
+            t.SetPositionAndRotation(body.Position.V(), body.Orientation.Q());
+            rec.seenVersion = t.version;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+// Trigger reports come from our own overlap pass after each step, not from solver contacts: the solver
+// makes no contacts between static and kinematic bodies, and the mover is not simulated at all.
+public sealed partial class PhysicsWorld
+{
+    private readonly struct Pair(long key, Collider a, Collider b)
+    {
+        public readonly long key = key;
+        public readonly Collider a = a, b = b;   // a has the lower id
+    }
+
+    private readonly Dictionary<long, Pair> _pairs = new();      // overlapping after the last pass
+    private readonly Dictionary<long, Pair> _next = new();
+    private readonly List<Pair> _enter = new(), _stay = new(), _exit = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+
+    /// <summary>Trigger pairs overlapping now (tests read it).</summary>
+    public int TriggerPairCount => _pairs.Count;
+
+    private void UpdateTriggers()
+    {
+        _next.Clear();
+        var moving = _moving;
+        var tree = jworld.DynamicTree;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var rec = moving[i];
+            var body = rec.body;
+            var ori = body.Orientation; var pos = body.Position;
+            var shapes = body.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                var shape = shapes[s];
+                if (shape is not IOwnedShape own) continue;
+                var mine = own.Owner;
+                if (!mine.live) continue;
+                shape.CalculateBoundingBox(ori, pos, out var box);
+                _candidates.Clear();
+                tree.Query(_candidates, box);
+                for (int k = 0; k < _candidates.Count; k++)
+                {
+                    if (_candidates[k] is not RigidBodyShape other || other is not IOwnedShape oo) continue;
+                    var theirs = oo.Owner;
+                    if (theirs == mine || !theirs.live || theirs.host == rec || theirs.host == null) continue;
+                    if (!mine.isTrigger && !theirs.isTrigger) continue;
+                    long key = PairKey(mine, theirs);
+                    if (_next.ContainsKey(key) || Ignored(mine, theirs)) continue;
+                    var ob = other.RigidBody;
+                    if (ob == null) continue;
+                    var oOri = ob.Orientation; var oPos = ob.Position;
+                    var sa = shape; var sb = other;
+                    if (!NarrowPhase.Overlap(in sa, in sb, in ori, in oOri, in pos, in oPos)) continue;
+                    _next[key] = mine.id < theirs.id ? new Pair(key, mine, theirs) : new Pair(key, theirs, mine);
+                }
+            }
+        }
+
+        _enter.Clear(); _stay.Clear(); _exit.Clear();
+        foreach (var p in _pairs.Values) if (!_next.ContainsKey(p.key)) _exit.Add(p);
+        foreach (var p in _next.Values) (_pairs.ContainsKey(p.key) ? _stay : _enter).Add(p);
+        _pairs.Clear();
+        foreach (var kv in _next) _pairs[kv.Key] = kv.Value;
+
+        // Leaving first, then arriving, then staying: walking from one room volume into the next
+        // ends with the new room's call.
+        Sort(_exit); Sort(_enter); Sort(_stay);
+        Dispatch(_exit, TriggerPhase.Exit);
+        Dispatch(_enter, TriggerPhase.Enter);
+        Dispatch(_stay, TriggerPhase.Stay);
+    }
+
+    private static void Sort(List<Pair> list)
+    {
+        if (list.Count > 1) list.Sort(static (x, y) => x.key.CompareTo(y.key));
+    }
+
+    private void Dispatch(List<Pair> list, TriggerPhase phase)
+    {
+        var e = engine;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var p = list[i];
+            // A callback may have switched one side off: such a pair ends silently.
+            if (phase != TriggerPhase.Exit && !_pairs.ContainsKey(p.key)) continue;
+            if (phase == TriggerPhase.Exit && (!p.a.live || !p.b.live)) continue;
+            Send(e, p.a, p.b, phase);
+            if (phase != TriggerPhase.Exit && !_pairs.ContainsKey(p.key)) continue;
+            if (phase == TriggerPhase.Exit && (!p.a.live || !p.b.live)) continue;
+            Send(e, p.b, p.a, phase);
+        }
+    }
+
+    private static void Send(Engine e, Collider target, Collider other, TriggerPhase phase)
+    {
+        e.SendTrigger(target.gameObject, other, phase);
+        // The body's own object hears about its child colliders' overlaps too.
+        var rb = target.attachedRigidbody;
+        if (rb != null && rb.gameObject != target.gameObject) e.SendTrigger(rb.gameObject, other, phase);
+    }
+
+    /// <summary>Forgets every overlap of a collider that left the world, without exit calls.</summary>
+    private void DropPairs(Collider c)
+    {
+        if (_pairs.Count == 0) return;
+        List<long> gone = null;
+        foreach (var p in _pairs.Values) if (p.a == c || p.b == c) (gone ??= new()).Add(p.key);
+        if (gone != null) foreach (var k in gone) _pairs.Remove(k);
+    }
+
+    private void DropPair(long key) => _pairs.Remove(key);
+}

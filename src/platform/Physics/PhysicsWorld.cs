@@ -1,0 +1,312 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// The physics of one scene: static geometry, rigid bodies, hinge joints, the character movers,
+/// trigger volumes and the ray and overlap queries. Stepped single-threaded once per physics step,
+/// after every FixedUpdate; trigger calls follow the step. Reach it through <c>scene.Physics</c>.
+/// </summary>
+public sealed partial class PhysicsWorld : SceneSystem
+{
+    internal readonly World jworld;
+    private int _nextColliderId, _nextBodyId;
+    private readonly List<Collider> _dirtyColliders = new();
+    private readonly List<Rigidbody> _dirtyBodies = new();
+    private readonly List<BodyRecord> _dirtyShapes = new();
+    private readonly List<BodyRecord> _records = new();        // every body in creation order
+    private readonly List<BodyRecord> _moving = new();         // rigid bodies and movers
+    private readonly List<HingeJoint> _joints = new();
+    private readonly HashSet<long> _ignored = new();
+    private bool _structureDirty;
+
+    public override int Order => 100;
+
+    /// <summary>Acceleration of falling bodies, metres per second squared.</summary>
+    public Vector3 gravity
+    {
+        get => jworld.Gravity.V();
+        set => jworld.Gravity = value.J();
+    }
+
+    /// <summary>Contacts are solved in a repeatable order, so a seeded run repeats exactly.</summary>
+    public bool deterministic
+    {
+        get => jworld.SolveMode == SolveMode.Deterministic;
+        set => jworld.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
+
+    public PhysicsWorld()
+    {
+        jworld = new World();
+        jworld.Gravity = new JVector(0f, -9.81f, 0f);
+        jworld.ThreadModel = World.ThreadModelType.Regular;
+        jworld.SolveMode = SolveMode.Deterministic;
+        jworld.NarrowPhaseFilter = new ContactFilter(this, jworld.NarrowPhaseFilter);
+        _rayPre = RayPre; _rayPost = RayPost; _rayAllPost = RayAllPost; _sweepPre = SweepPre; _sweepPost = SweepPost;
+    }
+
+    /// <summary>How many colliders are in the world now (tests and the debug overlay read it).</summary>
+    public int ColliderCount { get; private set; }
+
+    // ---------------------------------------------------------------- registration
+
+    internal void SetLive(Collider c, bool on)
+    {
+        if (c.live == on) return;
+        c.live = on;
+        c.world = this;
+        if (on)
+        {
+            if (c.id == 0) c.id = ++_nextColliderId;
+            ColliderCount++;
+        }
+        else
+        {
+            ColliderCount--;
+            DropPairs(c);   // no exit call: the object left the world, it did not walk out
+        }
+        MarkDirty(c);
+    }
+
+    internal void SetLive(Rigidbody rb, bool on)
+    {
+        if (rb.live == on) return;
+        rb.live = on;
+        rb.world = this;
+        if (rb.id == 0) rb.id = ++_nextBodyId;
+        _dirtyBodies.Add(rb);
+        _structureDirty = true;
+    }
+
+    internal void SetLive(HingeJoint j, bool on)
+    {
+        if (on) { if (!_joints.Contains(j)) _joints.Add(j); }
+        else { _joints.Remove(j); j.DestroyConstraint(); }
+        _structureDirty = true;
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        _dirtyColliders.Add(c);
+        _structureDirty = true;
+    }
+
+    internal void MarkDirtyShapes(Rigidbody rb)
+    {
+        if (rb.rec == null) return;
+        rb.rec.shapesDirty = true;
+        _dirtyShapes.Add(rb.rec);
+        _structureDirty = true;
+    }
+
+    /// <summary>Makes the world match the scene's colliders and bodies; cheap when nothing changed.</summary>
+    internal void Sync()
+    {
+        if (!_structureDirty) return;
+        _structureDirty = false;
+
+        if (_dirtyBodies.Count > 0)
+        {
+            var bodies = _dirtyBodies.ToArray();
+            _dirtyBodies.Clear();
+            foreach (var rb in bodies) SyncBody(rb);
+        }
+        if (_dirtyColliders.Count > 0)
+        {
+            var cols = _dirtyColliders.ToArray();
+            _dirtyColliders.Clear();
+            Array.Sort(cols, static (a, b) => a.id.CompareTo(b.id));
+            Collider last = null;
+            foreach (var c in cols) { if (c != last) SyncCollider(c); last = c; }
+        }
+        if (_dirtyShapes.Count > 0)
+        {
+            var recs = _dirtyShapes.ToArray();
+            _dirtyShapes.Clear();
+            foreach (var r in recs) RebuildShapes(r);
+        }
+        foreach (var j in _joints) j.EnsureConstraint(this);
+    }
+
+    private void SyncBody(Rigidbody rb)
+    {
+        if (rb.live && rb.rec == null)
+        {
+            var t = rb.transform;
+            var body = jworld.CreateRigidBody();
+            body.Position = t.position.J();
+            body.Orientation = t.rotation.J();
+            body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            body.AffectedByGravity = rb.useGravity;
+            body.Velocity = rb.pendingVelocity.J();
+            body.AngularVelocity = rb.pendingAngularVelocity.J();
+            var rec = new BodyRecord { body = body, rigidbody = rb, transform = t, seenVersion = t.version };
+            body.Tag = rec;
+            rb.rec = rec;
+            _records.Add(rec);
+            _moving.Add(rec);
+            foreach (var c in rb.GetComponentsInChildren<Collider>(true)) if (c.live) MarkDirty(c);
+        }
+        else if (!rb.live && rb.rec != null)
+        {
+            var rec = rb.rec;
+            rb.rec = null;
+            RemoveRecord(rec);
+            foreach (var c in rec.colliders.ToArray()) { c.host = null; c.shapes.Clear(); if (c.live) MarkDirty(c); }
+        }
+    }
+
+    private void RemoveRecord(BodyRecord rec)
+    {
+        _records.Remove(rec);
+        _moving.Remove(rec);
+        _dirtyShapes.Remove(rec);
+        if (rec.body.IsValid) jworld.Remove(rec.body);
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        // Leave the current body.
+        var old = c.host;
+        if (old != null)
+        {
+            if (old.single == c) RemoveRecord(old);
+            else { old.colliders.Remove(c); QueueShapes(old); }
+            c.host = null;
+        }
+        c.shapes.Clear();
+        if (!c.live || c.IsDestroyed) return;
+
+        var rb = c is CharacterController ? null : HostBody(c);
+        if (rb != null)
+        {
+            c.host = rb.rec;
+            int i = rb.rec.colliders.Count;
+            while (i > 0 && rb.rec.colliders[i - 1].id > c.id) i--;
+            rb.rec.colliders.Insert(i, c);
+            QueueShapes(rb.rec);
+            return;
+        }
+
+        // A lone body: static geometry, or the mover's kinematic capsule.
+        var t = c.transform;
+        var body = jworld.CreateRigidBody();
+        var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version };
+        body.Tag = rec;
+        c.host = rec;
+        c.BuildShapes(Vector3.Zero, Quaternion.Identity, t.lossyScale, c.shapes);
+        if (c.shapes.Count > 0) body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        PlaceLone(rec);
+        body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
+        _records.Add(rec);
+        if (rec.moving) _moving.Add(rec);
+    }
+
+    private void QueueShapes(BodyRecord rec)
+    {
+        if (rec.shapesDirty) return;
+        rec.shapesDirty = true;
+        _dirtyShapes.Add(rec);
+    }
+
+    /// <summary>Puts a lone collider's body at its object's pose plus the shape's own centre and turn.</summary>
+    internal static void PlaceLone(BodyRecord rec)
+    {
+        var c = rec.single;
+        var t = rec.transform;
+        if (c is CharacterController cc)
+        {
+            rec.body.Position = cc.CapsuleCenter(t.position).J();
+            rec.body.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
+            rec.seenVersion = t.version;
+            return;
+        }
+        var rot = t.rotation;
+        var p = t.position + Vector3.Transform(c.ShapeCenter * t.lossyScale, rot);
+        rec.body.Position = p.J();
+        rec.body.Orientation = (rot * c.ShapeRotation).J();
+        rec.seenVersion = t.version;
+    }
+
+    private static Rigidbody HostBody(Collider c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.live && rb.rec != null) return rb;
+        }
+        return null;
+    }
+
+    private void RebuildShapes(BodyRecord rec)
+    {
+        rec.shapesDirty = false;
+        if (rec.rigidbody == null || rec.rigidbody.rec != rec) return;
+        var body = rec.body;
+        if (body.Shapes.Count > 0) body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var rt = rec.transform;
+        var inv = Quaternion.Inverse(rt.rotation);
+        var all = new List<RigidBodyShape>();
+        foreach (var c in rec.colliders)
+        {
+            c.shapes.Clear();
+            var ct = c.transform;
+            var relRot = inv * ct.rotation;
+            var scale = ct.lossyScale;
+            var relPos = Vector3.Transform(ct.position - rt.position, inv) + Vector3.Transform(c.ShapeCenter * scale, relRot);
+            c.BuildShapes(relPos, relRot * c.ShapeRotation, scale, c.shapes);
+            all.AddRange(c.shapes);
+        }
+        if (all.Count > 0) body.AddShapes(all, MassInertiaUpdateMode.Preserve);
+        body.SetMassInertia(rec.rigidbody.mass);
+        body.SetActivationState(true);
+    }
+
+    // ---------------------------------------------------------------- collision ignoring
+
+    /// <summary>Stops (or restores) collisions, trigger reports and mover contact between two colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == null || b == null || a == b) return;
+        if (a.id == 0) a.id = ++_nextColliderId;
+        if (b.id == 0) b.id = ++_nextColliderId;
+        long key = PairKey(a, b);
+        if (ignore) { _ignored.Add(key); DropPair(key); }
+        else _ignored.Remove(key);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => a != null && b != null && _ignored.Contains(PairKey(a, b));
+
+    internal bool Ignored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(PairKey(a, b));
+
+    internal static long PairKey(Collider a, Collider b)
+    {
+        int lo = Math.Min(a.id, b.id), hi = Math.Max(a.id, b.id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    /// <summary>Solid contact only between live, solid, not ignored colliders; triggers never push.</summary>
+    private sealed class ContactFilter(PhysicsWorld w, INarrowPhaseFilter inner) : INarrowPhaseFilter
+    {
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        {
+            if (shapeA is not IOwnedShape oa || shapeB is not IOwnedShape ob) return false;
+            var a = oa.Owner; var b = ob.Owner;
+            if (!a.live || !b.live || a.isTrigger || b.isTrigger) return false;
+            if (w.Ignored(a, b)) return false;
+            return inner == null || inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+        }
+    }
+
+    public override void Unload()
+    {
+        _pairs.Clear();
+        try { jworld.Dispose(); } catch (ObjectDisposedException) { }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Physics;
+
+public class RaycastTests
+{
+    private static Engine Corridor() => EngineRun.WithScene(s =>
+    {
+        s.Box("Volume", new Vector3(0, 1, 3), new Vector3(4, 4, 1), trigger: true);
+        var near = s.Box("Near", new Vector3(0, 1, 6), new Vector3(4, 4, 0.2f));
+        near.tag = "wall";
+        s.Box("Far", new Vector3(0, 1, 10), new Vector3(4, 4, 0.2f));
+        s.Box("Around", new Vector3(0, 1, 0), new Vector3(1, 1, 1));
+    });
+
+    [Fact]
+    public void A_ray_hits_the_nearest_solid_and_never_a_trigger()
+    {
+        var e = Corridor();
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f), "The ray should hit a wall.");
+        Assert.Equal("Near", hit.name);
+        Assert.Equal("wall", hit.tag);
+        Assert.Equal(4.9f, hit.distance, 3);
+        Assert.True(Vector3.Distance(new Vector3(0, 1, 5.9f), hit.point) < 1e-3f, $"The hit point should be on the near face, was {hit.point}.");
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, hit.normal) < 1e-3f, $"The normal should face the ray, was {hit.normal}.");
+    }
+
+    [Fact]
+    public void A_ray_skips_the_collider_it_starts_inside()
+    {
+        var e = Corridor();
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("Near", hit.name);
+    }
+
+    [Theory]
+    [InlineData(4.0f, false)]   // too short to reach the wall
+    [InlineData(5.0f, true)]
+    public void A_ray_reaches_only_as_far_as_its_length(float length, bool hits)
+    {
+        var e = Corridor();
+        Assert.Equal(hits, e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, length));
+    }
+
+    [Fact]
+    public void A_layer_mask_lets_the_ray_pass_other_layers()
+    {
+        var e = Corridor();
+        e.scene.Find("Near").layer = 10;
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f, ~(1 << 10)));
+        Assert.Equal("Far", hit.name);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out hit, 100f, 1 << 10));
+        Assert.Equal("Near", hit.name);
+    }
+
+    [Fact]
+    public void Ray_all_and_line_tests_see_the_same_walls()
+    {
+        var e = Corridor();
+        var all = e.scene.Physics.RaycastAll(new Vector3(0, 1, 1), Vector3.UnitZ, 100f);
+        Assert.Equal(new[] { "Near", "Far" }, all.Select(h => h.name).ToArray());
+        Assert.True(e.scene.Physics.Linecast(new Vector3(0, 1, 1), new Vector3(0, 1, 8)), "A line through the near wall is blocked.");
+        Assert.False(e.scene.Physics.Linecast(new Vector3(0, 1, 1), new Vector3(0, 1, 5)), "A line stopping short of the wall is clear.");
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f, 1f, 10f)]
+    [InlineData(0f, 0f, 0f, 10f)]
+    [InlineData(0f, 0f, 1f, float.NaN)]
+    [InlineData(0f, 0f, 1f, -3f)]
+    public void A_ray_with_bad_input_hits_nothing(float dx, float dy, float dz, float length)
+    {
+        var e = Corridor();
+        Assert.False(e.scene.Physics.Raycast(new Vector3(0, 1, 1), new Vector3(dx, dy, dz), length));
+    }
+
+    [Fact]
+    public void A_sphere_overlap_finds_solids_and_triggers_it_touches()
+    {
+        var e = Corridor();
+        var found = e.scene.Physics.OverlapSphere(new Vector3(0, 1, 3.4f), 0.5f);
+        Assert.Equal(new[] { "Volume" }, found.Select(c => c.name).ToArray());
+        Assert.Empty(e.scene.Physics.OverlapSphere(new Vector3(0, 1, 3.4f), 0.5f, includeTriggers: false));
+    }
+}

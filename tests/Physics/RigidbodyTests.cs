@@ -1,0 +1,58 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Fact]
+    public void A_body_resting_on_a_floor_stays_put()
+    {
+        var e = EngineRun.WithScene(s => { s.Floor(); s.Body("Crate", new Vector3(0, 0.5f, 0), Vector3.One); });
+        var crate = e.scene.Find("Crate").transform;
+        e.Advance(3f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0.5f, 0), crate.position) < 0.02f, $"The crate should rest where it was placed, is at {crate.position}.");
+        Assert.True(MathF.Abs(crate.up.Y) > 0.999f, "The crate should not tip over.");
+    }
+
+    [Fact]
+    public void A_dropped_body_falls_and_lands_on_the_floor()
+    {
+        var e = EngineRun.WithScene(s => { s.Floor(); s.Body("Vase", new Vector3(0, 3f, 0), new Vector3(0.4f, 0.6f, 0.4f)); });
+        var vase = e.scene.Find("Vase").transform;
+        e.Advance(0.3f);
+        Assert.True(vase.position.Y < 2.7f, "The vase should be falling.");
+        e.Advance(2.5f);
+        Assert.True(MathF.Abs(vase.position.Y - 0.3f) < 0.05f, $"The vase should lie on the floor, is at {vase.position}.");
+    }
+
+    [Fact]
+    public void A_kinematic_body_stays_where_game_code_puts_it()
+    {
+        var e = EngineRun.WithScene(s => { var rb = s.Body("Lift", new Vector3(0, 2f, 0), Vector3.One); rb.isKinematic = true; });
+        var lift = e.scene.Find("Lift");
+        e.Advance(1f);
+        Assert.Equal(2f, lift.transform.position.Y, 3);
+        lift.GetComponent<Rigidbody>().MovePosition(new Vector3(1, 2, 0));
+        e.Advance(0.1f);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 0), lift.transform.position) < 1e-3f, $"The lift should be at its target, is at {lift.transform.position}.");
+    }
+
+    [Fact]
+    public void A_force_off_the_centre_pushes_and_turns_the_body()
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            var rb = s.Body("Box", new Vector3(0, 5, 0), Vector3.One);
+            rb.useGravity = false;
+        });
+        var rb = e.scene.Find("Box").GetComponent<Rigidbody>();
+        e.Frames(1);
+        rb.AddForceAtPosition(new Vector3(0, 0, 10f), new Vector3(0.5f, 5f, 0), ForceMode.Impulse);
+        e.Advance(0.1f);
+        Assert.True(rb.velocity.Z > 1f, "The body should move along the push.");
+        Assert.True(rb.angularVelocity.Length() > 0.5f, "A push off the centre should make the body turn.");
+    }
+}

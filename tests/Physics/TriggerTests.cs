@@ -1,0 +1,108 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Physics;
+
+public class TriggerTests
+{
+    private sealed class Listener : Behaviour
+    {
+        public readonly List<string> calls = new();
+        protected internal override void OnTriggerEnter(Collider other) => calls.Add("enter " + other.name);
+        protected internal override void OnTriggerStay(Collider other) { if (calls.Count == 0 || calls[^1] != "stay " + other.name) calls.Add("stay " + other.name); }
+        protected internal override void OnTriggerExit(Collider other) => calls.Add("exit " + other.name);
+    }
+
+    private static (Engine e, CharacterController mover, Listener room, Listener walker) Room()
+    {
+        CharacterController mover = null; Listener room = null, walker = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            room = s.Box("Room", new Vector3(0, 1.5f, 5), new Vector3(4, 3, 4), trigger: true).AddComponent<Listener>();
+            mover = s.Mover(Vector3.Zero);
+            walker = mover.gameObject.AddComponent<Listener>();
+        });
+        e.Frames(2);
+        return (e, mover, room, walker);
+    }
+
+    private static void Walk(Engine e, CharacterController cc, Vector3 to)
+    {
+        for (int i = 0; i < 200 && Vector3.Distance(Flat(cc.transform.position), Flat(to)) > 0.05f; i++)
+        {
+            var d = Flat(to) - Flat(cc.transform.position);
+            if (d.Length() > 0.1f) d = Vector3.Normalize(d) * 0.1f;
+            cc.Move(d + new Vector3(0, -0.05f, 0));
+            e.Frames(1);
+        }
+        static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+    }
+
+    [Fact]
+    public void Walking_through_a_volume_reports_enter_and_exit_once_to_both_sides()
+    {
+        var (e, mover, room, walker) = Room();
+        Walk(e, mover, new Vector3(0, 0, 5));
+        Walk(e, mover, new Vector3(0, 0, 10));
+        e.Frames(2);
+        Assert.Equal(new[] { "enter Mover", "stay Mover", "exit Mover" }, room.calls);
+        Assert.Equal(new[] { "enter Room", "stay Room", "exit Room" }, walker.calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_switched_off_or_destroyed_inside_gets_no_exit(bool destroy)
+    {
+        var (e, mover, room, walker) = Room();
+        Walk(e, mover, new Vector3(0, 0, 5));
+        if (destroy) e.Destroy(mover.gameObject); else mover.gameObject.SetActive(false);
+        e.Advance(0.5f);
+        Assert.DoesNotContain("exit Mover", room.calls);
+        Assert.DoesNotContain("exit Room", walker.calls);
+        Assert.Equal(0, e.scene.Physics.TriggerPairCount);
+    }
+
+    [Fact]
+    public void Two_static_volumes_never_report_each_other()
+    {
+        Listener a = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            a = s.Box("A", Vector3.Zero, Vector3.One, trigger: true).AddComponent<Listener>();
+            s.Box("B", new Vector3(0.5f, 0, 0), Vector3.One, trigger: true);
+        });
+        e.Advance(0.5f);
+        Assert.Empty(a.calls);
+    }
+
+    [Fact]
+    public void A_falling_body_reports_to_a_trigger_and_a_trigger_on_a_body_reports_too()
+    {
+        Listener volume = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            volume = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<Listener>();
+            var probe = s.Body("Probe", new Vector3(0, 3, 0), new Vector3(0.5f, 0.5f, 0.5f));
+            probe.GetComponent<BoxCollider>().isTrigger = true;
+            probe.useGravity = false;
+            probe.velocity = new Vector3(0, -4f, 0);
+        });
+        e.Advance(1.5f);
+        Assert.Equal("enter Probe", volume.calls.FirstOrDefault());
+        Assert.Contains("exit Probe", volume.calls);
+    }
+
+    [Fact]
+    public void Ignored_pairs_report_nothing()
+    {
+        var (e, mover, room, _) = Room();
+        e.scene.Physics.IgnoreCollision(mover, room.GetComponent<Collider>());
+        Walk(e, mover, new Vector3(0, 0, 5));
+        Assert.Empty(room.calls);
+    }
+}

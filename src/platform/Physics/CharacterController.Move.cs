@@ -144,8 +144,11 @@ public sealed partial class CharacterController
         if (forward < 1e-4f) return false;
         var over = raised + dir * MathF.Min(forward, dist);
 
-        if (!world.SweepCapsule(this, r, hs, over, -Vector3.UnitY, rise + gap, out float downHit, out var n, out _, out _)) return false;
-        if (n.Y < cosSlope) return false;
+        if (!world.SweepCapsule(this, r, hs, over, -Vector3.UnitY, rise + gap, out float downHit, out var n, out var top, out _)) return false;
+        // The rounded bottom lands on the step's edge with a tilted normal: ask the surface itself.
+        if (n.Y < cosSlope &&
+            !(world.RaycastIgnoring(this, top + Vector3.UnitY * 0.05f + dir * 0.02f, -Vector3.UnitY, 0.1f, out var surface) && surface.normal.Y >= cosSlope))
+            return false;
         var landed = over - Vector3.UnitY * MathF.Max(0f, downHit - gap);
         float climbed = landed.Y - c.Y;
         if (climbed > stepOffset + 1e-3f || climbed < 1e-4f) return false;

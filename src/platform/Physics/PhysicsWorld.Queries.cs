@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost, _rayAllPost;
     private int _queryMask;
+    private Collider _rayIgnore;   // the mover's own capsule, when it looks at the ground under itself
     private readonly List<RaycastHit> _allHits = new();
     private readonly HashSet<Collider> _seen = new();
     private JVector _rayOrigin, _rayDir;
@@ -34,6 +35,13 @@ public sealed partial class PhysicsWorld
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
         Raycast(origin, direction, out _, maxDistance, layerMask);
+
+    internal bool RaycastIgnoring(Collider self, Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        _rayIgnore = self;
+        try { return Raycast(origin, direction, out hit, maxDistance, LayerMask.Everything); }
+        finally { _rayIgnore = null; }
+    }
 
     /// <summary>Every solid collider along the ray (one hit each, the nearest point), nearest first.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
@@ -113,7 +121,7 @@ public sealed partial class PhysicsWorld
     };
 
     private bool RayPre(IDynamicTreeProxy proxy) =>
-        proxy is IOwnedShape own && own.Owner.live && !own.Owner.isTrigger && LayerMask.Contains(_queryMask, own.Owner.layer);
+        proxy is IOwnedShape own && own.Owner.live && !own.Owner.isTrigger && own.Owner != _rayIgnore && LayerMask.Contains(_queryMask, own.Owner.layer);
 
     // A hit at distance zero with no normal means the ray starts inside that collider: look past it.
     private static bool RayPost(DynamicTree.RayCastResult r) => r.Lambda > 0f;

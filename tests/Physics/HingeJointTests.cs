@@ -1,0 +1,46 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Physics;
+
+public class HingeJointTests
+{
+    private static (Engine e, Rigidbody leaf, HingeJoint hinge) Door(bool limited)
+    {
+        Rigidbody leaf = null; HingeJoint hinge = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            leaf = s.Body("Leaf", new Vector3(0.5f, 2, 0), new Vector3(1, 3.5f, 0.1f), mass: 5f);
+            leaf.useGravity = false;
+            hinge = leaf.gameObject.AddComponent<HingeJoint>();
+            hinge.anchor = new Vector3(-0.5f, 0, 0);
+            hinge.axis = Vector3.UnitY;
+            hinge.useLimits = limited;
+            hinge.limits = new JointLimits { min = -90f, max = 45f };
+        });
+        e.Frames(1);
+        return (e, leaf, hinge);
+    }
+
+    [Fact]
+    public void A_pushed_leaf_swings_about_its_hinge_and_keeps_its_hinge_edge()
+    {
+        var (e, leaf, _) = Door(limited: false);
+        leaf.AddForceAtPosition(new Vector3(0, 0, 20f), new Vector3(1f, 2f, 0), ForceMode.Impulse);
+        e.Advance(0.5f);
+        var edge = leaf.transform.TransformPoint(new Vector3(-0.5f, 0, 0));
+        Assert.True(Vector3.Distance(new Vector3(0, 2, 0), edge) < 0.05f, $"The hinge edge should stay put, is at {edge}.");
+        Assert.True(MathF.Abs(leaf.transform.forward.X) > 0.3f, "The leaf should have turned about the hinge.");
+    }
+
+    [Fact]
+    public void The_limits_stop_the_swing()
+    {
+        var (e, leaf, hinge) = Door(limited: true);
+        leaf.AddForceAtPosition(new Vector3(0, 0, 40f), new Vector3(1f, 2f, 0), ForceMode.Impulse);
+        e.Advance(1.5f);
+        Assert.True(hinge.angle >= -92f && hinge.angle <= 47f, $"The hinge angle {hinge.angle} should stay inside its limits.");
+    }
+}

@@ -15,6 +15,23 @@ public class ExceptionTests
         protected internal override void LateUpdate() => lateUpdates++;
     }
 
+    private sealed class Counting : Behaviour
+    {
+        private int _frame;
+        protected internal override void Update() => throw new IndexOutOfRangeException($"index {++_frame}\nout of range");
+    }
+
+    [Fact]
+    public void A_callback_whose_message_changes_every_frame_still_writes_only_a_few_single_lines()
+    {
+        var lines = new List<string>();
+        var e = EngineRun.WithScene(s => s.CreateObject("counting").AddComponent<Counting>());
+        e.Log.Sink = lines.Add;
+        e.Frames(500);
+        Assert.True(lines.Count is >= 1 and <= EngineLog.GroupLines, $"500 failing frames with changing messages wrote {lines.Count} lines.");
+        Assert.True(lines.TrueForAll(l => !l.Contains('\n')), "A log entry spans several lines.");
+    }
+
     private sealed class ThrowingSequence : Behaviour
     {
         public IEnumerator<Wait> Breaks() { yield return Wait.Frame; throw new InvalidOperationException("sequence broke"); }
@@ -44,7 +61,6 @@ public class ExceptionTests
         Assert.True(badLines.Count is >= 1 and <= EngineLog.FirstRepeats, $"300 failing frames wrote {badLines.Count} lines.");
         Assert.True(otherLines.Count >= 1, "Another component's failure with the same message was hidden.");
         Assert.Contains(lines, l => l.Contains("start broke"));
-        Assert.True(lines.TrueForAll(l => l.Split('\n').Length == 1), "A log entry spans several lines.");
     }
 
     [Fact]

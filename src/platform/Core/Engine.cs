@@ -190,7 +190,9 @@ public sealed partial class Engine
         string who = c == null ? "?" : $"{c.GetType().Name} on '{c.gameObject?.name}'";
         var inner = e is System.Reflection.TargetInvocationException { InnerException: not null } t ? t.InnerException : e;
         string first = inner.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
-        Log.Limited($"{who}|{what}|{inner.GetType().Name}|{inner.Message}", $"[error] {who} {what}: {inner.GetType().Name}: {inner.Message} {first}");
+        string message = inner.Message.ReplaceLineEndings(" ");   // one entry, one line
+        string group = $"{who}#{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c)}|{what}";
+        Log.Limited($"{group}|{inner.GetType().Name}|{message}", $"[error] {who} {what}: {inner.GetType().Name}: {message} {first}", group);
         ExceptionCount++;
     }
 

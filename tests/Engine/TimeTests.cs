@@ -25,6 +25,23 @@ public class TimeTests
             "The physics clock fell behind or ran ahead of game time by more than a step.");
     }
 
+    private sealed class StepClock : Behaviour
+    {
+        public readonly List<float> stepTimes = new();
+        protected internal override void FixedUpdate() => stepTimes.Add(Time.time);
+    }
+
+    [Fact]
+    public void Inside_a_physics_step_the_clock_reads_that_step_so_several_steps_in_a_frame_see_different_times()
+    {
+        StepClock c = null;
+        var e = EngineRun.WithScene(s => c = s.CreateObject("clock").AddComponent<StepClock>());
+        e.Frame(0.1f);
+        Assert.Equal(5, c.stepTimes.Count);
+        for (int i = 0; i < 5; i++)
+            Assert.True(Math.Abs(c.stepTimes[i] - 0.02f * (i + 1)) < 1e-5, $"Step {i + 1} read the clock as {c.stepTimes[i]}.");
+    }
+
     [Fact]
     public void A_long_frame_is_capped_at_a_third_of_a_second_of_game_time()
     {

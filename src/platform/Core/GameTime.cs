@@ -16,8 +16,8 @@ public sealed class Time
     /// <summary>Real time of this frame, unscaled.</summary>
     public float unscaledDeltaTime { get; internal set; }
     public float fixedDeltaTime => FixedStep;
-    /// <summary>Game seconds since the engine started.</summary>
-    public float time => (float)gameTime;
+    /// <summary>Game seconds since the engine started; inside physics callbacks, the time of the step.</summary>
+    public float time => (float)(inFixedTimeStep ? fixedGameTime : gameTime);
     internal double gameTime;
     /// <summary>Game time at the last physics step.</summary>
     public float fixedTime => (float)fixedGameTime;

@@ -159,6 +159,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Real_time_waits_and_condition_waits_go_on_while_the_game_is_paused()
+    {
+        var (e, r) = Setup();
+        bool open = false;
+        var real = r.StartSequence(RealWait());
+        var until = r.StartSequence(UntilOpen());
+        e.Time.timeScale = 0f;
+        e.Advance(0.4f);
+        Assert.True(real.IsRunning && until.IsRunning, "A wait ended early.");
+        open = true;
+        e.Advance(0.2f);
+        Assert.False(real.IsRunning || until.IsRunning, "A real-time or condition wait did not end while paused.");
+
+        static IEnumerator<Wait> RealWait() { yield return Wait.RealSeconds(0.5f); }
+        IEnumerator<Wait> UntilOpen() { yield return Wait.Until(() => open); }
+    }
+
+    [Fact]
     public void Sequences_resume_after_Update_and_before_LateUpdate()
     {
         var journal = new List<string>();

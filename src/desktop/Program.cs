@@ -1,1 +1,135 @@
-System.Console.WriteLine("x");
+using System.Diagnostics;
+using Creakhouse.Desktop.Cli;
+using Creakhouse.Desktop.Headless;
+using Creakhouse.Desktop.Hosting;
+using Creakhouse.Desktop.Window;
+using Creakhouse.Game.Content;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Desktop;
+
+/// <summary>The executable: reads the command line, builds the engine and its scenes, and runs a host.</summary>
+public static class Program
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitBadInput = 2, ExitNoWindow = 3;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program with its output streams given, so tests can run it in-process.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        CliOptions o;
+        try { o = CliParser.Parse(args); }
+        catch (CliException e)
+        {
+            stderr.WriteLine("creakhouse: " + e.Message);
+            stderr.WriteLine();
+            stderr.Write(CliParser.Usage);
+            return ExitBadInput;
+        }
+        if (o.Help) { stdout.Write(CliParser.Usage); return ExitOk; }
+        if (o.Version) { stdout.WriteLine("Creakhouse " + VersionText); return ExitOk; }
+
+        string scriptText = null;
+        if (o.ScriptPath != null)
+        {
+            if (!File.Exists(o.ScriptPath)) { stderr.WriteLine($"creakhouse: script file '{o.ScriptPath}' does not exist"); return ExitBadInput; }
+            try { scriptText = File.ReadAllText(o.ScriptPath); }
+            catch (Exception e) { stderr.WriteLine($"creakhouse: cannot read script '{o.ScriptPath}': {e.Message}"); return ExitBadInput; }
+        }
+
+        Action<string> log = line => stderr.WriteLine(line);
+        var settings = SettingsStore.Open(o.SettingsPath ?? SettingsStore.DefaultPath(), log);
+        var engine = new Engine(settings, o.Seed ?? 0);
+        engine.Log.Sink = log;
+        GameContent.Register(engine);
+        if (!engine.HasScene(o.Scene))
+        {
+            stderr.WriteLine($"creakhouse: unknown scene '{o.Scene}'; the scenes are {string.Join(", ", engine.SceneNames)}");
+            return ExitBadInput;
+        }
+
+        IGameHost host;
+        if (o.Headless) host = new HeadlessHost(engine, o.FrameTime, o.Width, o.Height);
+        else
+        {
+            try { host = WindowHostFactory.Create(engine, o); }
+            catch (Exception e)
+            {
+                stderr.WriteLine("creakhouse: cannot open the window: " + e.Message);
+                return ExitNoWindow;
+            }
+        }
+
+        using (host)
+        {
+            engine.LoadSceneNow(o.Scene);
+            var stats = new RunStats(engine);
+            int code = ExitOk;
+            if (scriptText != null)
+                code = RunScript(host, o, scriptText, stdout, stderr, stats);
+            if (code != ExitBadInput && (o.Frames != null || scriptText == null))
+                RunFrames(host, o, stats);
+            if (o.ScreenshotPath != null)
+            {
+                try { host.SaveScreenshot(o.ScreenshotPath); }
+                catch (Exception e) { stderr.WriteLine($"creakhouse: screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
+            }
+            if (o.Stats) stdout.WriteLine(stats.Report());
+            return code;
+        }
+    }
+
+    private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout, TextWriter stderr, RunStats stats)
+    {
+        stderr.WriteLine("creakhouse: the script harness is not built yet");
+        return ExitBadInput;
+    }
+
+    /// <summary>--frames N runs exactly N frames; without it the game runs until it quits or the window closes.</summary>
+    private static void RunFrames(IGameHost host, CliOptions o, RunStats stats)
+    {
+        float? dt = o.Headless ? o.FrameTime : null;
+        for (long n = 0; o.Frames == null || n < o.Frames; n++)
+        {
+            if (host.ShouldClose) break;
+            stats.Frame(() => host.RunFrame(dt));
+        }
+    }
+
+    public static string VersionText =>
+        typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+}
+
+/// <summary>Frame-time and simulation-speed figures for --stats (the host may read the clock; the game never does).</summary>
+internal sealed class RunStats
+{
+    private readonly Engine _engine;
+    private readonly Stopwatch _wall = new();
+    private readonly double _gameStart;
+    private long _frames;
+    private double _maxMs;
+
+    public RunStats(Engine engine) { _engine = engine; _gameStart = engine.Time.time; }
+
+    public void Frame(Action run)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        _wall.Start();
+        run();
+        _wall.Stop();
+        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (ms > _maxMs) _maxMs = ms;
+        _frames++;
+    }
+
+    public string Report()
+    {
+        double wall = _wall.Elapsed.TotalSeconds;
+        double game = _engine.Time.time - _gameStart;
+        double meanMs = _frames == 0 ? 0 : wall * 1000.0 / _frames;
+        string speed = wall > 0 ? (game / wall).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) : "n/a";
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"stats: {_frames} frames in {wall:F3} s real; frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated, {speed} simulated seconds per real second");
+    }
+}

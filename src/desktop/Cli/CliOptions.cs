@@ -1,0 +1,22 @@
+namespace Creakhouse.Desktop.Cli;
+
+/// <summary>What the command line asked for. Paths are kept as given; the program resolves them.</summary>
+public sealed class CliOptions
+{
+    public bool Headless;
+    public string Scene = "Menu";
+    public bool SceneGiven;
+    public int? Seed;
+    public string SettingsPath;
+    public string ScriptPath;
+    public int? Frames;
+    public string ScreenshotPath;
+    public string RecordAudioPath;
+    public bool Stats;
+    public bool Help;
+    public bool Version;
+    /// <summary>Real seconds per frame for headless runs and scripts.</summary>
+    public float FrameTime = 1f / 60f;
+    /// <summary>Window size asked for (scripts run at 1280×720 unless told otherwise).</summary>
+    public int Width = 1280, Height = 720;
+}

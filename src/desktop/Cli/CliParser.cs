@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Creakhouse.Desktop.Cli;
+
+/// <summary>A command line that could not be understood; the program prints it with the usage and exits 2.</summary>
+public sealed class CliException : Exception
+{
+    public CliException(string message) : base(message) { }
+}
+
+/// <summary>Reads the command line: `--flag value` or `--flag=value`; an unknown flag is an error.</summary>
+public static class CliParser
+{
+    public const string Usage =
+@"Usage: Creakhouse [options]
+
+  --headless            no window, no sound device; fixed frame time (1/60 s)
+  --scene NAME          start in a scene other than ""Menu"" (Menu, Scene, EndScene)
+  --seed N              seed the engine generator
+  --settings PATH       settings file to use (default $XDG_CONFIG_HOME/creakhouse/settings.txt)
+  --script FILE         run a harness script; exit 0 all passed, 1 some failed, 2 script error
+  --frames N            run N frames then exit
+  --screenshot FILE     save the last frame as PNG (window mode)
+  --record-audio FILE   write the sound mix to a WAV file
+  --stats               print frame-time and simulation-speed figures at exit
+  --help                show this text
+  --version             show the version
+";
+
+    public static CliOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new CliOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--") && eq > 2) { inline = arg[(eq + 1)..]; arg = arg[..eq]; }
+
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--")) throw new CliException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--headless": NoValue(arg, inline); o.Headless = true; break;
+                case "--stats": NoValue(arg, inline); o.Stats = true; break;
+                case "--help": case "-h": NoValue(arg, inline); o.Help = true; break;
+                case "--version": NoValue(arg, inline); o.Version = true; break;
+                case "--scene": o.Scene = NonEmpty(arg, Value()); o.SceneGiven = true; break;
+                case "--seed": o.Seed = Int(arg, Value(), int.MinValue); break;
+                case "--settings": o.SettingsPath = NonEmpty(arg, Value()); break;
+                case "--script": o.ScriptPath = NonEmpty(arg, Value()); break;
+                case "--frames": o.Frames = Int(arg, Value(), 0); break;
+                case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
+                case "--record-audio": o.RecordAudioPath = NonEmpty(arg, Value()); break;
+                default: throw new CliException($"unknown option '{args[i]}'");
+            }
+        }
+        if (o.Headless && o.ScreenshotPath != null)
+            throw new CliException("--screenshot needs the window; it cannot be used with --headless");
+        return o;
+    }
+
+    private static void NoValue(string arg, string inline)
+    {
+        if (inline != null) throw new CliException($"{arg} takes no value");
+    }
+
+    private static string NonEmpty(string arg, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new CliException($"{arg} needs a value") : v;
+
+    private static int Int(string arg, string v, int min)
+    {
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new CliException(min == 0 ? $"{arg} needs a whole number of at least 0, not '{v}'" : $"{arg} needs a whole number, not '{v}'");
+        return n;
+    }
+}

@@ -1,0 +1,75 @@
+using Creakhouse.Desktop;
+using Creakhouse.Desktop.Cli;
+using Xunit;
+
+namespace Creakhouse.Tests.Harness;
+
+public class CliTests
+{
+    /// <summary>Runs the program in-process with a settings file of its own; returns the exit code and both outputs.</summary>
+    internal static (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        var all = new List<string> { "--settings", Path.Combine(dir, "settings.txt") };
+        all.AddRange(args);
+        var o = new StringWriter(); var e = new StringWriter();
+        int code = Program.Run(all, o, e);
+        return (code, o.ToString(), e.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed=abc", "--seed needs a whole number")]
+    [InlineData("--frames=-3", "--frames needs a whole number of at least 0")]
+    public void Bad_options_print_the_usage_and_exit_2(string arg, string message)
+    {
+        var (code, _, err) = Run("--headless", arg);
+        Assert.True(code == 2, $"the program should exit 2 on '{arg}', not {code}");
+        Assert.Contains(message, err);
+        Assert.Contains("Usage:", err);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_named_with_the_scenes_there_are()
+    {
+        var (code, _, err) = Run("--headless", "--scene", "Attic", "--frames", "1");
+        Assert.Equal(2, code);
+        Assert.Contains("unknown scene 'Attic'", err);
+        Assert.Contains("Menu, Scene, EndScene", err);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_reported_and_exits_2()
+    {
+        var (code, _, err) = Run("--headless", "--script", "/no/such/dir/x.scn");
+        Assert.Equal(2, code);
+        Assert.Contains("does not exist", err);
+    }
+
+    [Fact]
+    public void A_headless_run_of_some_frames_ends_cleanly_and_reports_its_speed()
+    {
+        var (code, stdout, err) = Run("--headless", "--scene", "Scene", "--seed", "5", "--frames", "30", "--stats");
+        Assert.True(code == 0, "a headless run should exit 0; it said: " + err);
+        Assert.Contains("30 frames", stdout);
+        Assert.Contains("simulated seconds per real second", stdout);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_window_is_refused_up_front()
+    {
+        var ex = Assert.Throws<CliException>(() => CliParser.Parse(new[] { "--headless", "--screenshot", "a.png" }));
+        Assert.Contains("needs the window", ex.Message);
+    }
+
+    [Fact]
+    public void Values_may_follow_the_flag_or_an_equals_sign()
+    {
+        var o = CliParser.Parse(new[] { "--seed=7", "--scene", "Scene", "--frames", "12", "--record-audio", "a.wav" });
+        Assert.Equal(7, o.Seed);
+        Assert.Equal("Scene", o.Scene);
+        Assert.Equal(12, o.Frames);
+        Assert.Equal("a.wav", o.RecordAudioPath);
+    }
+}

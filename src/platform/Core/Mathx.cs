@@ -60,8 +60,9 @@ public static class Mathx
         Vector3 r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-12f)
         {
-            // Looking straight up or down: pick any right axis.
-            r = Vector3.Cross(MathF.Abs(f.X) < 0.9f ? Right : Forward, f);
+            // Looking along the up axis: keep right where a plain pitch up or down leaves it.
+            r = MathF.Abs(f.Y) > 0.5f ? Vector3.Cross(new Vector3(0, 0, -MathF.Sign(f.Y)), f)
+                                      : Vector3.Cross(MathF.Abs(f.X) < 0.9f ? Right : Forward, f);
         }
         r = Vector3.Normalize(r);
         Vector3 u = Vector3.Cross(f, r);

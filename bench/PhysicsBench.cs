@@ -1,0 +1,109 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Bench;
+
+/// <summary>
+/// The physics step with the player's mover walking among 2,000 static colliders, a ray among
+/// them, and a step of a tumbling pile in each solver mode (the cost of repeatable contact order).
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsBench
+{
+    private Engine _house, _pile;
+    private PhysicsWorld _world, _pileWorld;
+    private CharacterController _mover;
+    private int _tick;
+    private Vector3[] _rayDirs;
+
+    [Params(false, true)]
+    public bool Deterministic;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _house = Make(s =>
+        {
+            Box(s, "Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+            var r = new GameRandom(3);
+            // 2,000 pieces of furniture, walls and posts around a clear walking circle of radius 6.
+            for (int i = 0; i < 1999; i++)
+            {
+                float a = r.Range(0f, MathF.Tau), d = r.Range(7f, 90f);
+                var size = new Vector3(r.Range(0.2f, 3f), r.Range(0.5f, 4f), r.Range(0.2f, 3f));
+                var go = Box(s, "Static" + i, new Vector3(MathF.Cos(a) * d, size.Y / 2f, MathF.Sin(a) * d), size);
+                go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, r.Range(0f, 3f));
+            }
+            var p = s.CreateObject("Player");
+            p.transform.position = new Vector3(4, 0, 0);
+            var cc = p.AddComponent<CharacterController>();
+            cc.height = 2.76f; cc.radius = 0.5f; cc.center = new Vector3(0, 1.38f, 0);
+        });
+        _world = _house.scene.Physics;
+        _mover = _house.scene.FindFirst<CharacterController>();
+        _rayDirs = new Vector3[64];
+        var rr = new GameRandom(5);
+        for (int i = 0; i < _rayDirs.Length; i++)
+            _rayDirs[i] = Vector3.Normalize(new Vector3(rr.Range(-1f, 1f), rr.Range(-0.2f, 0.2f), rr.Range(-1f, 1f)));
+        for (int i = 0; i < 100; i++) StepHouse();
+
+        _pile = Make(s =>
+        {
+            Box(s, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+            var r = new GameRandom(9);
+            for (int i = 0; i < 40; i++)
+            {
+                var go = Box(s, "Crate" + i, new Vector3(r.Range(-1.5f, 1.5f), 1f + i * 0.6f, r.Range(-1.5f, 1.5f)), new Vector3(0.5f, 0.5f, 0.5f));
+                go.AddComponent<Rigidbody>();
+            }
+        });
+        _pileWorld = _pile.scene.Physics;
+        _pileWorld.deterministic = Deterministic;
+        _pileWorld.jworld.AllowDeactivation = false;   // keep every contact in the solver, as in the first seconds of a fall
+        for (int i = 0; i < 60; i++) _pileWorld.FixedStep(0.02f);
+    }
+
+    private static Engine Make(Action<Scene> build)
+    {
+        var e = new Engine();
+        e.Log.Sink = _ => { };
+        e.RegisterScene("Bench", 0, build);
+        e.LoadSceneNow("Bench");
+        e.Frame(0f);
+        return e;
+    }
+
+    private static GameObject Box(Scene s, string name, Vector3 c, Vector3 size)
+    {
+        var go = s.CreateObject(name);
+        go.transform.position = c;
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    private void StepHouse()
+    {
+        // Walk the circle at 4 m/s with gravity, as the player's controller moves once per step.
+        float a = ++_tick * 0.02f;
+        var dir = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a));
+        _mover.Move(dir * 0.08f + new Vector3(0, -0.02f, 0));
+        _world.FixedStep(0.02f);
+    }
+
+    [Benchmark(Description = "physics step + mover move, 2000 static colliders")]
+    public void StepAmongStatics() => StepHouse();
+
+    [Benchmark(Description = "ray cast 20 m among 2000 static colliders", OperationsPerInvoke = 64)]
+    public int RayAmongStatics()
+    {
+        int hits = 0;
+        var eye = _mover.transform.position + new Vector3(0, 2.5f, 0);
+        for (int i = 0; i < _rayDirs.Length; i++)
+            if (_world.Raycast(eye, _rayDirs[i], out _, 20f)) hits++;
+        return hits;
+    }
+
+    [Benchmark(Description = "physics step, 40 boxes in a pile, all awake")]
+    public void StepPile() => _pileWorld.FixedStep(0.02f);
+}

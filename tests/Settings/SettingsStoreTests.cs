@@ -52,6 +52,28 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + ".corrupt"), "A readable file was moved aside.");
     }
 
+    private sealed class Dragger : Behaviour
+    {
+        public int readBack;
+        protected internal override void Update()
+        {
+            for (int v = 11; v <= 60; v++) { Settings.SetInt("slideData", v); readBack = Settings.GetInt("slideData"); }
+        }
+    }
+
+    [Fact]
+    public void Changes_made_during_a_frame_are_read_at_once_and_written_once_at_its_end()
+    {
+        var store = Open();
+        Dragger d = null;
+        var engine = EngineRun.WithScene(s => d = s.CreateObject("slider").AddComponent<Dragger>(), settings: store);
+        int before = store.WriteCount;
+        engine.Frame(EngineRun.FrameTime);
+        Assert.True(d.readBack == 60, "A value set during the frame was not read back at once.");
+        Assert.True(store.WriteCount == before + 1, $"50 changes in one frame wrote the file {store.WriteCount - before} times.");
+        Assert.True(Open().GetInt("slideData") == 60, "The frame's last value is not on disk after the frame.");
+    }
+
     [Theory]
     [InlineData("partial temp file")]
     [InlineData("empty temp file")]

@@ -13,6 +13,14 @@ public sealed partial class Engine
     /// </summary>
     public void Frame(float realDt)
     {
+        // Settings changed during the frame reach the disk once, at its end.
+        Settings.HoldWrites();
+        try { RunFrame(realDt); }
+        finally { Settings.ReleaseWrites(); }
+    }
+
+    private void RunFrame(float realDt)
+    {
         if (!float.IsFinite(realDt) || realDt < 0f) realDt = 0f;
         var t = Time;
         t.frameCount++;

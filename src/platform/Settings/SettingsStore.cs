@@ -50,16 +50,39 @@ public sealed class SettingsStore
 
     public IReadOnlyDictionary<string, int> All => _values;
 
-    /// <summary>Stores a value; takes effect at once for every later read and is written to disk now.</summary>
+    /// <summary>
+    /// Stores a value; takes effect at once for every later read. It is written to disk now, or,
+    /// during an engine frame, once at the end of that frame (a dragged slider writes once a frame).
+    /// </summary>
     public void SetInt(string key, int value)
     {
         if (!IsValidKey(key)) { _log($"settings: key '{key}' is not storable; ignored"); return; }
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        Save();
+        Changed();
     }
 
-    public void DeleteKey(string key) { if (key != null && _values.Remove(key)) Save(); }
+    public void DeleteKey(string key) { if (key != null && _values.Remove(key)) Changed(); }
+
+    private int _holdDepth;
+    private bool _unsaved;
+
+    /// <summary>How many times the file has been written (tests watch it).</summary>
+    internal int WriteCount { get; private set; }
+
+    private void Changed()
+    {
+        if (_holdDepth > 0) _unsaved = true;
+        else Save();
+    }
+
+    /// <summary>Holds writes back until the matching <see cref="ReleaseWrites"/> (the engine does it around a frame).</summary>
+    internal void HoldWrites() => _holdDepth++;
+
+    internal void ReleaseWrites()
+    {
+        if (_holdDepth > 0 && --_holdDepth == 0 && _unsaved) { _unsaved = false; Save(); }
+    }
 
     /// <summary>Keys are single-line text without '=' so the file stays readable.</summary>
     public static bool IsValidKey(string key) =>
@@ -140,6 +163,7 @@ public sealed class SettingsStore
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, Path, overwrite: true);
+            WriteCount++;
             LastWriteFailed = false;
             _writeFailedLogged = false;
         }

@@ -151,4 +151,28 @@ public class CharacterControllerTests
         Walk(e, cc, new Vector3(3f, 0, 0), 0.5f);
         Assert.True(MathF.Abs(cc.velocity.X - 3f) < 0.05f, $"The mover's velocity should be its walking speed, was {cc.velocity}.");
     }
+
+    private sealed class Pusher : Behaviour, IControllerColliderHit
+    {
+        public readonly List<string> met = new();
+        public void OnControllerColliderHit(ControllerColliderHit hit)
+        {
+            met.Add(hit.gameObject.name);
+            var body = hit.rigidbody;
+            if (body == null || body.isKinematic || hit.moveDirection.Y < -0.3f) return;
+            body.velocity = new Vector3(hit.moveDirection.X, 0, hit.moveDirection.Z) * 2f;
+        }
+    }
+
+    [Fact]
+    public void The_mover_tells_its_object_what_it_ran_into_so_a_crate_can_be_pushed()
+    {
+        var (e, cc) = Level(s => s.Body("Crate", new Vector3(0, 0.5f, 2f), Vector3.One, mass: 10f), Vector3.Zero);
+        var pusher = cc.gameObject.AddComponent<Pusher>();
+        var crate = e.scene.Find("Crate").transform;
+        Walk(e, cc, new Vector3(0, 0, 2f), 2f);
+        Assert.Contains("Crate", pusher.met);
+        Assert.Contains("Floor", pusher.met);
+        Assert.True(crate.position.Z > 2.5f, $"The pushed crate should have moved ahead, is at {crate.position}.");
+    }
 }

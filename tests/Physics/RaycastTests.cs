@@ -85,4 +85,13 @@ public class RaycastTests
         Assert.Equal(new[] { "Volume" }, found.Select(c => c.name).ToArray());
         Assert.Empty(e.scene.Physics.OverlapSphere(new Vector3(0, 1, 3.4f), 0.5f, includeTriggers: false));
     }
+
+    [Fact]
+    public void A_sphere_cast_stops_a_radius_short_of_the_wall()
+    {
+        var e = Corridor();
+        Assert.True(e.scene.Physics.SphereCast(new Vector3(0, 1, 1), 0.5f, Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("Near", hit.name);
+        Assert.Equal(4.4f, hit.distance, 2);
+    }
 }

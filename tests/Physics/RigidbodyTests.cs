@@ -55,4 +55,21 @@ public class RigidbodyTests
         Assert.True(rb.velocity.Z > 1f, "The body should move along the push.");
         Assert.True(rb.angularVelocity.Length() > 0.5f, "A push off the centre should make the body turn.");
     }
+
+    [Fact]
+    public void Copies_of_a_body_template_fall_on_their_own()
+    {
+        var template = GameObject.CreateTemplate("Vase");
+        template.AddComponent<BoxCollider>().size = new Vector3(0.4f, 0.6f, 0.4f);
+        template.AddComponent<Rigidbody>();
+        var e = EngineRun.WithScene(s => s.Floor());
+        var a = e.Instantiate(template, new Vector3(0, 2, 0), Quaternion.Identity);
+        var b = e.Instantiate(template, new Vector3(3, 4, 0), Quaternion.Identity);
+        e.Advance(2.5f);
+        Assert.Equal("Vase(Clone)", a.name);
+        Assert.True(MathF.Abs(a.transform.position.Y - 0.3f) < 0.05f && MathF.Abs(b.transform.position.Y - 0.3f) < 0.05f,
+            $"Both copies should land on the floor, are at {a.transform.position} and {b.transform.position}.");
+        Assert.Equal(3f, b.transform.position.X, 1);
+        Assert.Equal(Vector3.Zero, template.transform.position);
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class CharacterController
         float r = Radius, hs = HalfSegment, gap = Gap;
         bool wasGrounded = isGrounded;
         var flags = CollisionFlags.None;
+        _hitCount = 0;
 
         c = world.PushOut(this, r, hs, c, gap, out var pushed);
         if (pushed.Y > 0.5f) flags |= CollisionFlags.Below;
@@ -54,6 +55,7 @@ public sealed partial class CharacterController
 
         collisionFlags = flags;
         isGrounded = (flags & CollisionFlags.Below) != 0;
+        ReportHits(motion);
         var end = c - _center * t.lossyScale;
         t.position = end;
         if (host != null)
@@ -76,11 +78,12 @@ public sealed partial class CharacterController
             float dist = remaining.Length();
             if (dist < 1e-6f) break;
             var dir = remaining / dist;
-            if (!world.SweepCapsule(this, r, hs, c, dir, dist + gap, out float hitDist, out var n, out var point, out _))
+            if (!world.SweepCapsule(this, r, hs, c, dir, dist + gap, out float hitDist, out var n, out var point, out var other))
             {
                 c += remaining;
                 break;
             }
+            Record(other, point, n, dir);
             float advance = MathF.Max(0f, hitDist - gap);
             if (advance > dist) advance = dist;
             c += dir * advance;
@@ -158,4 +161,49 @@ public sealed partial class CharacterController
 
     private static CollisionFlags Classify(Vector3 n) =>
         n.Y > 0.05f ? CollisionFlags.Below : n.Y < -0.05f ? CollisionFlags.Above : CollisionFlags.Sides;
+
+    // Colliders met during this move, once each, in the order met.
+    private List<(Collider collider, Vector3 point, Vector3 normal, Vector3 dir)> _hits = new();
+    private int _hitCount;
+    private ControllerColliderHit _hitInfo;
+
+    private void Record(Collider other, Vector3 point, Vector3 normal, Vector3 dir)
+    {
+        if (other == null) return;
+        for (int i = 0; i < _hitCount; i++) if (_hits[i].collider == other) return;
+        if (_hitCount < _hits.Count) _hits[_hitCount] = (other, point, normal, dir); else _hits.Add((other, point, normal, dir));
+        _hitCount++;
+    }
+
+    internal override void ResetForCopy(GameObject owner)
+    {
+        base.ResetForCopy(owner);
+        _hits = new(); _hitCount = 0; _hitInfo = null;
+    }
+
+    private void ReportHits(Vector3 motion)
+    {
+        if (_hitCount == 0) return;
+        var comps = gameObject.Components;
+        bool anyListener = false;
+        for (int i = 0; i < comps.Count && !anyListener; i++) anyListener = comps[i] is IControllerColliderHit;
+        if (!anyListener) return;
+        float len = motion.Length();
+        _hitInfo ??= new ControllerColliderHit { controller = this };
+        for (int h = 0; h < _hitCount; h++)
+        {
+            var (col, point, normal, dir) = _hits[h];
+            if (!col.live) continue;
+            _hitInfo.collider = col; _hitInfo.point = point; _hitInfo.normal = normal;
+            _hitInfo.moveLength = len;
+            // The direction of the part of the move that met it: across for a wall or a crate, down for a landing.
+            _hitInfo.moveDirection = dir;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not IControllerColliderHit listener || comps[i] is not Behaviour b || !b.liveEnabled || b.IsDestroyed) continue;
+                try { listener.OnControllerColliderHit(_hitInfo); }
+                catch (Exception e) { engine?.ReportException(b, "OnControllerColliderHit", e); }
+            }
+        }
+    }
 }

@@ -81,8 +81,9 @@ public sealed partial class PhysicsWorld
             var rec = moving[i];
             if (rec.rigidbody == null) continue;
             var body = rec.body;
-            if (rec.rigidbody.freezeRotation) body.AngularVelocity = JVector.Zero;
             var t = rec.transform;
+            if (!body.IsActive && t.version == rec.seenVersion) continue;   // asleep and already in place
+            if (rec.rigidbody.freezeRotation) body.AngularVelocity = JVector.Zero;
             t.SetPositionAndRotation(body.Position.V(), body.Orientation.Q());
             rec.seenVersion = t.version;
         }

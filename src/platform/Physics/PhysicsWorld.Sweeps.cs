@@ -11,6 +11,8 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private Collider _sweeper;
+    private readonly DynamicTree.SweepCastFilterPost _sphereCastPost = SphereCastPost;
+    private DynamicTree.SweepCastFilterPre _sphereCastPre;
 
     private bool SweepPre(IDynamicTreeProxy proxy)
     {
@@ -45,6 +47,27 @@ public sealed partial class PhysicsWorld
         other = own.Owner;
         return true;
     }
+
+    /// <summary>
+    /// Sweeps a sphere of <paramref name="radius"/> from <paramref name="origin"/> along a direction and reports the
+    /// first solid collider it would touch (triggers and colliders it starts inside are skipped), as a ray would.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+    {
+        hit = default;
+        if (!(radius > 0f) || !float.IsFinite(radius) || !PrepareRay(origin, direction, ref maxDistance)) return false;
+        _queryMask = layerMask;
+        _sphereCastPre ??= p => RayPre(p);
+        var pos = _rayOrigin; var d = _rayDir;
+        if (!jworld.DynamicTree.SweepCastSphere(radius, in pos, in d, maxDistance, _sphereCastPre, _sphereCastPost,
+                out var proxy, out _, out var pb, out var n, out var lambda) || proxy is not IOwnedShape own) return false;
+        var normal = -n.V();
+        float len = normal.Length();
+        hit = new RaycastHit { collider = own.Owner, distance = lambda, point = pb.V(), normal = len > 1e-6f ? normal / len : -direction };
+        return true;
+    }
+
+    private static bool SphereCastPost(DynamicTree.SweepCastResult r) => r.Lambda > 0f;
 
     /// <summary>
     /// Pushes an upright capsule out of the solid colliders it overlaps (a few rounds, deepest first

@@ -105,4 +105,32 @@ public class TriggerTests
         Walk(e, mover, new Vector3(0, 0, 5));
         Assert.Empty(room.calls);
     }
+
+    [Fact]
+    public void A_fast_bolt_crossing_a_thin_volume_between_two_steps_still_reports_it()
+    {
+        Listener target = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            target = s.Box("Target", new Vector3(0, 1, 5), new Vector3(2, 2, 0.05f), trigger: true).AddComponent<Listener>();
+            var bolt = s.Body("Bolt", new Vector3(0, 1, 0), new Vector3(0.05f, 0.05f, 0.1f));
+            bolt.GetComponent<BoxCollider>().isTrigger = true;
+            bolt.useGravity = false;
+            bolt.velocity = new Vector3(0, 0, 30f);   // 0.6 m a step: no step ends inside the volume
+        });
+        e.Advance(0.5f);
+        Assert.Equal(1, target.calls.Count(c => c == "enter Bolt"));
+        Assert.Equal(1, target.calls.Count(c => c == "exit Bolt"));
+    }
+
+    [Fact]
+    public void A_teleported_mover_does_not_pass_through_the_volumes_on_the_way()
+    {
+        var (e, mover, room, _) = Room();
+        mover.transform.position = new Vector3(0, 0, 12);
+        e.Frames(3);
+        mover.Move(new Vector3(0, -0.01f, 0));
+        e.Frames(3);
+        Assert.Empty(room.calls);
+    }
 }

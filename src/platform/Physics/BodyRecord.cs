@@ -15,6 +15,9 @@ internal sealed class BodyRecord
     public int seenVersion = -1;
     public readonly List<Collider> colliders = new();
     public bool shapesDirty;
+    /// <summary>Where the body was at the last trigger pass, to follow fast bodies along their path.</summary>
+    public Jitter2.LinearMath.JVector lastPosition;
+    public bool hasLastPosition;
 
     /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports.</summary>
     public bool moving => rigidbody != null || single is CharacterController;

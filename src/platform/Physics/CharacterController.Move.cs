@@ -25,6 +25,7 @@ public sealed partial class CharacterController
         if (!PhysicsWorld.IsFinite(motion)) motion = Vector3.Zero;
 
         var t = transform;
+        if (host != null && host.seenVersion != t.version) host.hasLastPosition = false;   // written since: a teleport
         var start = t.position;
         var c = CapsuleCenter(start);
         float r = Radius, hs = HalfSegment, gap = Gap;

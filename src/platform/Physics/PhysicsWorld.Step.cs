@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
             }
             var body = rec.body;
             bool moved = t.version != rec.seenVersion;
+            if (moved) rec.hasLastPosition = false;   // a teleport crosses no volume on the way
             if (rb.isKinematic)
             {
                 if (moved)

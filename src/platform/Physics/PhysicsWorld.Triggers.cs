@@ -32,6 +32,10 @@ public sealed partial class PhysicsWorld
             var rec = moving[i];
             var body = rec.body;
             var ori = body.Orientation; var pos = body.Position;
+            // A fast body (a flying bolt) may cross a thin volume between two steps: look along its path too.
+            var from = rec.hasLastPosition ? rec.lastPosition : pos;
+            rec.lastPosition = pos; rec.hasLastPosition = true;
+            var travel = pos - from;
             var shapes = body.Shapes;
             for (int s = 0; s < shapes.Count; s++)
             {
@@ -40,6 +44,12 @@ public sealed partial class PhysicsWorld
                 var mine = own.Owner;
                 if (!mine.live) continue;
                 shape.CalculateBoundingBox(ori, pos, out var box);
+                int samples = PathSamples(box, travel);
+                if (samples > 0)
+                {
+                    shape.CalculateBoundingBox(ori, from, out var start);
+                    box = JBoundingBox.CreateMerged(box, start);
+                }
                 _candidates.Clear();
                 tree.Query(_candidates, box);
                 for (int k = 0; k < _candidates.Count; k++)
@@ -52,9 +62,7 @@ public sealed partial class PhysicsWorld
                     if (_next.ContainsKey(key) || Ignored(mine, theirs)) continue;
                     var ob = other.RigidBody;
                     if (ob == null) continue;
-                    var oOri = ob.Orientation; var oPos = ob.Position;
-                    var sa = shape; var sb = other;
-                    if (!NarrowPhase.Overlap(in sa, in sb, in ori, in oOri, in pos, in oPos)) continue;
+                    if (!Touches(shape, other, ori, pos, travel, samples, ob.Orientation, ob.Position)) continue;
                     _next[key] = mine.id < theirs.id ? new Pair(key, mine, theirs) : new Pair(key, theirs, mine);
                 }
             }
@@ -72,6 +80,28 @@ public sealed partial class PhysicsWorld
         Dispatch(_exit, TriggerPhase.Exit);
         Dispatch(_enter, TriggerPhase.Enter);
         Dispatch(_stay, TriggerPhase.Stay);
+    }
+
+    /// <summary>How many in-between poses to test when a body moved more than a quarter of its size in one step (0: none).</summary>
+    private static int PathSamples(in JBoundingBox box, JVector travel)
+    {
+        var size = box.Max - box.Min;
+        float smallest = MathF.Max(1e-3f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        float dist = travel.Length();
+        if (dist <= smallest * 0.25f) return 0;
+        return Math.Min(16, (int)MathF.Ceiling(dist / (smallest * 0.5f)));
+    }
+
+    private static bool Touches(RigidBodyShape mine, RigidBodyShape other, JQuaternion ori, JVector pos, JVector travel, int samples,
+        JQuaternion oOri, JVector oPos)
+    {
+        if (NarrowPhase.Overlap(in mine, in other, in ori, in oOri, in pos, in oPos)) return true;
+        for (int i = 1; i <= samples; i++)
+        {
+            var p = pos - travel * ((float)i / (samples + 1));
+            if (NarrowPhase.Overlap(in mine, in other, in ori, in oOri, in p, in oPos)) return true;
+        }
+        return false;
     }
 
     private static void Sort(List<Pair> list)

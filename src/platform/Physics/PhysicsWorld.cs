@@ -220,6 +220,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     {
         var c = rec.single;
         var t = rec.transform;
+        rec.hasLastPosition = false;   // placed, not moved: no path to follow for triggers
         if (c is CharacterController cc)
         {
             rec.body.Position = cc.CapsuleCenter(t.position).J();

@@ -16,5 +16,7 @@ public static class GameContent
         engine.RegisterScene(MenuScene, 0, MenuSceneBuilder.Build);
         engine.RegisterScene(HouseScene, 1, HouseSceneBuilder.Build);
         engine.RegisterScene(EndSceneName, 2, EndSceneBuilder.Build);
+        // A plain level for the player's own tests; it keeps its name when the house replaces it.
+        engine.RegisterScene(TestLevel.TestLevelBuilder.SceneName, 3, TestLevel.TestLevelBuilder.Build);
     }
 }

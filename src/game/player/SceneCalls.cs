@@ -1,0 +1,35 @@
+using System.Reflection;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Player;
+
+/// <summary>
+/// Reaches a component of another subsystem on a scene-set holder by its type name: writes a
+/// flag or calls an operation (starting it as a timed sequence when it is one). A missing holder,
+/// component or member does nothing, so the player works in scenes without those subsystems.
+/// </summary>
+internal static class SceneCalls
+{
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static void Set(GameObject holder, string component, string field, object value)
+    {
+        var c = Find(holder, component);
+        if (c == null) return;
+        var f = c.GetType().GetField(field, Members);
+        if (f != null) { f.SetValue(c, value); return; }
+        c.GetType().GetProperty(field, Members)?.SetValue(c, value);
+    }
+
+    public static void Call(GameObject holder, string component, string operation)
+    {
+        var c = Find(holder, component);
+        var m = c?.GetType().GetMethod(operation, Members, Type.EmptyTypes);
+        if (m == null) return;
+        var result = m.Invoke(c, null);
+        if (result is IEnumerator<Wait> routine && c is Behaviour b) b.StartSequence(routine);
+    }
+
+    private static Component Find(GameObject holder, string component) =>
+        GameObject.Alive(holder) ? holder.GetComponent(component) : null;
+}

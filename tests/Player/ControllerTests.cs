@@ -1,0 +1,139 @@
+using System.Numerics;
+using Creakhouse.Game.Content.TestLevel;
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Player;
+
+[Collection(ProcessState.Name)]
+public class ControllerTests
+{
+    private static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+
+    [Theory]
+    [InlineData("walking", 0f, 1f, 5f)]
+    [InlineData("walking", 0f, 0.5f, 2.5f)]
+    [InlineData("walking", 0f, -0.2f, 1f)]     // a slight pull back still uses the forward speed
+    [InlineData("walking", 0f, -1f, 4f)]
+    [InlineData("walking", 1f, 0f, 5f)]
+    [InlineData("crouched", 0f, 1f, 1f)]
+    [InlineData("crouched", -1f, 0f, 1f)]
+    [InlineData("stopped", 0f, 1f, 0f)]
+    public void The_stick_moves_the_player_at_the_speed_of_his_posture(string posture, float h, float v, float metresPerSecond)
+    {
+        var run = new TestLevelRun();
+        run.controller.SetSpeeds(posture switch
+        {
+            "crouched" => FPSControllerNEW.CrouchedSpeeds,
+            "stopped" => FPSControllerNEW.StoppedSpeeds,
+            _ => FPSControllerNEW.WalkingSpeeds,
+        });
+        run.Stick(h, v);
+        run.e.Advance(0.1f);
+        var from = run.Feet;
+        run.e.Advance(1f);
+        Assert.True(MathF.Abs(Flat(run.Feet, from) - metresPerSecond) < 0.15f,
+            $"{posture} with the stick at ({h}, {v}) moved {Flat(run.Feet, from)} m in a second, not {metresPerSecond}.");
+        Assert.Equal(0f, run.Feet.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.7f)]
+    [InlineData(0.5f, 0.7f)]
+    [InlineData(0.2f, 0.6f)]
+    public void The_stick_sets_the_head_bob_speed(float v, float bob)
+    {
+        var run = new TestLevelRun();
+        run.Stick(0f, v);
+        run.e.Advance(0.2f);
+        float expected = v >= 0.8f ? 1f : bob;
+        Assert.Equal(expected, run.e.scene.Find("Main Camera").GetComponent<Creakhouse.Platform.Animation>()[Footsteps.HeadBobClip].speed, 3);
+    }
+
+    [Fact]
+    public void The_wall_stops_the_player()
+    {
+        var run = new TestLevelRun();
+        run.Stick(1f, 0f);
+        run.e.Advance(5f);
+        float x = run.Feet.X;
+        Assert.True(x < TestLevelPlan.WallMin.X - 0.3f && x > TestLevelPlan.WallMin.X - 0.6f, $"Walking into the wall ended at x = {x}.");
+    }
+
+    [Fact]
+    public void Walking_off_the_ledge_is_a_deadly_fall()
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(-7.5f, TestLevelPlan.LedgeHeight, -20f), 90f);
+        run.Stick(0f, 1f);
+        run.e.Advance(3f);
+        Assert.Equal(0f, run.Feet.Y, 1);
+        Assert.True(run.controller.forwardSpeed == 0f && run.controller.backwardSpeed == 0f && run.controller.sidestepSpeed == 0f,
+            "a landing after a long fall stops the player");
+        Assert.False(run.controller.fallTimerStarted, "the deadly landing disarms the timer");
+    }
+
+    [Fact]
+    public void One_short_drop_is_survived_and_its_airborne_time_is_kept()
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(7.5f, TestLevelPlan.TerraceLowTop, -17f), 90f);
+        run.Stick(0f, 1f);
+        run.e.Advance(2f);
+        Assert.Equal(0f, run.Feet.Y, 1);
+        Assert.Equal(5f, run.controller.forwardSpeed);
+        Assert.True(run.controller.timeInAir > 0.2f && run.controller.timeInAir <= 0.5f, $"The drop kept {run.controller.timeInAir} s of airborne time.");
+        Assert.True(run.controller.fallTimerStarted, "a survived landing leaves the timer armed");
+    }
+
+    [Fact]
+    public void Two_short_drops_add_up_to_a_deadly_fall()
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(3.5f, TestLevelPlan.TerraceHighTop, -17f), 90f);
+        run.Stick(0f, 1f);
+        Assert.True(run.e.AdvanceUntil(() => run.Feet.Y < TestLevelPlan.TerraceLowTop + 0.05f && run.controller.PlayerIsGrounded, 3f), "the player reached the low terrace");
+        Assert.Equal(5f, run.controller.forwardSpeed);
+        run.e.Advance(2f);
+        Assert.Equal(0f, run.Feet.Y, 1);
+        Assert.Equal(0f, run.controller.forwardSpeed);
+    }
+
+    [Theory]
+    [InlineData(0f, 5f, false)]
+    [InlineData(0f, 15f, true)]
+    public void The_floor_under_the_feet_picks_the_footstep_kind(float x, float z, bool gravel)
+    {
+        var run = new TestLevelRun();
+        run.footsteps.walkGrus = !gravel;
+        run.Place(new Vector3(x, 0f, z), 0f);
+        Assert.Equal(gravel, run.footsteps.walkGrus);
+    }
+
+    [Fact]
+    public void The_jump_key_jumps_once_per_press()
+    {
+        var run = new TestLevelRun();
+        run.e.Input.SetAction(Joystick.JumpAction, true);
+        float peak = 0f;
+        for (int i = 0; i < 90; i++) { run.e.Frame(EngineRun.FrameTime); peak = MathF.Max(peak, run.Feet.Y); }
+        Assert.True(peak > 0.3f, $"The jump rose only {peak} m.");
+        Assert.True(run.Feet.Y < 0.05f, "the player is down again");
+        float afterLanding = 0f;
+        for (int i = 0; i < 60; i++) { run.e.Frame(EngineRun.FrameTime); afterLanding = MathF.Max(afterLanding, run.Feet.Y); }
+        Assert.True(afterLanding < 0.05f, "holding the key gives no second jump");
+    }
+
+    [Fact]
+    public void With_the_take_off_speed_of_8_the_full_gravity_push_keeps_the_player_on_the_ground()
+    {
+        var run = new TestLevelRun();
+        run.controller.jumpSpeed = 8f;
+        run.e.Input.SetAction(Joystick.JumpAction, true);
+        float peak = 0f;
+        for (int i = 0; i < 30; i++) { run.e.Frame(EngineRun.FrameTime); peak = MathF.Max(peak, run.Feet.Y); }
+        Assert.True(peak < 0.05f, $"A take-off speed below gravity's push rose {peak} m.");
+    }
+}

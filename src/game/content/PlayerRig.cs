@@ -21,6 +21,7 @@ public sealed class PlayerRig
     public CharacterController mover;
     public GameObject head;
     public GameObject eye;
+    public Camera camera;
     public CameraFollowExample look;
     public Footsteps footsteps;
     public Animation headBob;
@@ -47,6 +48,8 @@ public sealed class PlayerRig
         rig.head.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var eye = rig.eye = rig.head.CreateChild(CameraName);
 
+        rig.camera = eye.AddComponent<Camera>();
+        rig.camera.fieldOfView = 60f; rig.camera.nearClipPlane = 0.05f; rig.camera.farClipPlane = 35f;
         rig.headBob = eye.AddComponent<Animation>();
         foreach (var clip in HeadBobClips()) rig.headBob.AddClip(clip);
         rig.footsteps = eye.AddComponent<Footsteps>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Content.Textures;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -18,19 +19,30 @@ public static class TestLevelBuilder
     public static void Build(Scene scene)
     {
         scene.CreateObject("PlayerSpawn").transform.position = TestLevelPlan.Spawn;
+        var textures = new ProceduralTextures();
+        var boards = new Material(Material.Opaque, null, "boards") { mainTexture = textures.WoodBoards };
+        var gravel = new Material(Material.Opaque, null, "gravel") { mainTexture = textures.Gravel };
+        var plaster = new Material(Material.Opaque, null, "plaster") { mainTexture = textures.Plaster };
+        var concrete = new Material(Material.Opaque, null, "concrete") { mainTexture = textures.Concrete };
 
-        Solid(scene, "FloorGolv", TestLevelPlan.GolvMin, TestLevelPlan.GolvMax, FPSControllerNEW.FloorTag);
-        Solid(scene, "FloorGrus", TestLevelPlan.GrusMin, TestLevelPlan.GrusMax, FPSControllerNEW.GravelTag);
-        Solid(scene, "Wall", TestLevelPlan.WallMin, TestLevelPlan.WallMax, "Untagged");
-        Solid(scene, "Step", TestLevelPlan.StepMin, TestLevelPlan.StepMax, FPSControllerNEW.FloorTag);
+        Solid(scene, "FloorGolv", TestLevelPlan.GolvMin, TestLevelPlan.GolvMax, FPSControllerNEW.FloorTag, boards);
+        Solid(scene, "FloorGrus", TestLevelPlan.GrusMin, TestLevelPlan.GrusMax, FPSControllerNEW.GravelTag, gravel);
+        Solid(scene, "Wall", TestLevelPlan.WallMin, TestLevelPlan.WallMax, "Untagged", plaster);
+        Solid(scene, "Step", TestLevelPlan.StepMin, TestLevelPlan.StepMax, FPSControllerNEW.FloorTag, boards);
         for (int i = 0; i < TestLevelPlan.StairSteps; i++)
         {
             var (min, max) = TestLevelPlan.StairStep(i);
-            Solid(scene, "Stair" + (i + 1), min, max, FPSControllerNEW.FloorTag);
+            Solid(scene, "Stair" + (i + 1), min, max, FPSControllerNEW.FloorTag, boards);
         }
-        Solid(scene, "Ledge", TestLevelPlan.LedgeMin, TestLevelPlan.LedgeMax, FPSControllerNEW.FloorTag);
-        Solid(scene, "TerraceHigh", TestLevelPlan.TerraceHighMin, TestLevelPlan.TerraceHighMax, FPSControllerNEW.FloorTag);
-        Solid(scene, "TerraceLow", TestLevelPlan.TerraceLowMin, TestLevelPlan.TerraceLowMax, FPSControllerNEW.FloorTag);
+        Solid(scene, "Ledge", TestLevelPlan.LedgeMin, TestLevelPlan.LedgeMax, FPSControllerNEW.FloorTag, concrete);
+        Solid(scene, "TerraceHigh", TestLevelPlan.TerraceHighMin, TestLevelPlan.TerraceHighMax, FPSControllerNEW.FloorTag, concrete);
+        Solid(scene, "TerraceLow", TestLevelPlan.TerraceLowMin, TestLevelPlan.TerraceLowMax, FPSControllerNEW.FloorTag, concrete);
+
+        var sun = scene.CreateObject("Moonlight");
+        sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional; light.intensity = 0.8f;
+        RenderSettings.Of(scene).ambientLight = new Color(0.3f, 0.3f, 0.33f, 1f);
 
         var rig = PlayerRig.Build(scene, TestLevelPlan.Spawn);
 
@@ -52,10 +64,14 @@ public static class TestLevelBuilder
         }
     }
 
-    private static GameObject Solid(Scene scene, string name, Vector3 min, Vector3 max, string tag)
+    private static GameObject Solid(Scene scene, string name, Vector3 min, Vector3 max, string tag, Material material)
     {
         var go = Box(scene, name, min, max);
         go.tag = tag;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Box(Vector3.Zero, max - min).Build(name);
+        r.sharedMaterial = material;
+        r.isStatic = true;
         return go;
     }
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+public sealed partial class NavMesh
+{
+    private bool[] _blocked;
+
+    /// <summary>Re-carves when an obstacle switched, came or went, or moved and then stood still.</summary>
+    private void RefreshCarving(float dt, bool force = false)
+    {
+        if (_grid == null) return;
+        bool changed = force || _carveDirty;
+        for (int i = 0; i < _obstacles.Count; i++)
+        {
+            var o = _obstacles[i];
+            bool want = o.WantsCarve;
+            if (want != o.carvedNow) { changed = true; continue; }
+            if (!want) continue;
+            var t = o.transform;
+            var pos = t.position; var rot = t.rotation;
+            bool moving = Vector3.DistanceSquared(pos, o.lastPosition) > 1e-8f || Mathx.Angle(rot, o.lastRotation) > 0.01f;
+            o.lastPosition = pos; o.lastRotation = rot;
+            o.stillFor = moving ? 0f : o.stillFor + dt;
+            if (o.carveOnlyStationary && o.stillFor < o.carvingTimeToStationary) continue;
+            var carved = o.carvedPose;
+            var now = t.localToWorldMatrix;
+            if (Vector3.Distance(carved.Translation, now.Translation) > o.carvingMoveThreshold || Turned(carved, now)) changed = true;
+        }
+        if (!changed) return;
+        _carveDirty = false;
+        _blocked ??= new bool[_grid.SpanCount];
+        if (_blocked.Length != _grid.SpanCount) _blocked = new bool[_grid.SpanCount];
+        else Array.Clear(_blocked);
+        foreach (var o in _obstacles)
+        {
+            o.carvedNow = o.WantsCarve;
+            if (!o.carvedNow) continue;
+            o.carvedPose = o.transform.localToWorldMatrix;
+            o.lastPosition = o.transform.position; o.lastRotation = o.transform.rotation;
+            Carve(o, o.carvedPose);
+        }
+        _regions = NavRegions.Build(_grid, _blocked);
+        version++;
+    }
+
+    private static bool Turned(Matrix4x4 a, Matrix4x4 b)
+    {
+        var fa = new Vector3(a.M31, a.M32, a.M33); var fb = new Vector3(b.M31, b.M32, b.M33);
+        var ra = new Vector3(a.M11, a.M12, a.M13); var rb = new Vector3(b.M11, b.M12, b.M13);
+        return Vector3.Distance(fa, fb) > 0.05f || Vector3.Distance(ra, rb) > 0.05f;
+    }
+
+    private void Carve(NavMeshObstacle o, Matrix4x4 m)
+    {
+        var g = _grid;
+        if (!Matrix4x4.Invert(m, out var inv)) return;
+        var h = Vector3.Abs(o.size) * 0.5f;
+        float r = g.settings.agentRadius;
+        var scale = new Vector3(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
+        var reach = new Vector3(h.X + r / MathF.Max(scale.X, 1e-4f), h.Y, h.Z + r / MathF.Max(scale.Z, 1e-4f));
+        Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = o.center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
+            var w = Vector3.Transform(corner, m);
+            lo = Vector3.Min(lo, w); hi = Vector3.Max(hi, w);
+        }
+        g.Column(lo.X - r, lo.Z - r, out int x0, out int z0);
+        g.Column(hi.X + r, hi.Z + r, out int x1, out int z1);
+        x0 = Math.Max(0, x0); z0 = Math.Max(0, z0); x1 = Math.Min(g.w - 1, x1); z1 = Math.Min(g.d - 1, z1);
+        float height = g.settings.agentHeight;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int c = x + z * g.w;
+                for (int s = g.colStart[c]; s < g.colStart[c + 1]; s++)
+                {
+                    float f = g.floor[s];
+                    if (hi.Y <= f + 0.02f || lo.Y >= f + height) continue;
+                    float y = Math.Clamp((lo.Y + hi.Y) * 0.5f, f, f + height);
+                    var local = Vector3.Transform(new Vector3(g.ox + (x + 0.5f) * g.cs, y, g.oz + (z + 0.5f) * g.cs), inv) - o.center;
+                    if (MathF.Abs(local.X) <= reach.X && MathF.Abs(local.Z) <= reach.Z) _blocked[s] = true;
+                }
+            }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+public sealed partial class NavMeshAgent
+{
+    private const float CornerReach = 0.05f;
+
+    /// <summary>One frame of walking: re-plan when the area changed or the object was moved, steer, move, turn.</summary>
+    internal void Tick(float dt)
+    {
+        var nav = Nav;
+        if (nav == null || dt <= 0f) return;
+        bool moved = MovedByOthers();
+        Locate();
+        if (_hasRequest && (moved || _pathVersion != nav.version)) Replan(nav);
+        if (_span < 0) { _velocity = Vector3.Zero; desiredVelocity = Vector3.Zero; return; }
+
+        var pos = transform.position;
+        var desired = Vector3.Zero;
+        if (hasPath)
+        {
+            var corners = _path.cornerList;
+            while (_corner < corners.Count - 1 && Flat(corners[_corner] - pos).Length() <= MathF.Max(CornerReach, speed * dt)) _corner++;
+            float remaining = Flat(corners[Math.Min(_corner, corners.Count - 1)] - pos).Length();
+            for (int i = _corner + 1; i < corners.Count; i++) remaining += Vector3.Distance(corners[i - 1], corners[i]);
+            remainingDistance = remaining;
+            float left = remaining - stoppingDistance;
+            if (!isStopped && left > 1e-3f && _corner < corners.Count)
+            {
+                float top = MathF.Max(0f, speed);
+                if (autoBraking && acceleration > 0f) top = MathF.Min(top, MathF.Sqrt(2f * acceleration * left));
+                var dir = Flat(corners[_corner] - pos);
+                float len = dir.Length();
+                if (len > 1e-6f) desired = dir / len * top;
+                // Never step past the end of the path in one frame.
+                if (_corner == corners.Count - 1 && top * dt > left) desired *= left / (top * dt);
+            }
+        }
+        desiredVelocity = desired;
+        _velocity = Mathx.MoveTowards(_velocity, desired, MathF.Max(0f, acceleration) * dt);
+        float cap = MathF.Max(0f, speed);
+        if (_velocity.Length() > cap) _velocity = cap > 0f ? Vector3.Normalize(_velocity) * cap : Vector3.Zero;
+
+        if (_velocity != Vector3.Zero)
+        {
+            var target = pos + _velocity * dt;
+            var reached = Walk(nav, pos, target);
+            if (Vector3.DistanceSquared(Flat(reached), Flat(target)) > 1e-8f) _velocity = Flat(reached - pos) / dt;
+            pos = new Vector3(reached.X, pos.Y, reached.Z);
+        }
+        // Follow the floor under the agent, smoothing the small jumps of stair steps.
+        float floorY = nav.Grid.floor[_span];
+        _groundY = MathF.Abs(floorY - _groundY) < 1e-3f ? floorY : _groundY + (floorY - _groundY) * MathF.Min(1f, dt * 15f);
+        pos.Y = _groundY;
+        transform.position = pos;
+        _written = transform.position;
+
+        if (updateRotation)
+        {
+            var flat = Flat(_velocity);
+            if (flat.LengthSquared() > 1e-6f)
+            {
+                var want = Mathx.LookRotation(Vector3.Normalize(flat));
+                transform.rotation = Mathx.RotateTowards(transform.rotation, want, MathF.Max(0f, angularSpeed) * dt);
+                _written = transform.position;
+            }
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Moves from <paramref name="from"/> towards <paramref name="to"/> in steps of half a cell, sliding along an edge where the free cells end.</summary>
+    private Vector3 Walk(NavMesh nav, Vector3 from, Vector3 to)
+    {
+        var g = nav.Grid;
+        var total = Flat(to - from);
+        int n = Math.Clamp((int)MathF.Ceiling(total.Length() / (g.cs * 0.5f)), 1, 256);
+        var cur = from; int span = _span;
+        for (int i = 1; i <= n; i++)
+        {
+            var next = from + total * (i / (float)n);
+            if (Step(nav, span, next, out int ns)) { cur = next; span = ns; continue; }
+            bool moved = false;
+            var a = new Vector3(next.X, cur.Y, cur.Z);
+            if (Step(nav, span, a, out ns)) { cur = a; span = ns; moved = true; }
+            var b = new Vector3(cur.X, cur.Y, next.Z);
+            if (Step(nav, span, b, out ns)) { cur = b; span = ns; moved = true; }
+            if (!moved) break;
+        }
+        _span = span;
+        return cur;
+    }
+
+    /// <summary>Whether the point q lies on a free cell next to (or on) span s; a diagonal needs one free way round.</summary>
+    private static bool Step(NavMesh nav, int s, Vector3 q, out int ns)
+    {
+        var g = nav.Grid; var reg = nav.Regions;
+        ns = s;
+        g.Column(q.X, q.Z, out int qx, out int qz);
+        int ddx = qx - g.spanX[s], ddz = qz - g.spanZ[s];
+        if (ddx == 0 && ddz == 0) return true;
+        if (Math.Abs(ddx) > 1 || Math.Abs(ddz) > 1) return false;
+        int dirX = ddx > 0 ? 2 : 0, dirZ = ddz > 0 ? 1 : 3;
+        if (ddz == 0) return Free(g, reg, s, dirX, out ns);
+        if (ddx == 0) return Free(g, reg, s, dirZ, out ns);
+        if (Free(g, reg, s, dirX, out int m) && Free(g, reg, m, dirZ, out ns)) return true;
+        if (Free(g, reg, s, dirZ, out m) && Free(g, reg, m, dirX, out ns)) return true;
+        ns = s;
+        return false;
+    }
+
+    private static bool Free(NavGrid g, NavRegions reg, int s, int dir, out int next)
+    {
+        next = g.con[s * 4 + dir];
+        return next >= 0 && reg.spanRect[next] >= 0;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// The grid's walkable cells merged into rectangles of nearly one height (a floor, a stair step),
+/// joined by portals along their shared edges. Paths search the rectangles, then pull the string
+/// through the portals. Rebuilt whenever carving changes which cells are free.
+/// </summary>
+internal sealed class NavRegions
+{
+    public struct Rect
+    {
+        public int x0, z0, x1, z1;
+        public float y;
+        public int spanOffset;       // into rectSpans, row-major
+        public int firstPortal, portalCount;
+        public int component;
+    }
+
+    /// <summary>An opening from one rectangle into another; <see cref="left"/> and <see cref="right"/> as seen when crossing it.</summary>
+    public struct Portal
+    {
+        public int to;
+        public Vector3 left, right;
+    }
+
+    public NavGrid grid;
+    public int[] spanRect;            // -1 where blocked
+    public Rect[] rects;
+    public int[] rectSpans;
+    public Portal[] portals;
+
+    public static NavRegions Build(NavGrid g, bool[] blocked)
+    {
+        var r = new NavRegions { grid = g };
+        int n = g.SpanCount;
+        r.spanRect = new int[n];
+        Array.Fill(r.spanRect, -1);
+        var rects = new List<Rect>();
+        var spansOut = new List<int>();
+        var row = new List<int>(); var next = new List<int>();
+        float tol = g.settings.mergeTolerance;
+        bool Free(int s, float h0) => s >= 0 && r.spanRect[s] < 0 && (blocked == null || !blocked[s]) && MathF.Abs(g.floor[s] - h0) <= tol;
+
+        for (int s = 0; s < n; s++)
+        {
+            if (r.spanRect[s] >= 0 || (blocked != null && blocked[s])) continue;
+            float h0 = g.floor[s];
+            int id = rects.Count;
+            row.Clear(); row.Add(s);
+            r.spanRect[s] = id;
+            for (int cur = s, nx; Free(nx = g.con[cur * 4 + 2], h0); cur = nx) { row.Add(nx); r.spanRect[nx] = id; }
+            int offset = spansOut.Count;
+            spansOut.AddRange(row);
+            int rows = 1;
+            while (true)
+            {
+                next.Clear();
+                bool ok = true;
+                for (int i = 0; i < row.Count && ok; i++)
+                {
+                    int t = g.con[row[i] * 4 + 1];
+                    if (!Free(t, h0)) { ok = false; break; }
+                    if (i > 0 && g.con[next[i - 1] * 4 + 2] != t) { ok = false; break; }
+                    next.Add(t);
+                }
+                if (!ok) break;
+                foreach (var t in next) r.spanRect[t] = id;
+                spansOut.AddRange(next);
+                (row, next) = (next, row);
+                rows++;
+            }
+            float sum = 0;
+            for (int i = offset; i < spansOut.Count; i++) sum += g.floor[spansOut[i]];
+            rects.Add(new Rect
+            {
+                x0 = g.spanX[s], z0 = g.spanZ[s], x1 = g.spanX[s] + row.Count - 1, z1 = g.spanZ[s] + rows - 1,
+                y = sum / (spansOut.Count - offset), spanOffset = offset,
+            });
+        }
+        r.rects = rects.ToArray();
+        r.rectSpans = spansOut.ToArray();
+        r.BuildPortals(blocked);
+        r.Label();
+        return r;
+    }
+
+    private int SpanAt(in Rect q, int i, int j) => rectSpans[q.spanOffset + j * (q.x1 - q.x0 + 1) + i];
+
+    private void BuildPortals(bool[] blocked)
+    {
+        var g = grid;
+        var list = new List<Portal>();
+        for (int id = 0; id < rects.Length; id++)
+        {
+            ref var q = ref rects[id];
+            q.firstPortal = list.Count;
+            int wid = q.x1 - q.x0 + 1, dep = q.z1 - q.z0 + 1;
+            for (int dir = 0; dir < 4; dir++)
+            {
+                bool alongZ = dir == 0 || dir == 2;
+                int len = alongZ ? dep : wid;
+                int runTo = -1, runStart = 0;
+                float runY = 0; int runN = 0;
+                for (int k = 0; k <= len; k++)
+                {
+                    int to = -1; float y = 0;
+                    if (k < len)
+                    {
+                        int s = alongZ ? SpanAt(q, dir == 0 ? 0 : wid - 1, k) : SpanAt(q, k, dir == 3 ? 0 : dep - 1);
+                        int t = g.con[s * 4 + dir];
+                        if (t >= 0 && spanRect[t] >= 0 && spanRect[t] != id) { to = spanRect[t]; y = (g.floor[s] + g.floor[t]) * 0.5f; }
+                    }
+                    if (to != runTo)
+                    {
+                        if (runTo >= 0) list.Add(MakePortal(q, dir, runStart, k, runTo, runY / runN));
+                        runTo = to; runStart = k; runY = 0; runN = 0;
+                    }
+                    if (to >= 0) { runY += y; runN++; }
+                }
+            }
+            q.portalCount = list.Count - q.firstPortal;
+        }
+        portals = list.ToArray();
+    }
+
+    private Portal MakePortal(in Rect q, int dir, int from, int to, int target, float y)
+    {
+        var g = grid;
+        float cs = g.cs;
+        Vector3 a, b;
+        if (dir == 0 || dir == 2)
+        {
+            float x = g.ox + (dir == 0 ? q.x0 : q.x1 + 1) * cs;
+            a = new Vector3(x, y, g.oz + (q.z0 + from) * cs);
+            b = new Vector3(x, y, g.oz + (q.z0 + to) * cs);
+        }
+        else
+        {
+            float z = g.oz + (dir == 3 ? q.z0 : q.z1 + 1) * cs;
+            a = new Vector3(g.ox + (q.x0 + from) * cs, y, z);
+            b = new Vector3(g.ox + (q.x0 + to) * cs, y, z);
+        }
+        // a has the smaller x or z. Crossing +x or -z, the larger end is on the left.
+        bool largerIsLeft = dir == 2 || dir == 3;
+        return largerIsLeft ? new Portal { to = target, left = b, right = a } : new Portal { to = target, left = a, right = b };
+    }
+
+    private void Label()
+    {
+        var stack = new Stack<int>();
+        for (int i = 0; i < rects.Length; i++) rects[i].component = -1;
+        int comp = 0;
+        for (int i = 0; i < rects.Length; i++)
+        {
+            if (rects[i].component >= 0) continue;
+            rects[i].component = comp;
+            stack.Push(i);
+            while (stack.Count > 0)
+            {
+                int r = stack.Pop();
+                for (int p = rects[r].firstPortal; p < rects[r].firstPortal + rects[r].portalCount; p++)
+                {
+                    int t = portals[p].to;
+                    if (rects[t].component < 0) { rects[t].component = comp; stack.Push(t); }
+                }
+            }
+            comp++;
+        }
+    }
+
+    public int ComponentOf(int span) => span >= 0 && spanRect[span] >= 0 ? rects[spanRect[span]].component : -1;
+}

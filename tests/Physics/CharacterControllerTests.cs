@@ -38,6 +38,22 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void The_mover_walks_on_a_floor_of_triangles()
+    {
+        CharacterController cc = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var mc = s.CreateObject("Boards").AddComponent<MeshCollider>();
+            mc.SetTriangles(new[] { new Vector3(-9, 0, -9), new Vector3(-9, 0, 9), new Vector3(9, 0, 9), new Vector3(9, 0, -9) }, new[] { 0, 1, 2, 0, 2, 3 });
+            cc = s.Mover(new Vector3(-3, 0.5f, -3));
+        });
+        e.Frames(1);
+        Walk(e, cc, new Vector3(3f, 0, 3f), 2f);
+        var p = cc.transform.position;
+        Assert.True(cc.isGrounded && MathF.Abs(p.Y) < 0.03f && p.X > 2.5f, $"The mover should walk across the seam on the floor, is at {p}.");
+    }
+
+    [Fact]
     public void The_mover_slides_along_a_wall_it_walks_into_at_an_angle()
     {
         var (e, cc) = Level(s => s.Box("Wall", new Vector3(0, 2, 3), new Vector3(20, 4, 0.2f)), Vector3.Zero);

@@ -27,6 +27,7 @@ public sealed partial class CharacterController
         var t = transform;
         if (host != null && host.seenVersion != t.version) host.hasLastPosition = false;   // written since: a teleport
         var start = t.position;
+        if (!PhysicsWorld.IsFinite(start) && host != null) start = host.body.Position.V() - _center * t.lossyScale;   // a broken write: back to the last good place
         var c = CapsuleCenter(start);
         float r = Radius, hs = HalfSegment, gap = Gap;
         bool wasGrounded = isGrounded;

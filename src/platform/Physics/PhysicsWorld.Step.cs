@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             var body = rec.body;
-            bool moved = t.version != rec.seenVersion;
+            bool moved = t.version != rec.seenVersion && IsFinite(t.position);   // a broken write keeps the last good pose
             if (moved) rec.hasLastPosition = false;   // a teleport crosses no volume on the way
             if (rb.isKinematic)
             {

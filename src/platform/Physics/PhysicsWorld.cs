@@ -221,6 +221,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         var c = rec.single;
         var t = rec.transform;
         rec.hasLastPosition = false;   // placed, not moved: no path to follow for triggers
+        if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.seenVersion = t.version; return; }   // keep the last good pose
         if (c is CharacterController cc)
         {
             rec.body.Position = cc.CapsuleCenter(t.position).J();
@@ -265,7 +266,10 @@ public sealed partial class PhysicsWorld : SceneSystem
             all.AddRange(c.shapes);
         }
         if (all.Count > 0) body.AddShapes(all, MassInertiaUpdateMode.Preserve);
-        body.SetMassInertia(rec.rigidbody.mass);
+        // Triangles have no volume to weigh: a body made of them gets a plain inertia for its mass.
+        bool solid = all.Count > 0 && !all.Exists(static s => s is OwnedTriangle);
+        if (solid) body.SetMassInertia(rec.rigidbody.mass);
+        else { var inertia = JSymmetricMatrix.Identity; body.SetMassInertia(inertia, rec.rigidbody.mass, false); }
         body.SetActivationState(true);
     }
 

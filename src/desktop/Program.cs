@@ -62,6 +62,7 @@ public static class Program
         }
 
         using (host)
+        using (o.RecordAudioPath != null ? WavRecorder.Attach(engine, o.RecordAudioPath) : null)
         {
             engine.LoadSceneNow(o.Scene);
             var stats = new RunStats(engine);

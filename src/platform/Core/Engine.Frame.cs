@@ -52,6 +52,7 @@ public sealed partial class Engine
         RunPhase(CallbackMask.LateUpdate);
         for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 2, realDt);
         RunDestroys();
+        Audio.EndFrame(realDt);
         Input.EndFrame();
         if (_pendingScene != null) LoadSceneNow(_pendingScene);
     }

@@ -15,6 +15,8 @@ public sealed partial class Engine
     public EngineLog Log { get; } = new();
     public SequenceRunner Sequences { get; }
     public ScreenInfo Screen { get; } = new();
+    /// <summary>The sound mixer: emitters, clips played at a point, the listener's pause and volume.</summary>
+    public AudioMixer Audio { get; }
     public Scene scene { get; private set; }
 
     private readonly Dictionary<string, (int index, Action<Scene> build)> _builders = new();
@@ -37,6 +39,7 @@ public sealed partial class Engine
         Settings = settings ?? SettingsStore.InMemory();
         Random = new GameRandom(seed);
         Sequences = new SequenceRunner(this);
+        Audio = new AudioMixer(this);
         scene = new Scene(this, "", -1);
     }
 

@@ -1,0 +1,223 @@
+using System.Numerics;
+
+namespace Creakhouse.Platform;
+
+/// <summary>
+/// The software mixer: a fixed pool of voices mixed into interleaved float stereo. Sound runs
+/// on real time, so it goes on at time scale 0; the listener pause holds game sound only
+/// (sources flagged <see cref="AudioSource.ignoreListenerPause"/> play on). The host pulls
+/// samples with <see cref="Mix"/>, or lets each engine frame advance the mix by the frame's
+/// real time (headless and silent runs). Nothing here allocates once the mixer exists.
+/// </summary>
+public sealed partial class AudioMixer
+{
+    /// <summary>How many sounds can play at once; the oldest one-shot gives way to a new one.</summary>
+    public const int VoiceCount = 64;
+    /// <summary>Largest block mixed in one pass when the frame's real time is advanced.</summary>
+    public const int BlockFrames = 4096;
+
+    private readonly Engine _engine;
+    private readonly AudioVoice[] _voices = new AudioVoice[VoiceCount];
+    private readonly float[] _block = new float[BlockFrames * 2];
+    private readonly List<IAudioTap> _taps = new(4);
+    private readonly List<AudioListener> _listeners = new(8);
+    private long _serial;
+    private double _frameDebt;
+    private float _listenerVolume = 1f;
+
+    /// <summary>Output sample rate in hertz.</summary>
+    public int SampleRate { get; }
+
+    /// <summary>The listener's global pause: holds every sound except those that ignore it.</summary>
+    public bool ListenerPause { get; set; }
+
+    /// <summary>The listener's global volume, 0 … 1 (clamped).</summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set => _listenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    /// <summary>
+    /// Chooses the ears: the renderer points it at the camera that draws. When it is unset or
+    /// returns null, the most recently enabled <see cref="AudioListener"/> hears; with none, the world origin.
+    /// </summary>
+    public Func<Transform> ListenerSelector { get; set; }
+
+    /// <summary>
+    /// True when a sound device pulls samples through <see cref="Mix"/>; engine frames then do
+    /// not advance the mix themselves.
+    /// </summary>
+    public bool DeviceDriven { get; set; }
+
+    /// <summary>Sample frames mixed or skipped since the mixer started.</summary>
+    public long FramesAdvanced { get; private set; }
+
+    public AudioMixer(Engine engine, int sampleRate = 48000)
+    {
+        _engine = engine;
+        SampleRate = sampleRate is 44100 or 48000 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate), "the mixer runs at 44100 or 48000 Hz");
+    }
+
+    /// <summary>Voices playing or held right now.</summary>
+    public int ActiveVoices { get { int n = 0; for (int i = 0; i < VoiceCount; i++) if (_voices[i].active) n++; return n; } }
+
+    public void AddTap(IAudioTap tap) { if (tap != null && !_taps.Contains(tap)) _taps.Add(tap); }
+    public void RemoveTap(IAudioTap tap) => _taps.Remove(tap);
+
+    /// <summary>Plays a clip once, fully positional, at a world point (distances 1 … 500); the sound ends with the scene.</summary>
+    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    {
+        if (clip == null || clip.samples == 0) return;
+        int i = Allocate();
+        if (i < 0) return;
+        ref var v = ref _voices[i];
+        v.clip = clip; v.source = null; v.scene = _engine?.scene; v.point = position;
+        v.volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        v.isMain = false; v.loop = false;
+    }
+
+    /// <summary>Stops every sound (a host shutting down, a test starting clean).</summary>
+    public void StopAll()
+    {
+        for (int i = 0; i < VoiceCount; i++) Free(i);
+    }
+
+    // ---------------------------------------------------------------- per frame
+
+    /// <summary>Called by the engine at the end of every frame with its real time.</summary>
+    internal void EndFrame(float realDt)
+    {
+        EndStaleScenes();
+        if (DeviceDriven || !(realDt > 0f)) return;
+        _frameDebt += (double)realDt * SampleRate;
+        long due = (long)_frameDebt;
+        _frameDebt -= due;
+        if (_taps.Count == 0) { Skip(due); return; }
+        while (due > 0)
+        {
+            int n = (int)Math.Min(due, BlockFrames);
+            Mix(_block, n);
+            due -= n;
+        }
+    }
+
+    private void EndStaleScenes()
+    {
+        var current = _engine?.scene;
+        for (int i = 0; i < VoiceCount; i++)
+        {
+            ref var v = ref _voices[i];
+            if (v.active && v.source == null && v.scene != current) Free(i);
+        }
+    }
+
+    // ---------------------------------------------------------------- source calls
+
+    internal void PlayMain(AudioSource s)
+    {
+        var clip = s.clip;
+        if (clip == null || clip.samples == 0) { StopMain(s); return; }
+        int i = MainIndex(s);
+        if (i < 0)
+        {
+            i = Allocate();
+            if (i < 0) return;
+            s.mainVoice = i; s.mainGeneration = _voices[i].generation;
+        }
+        ref var v = ref _voices[i];
+        v.clip = clip; v.source = s; v.isMain = true; v.loop = s.loop; v.position = 0; v.paused = false;
+        v.volume = 1f; v.fresh = true; v.serial = ++_serial;
+    }
+
+    internal void PlayOneShot(AudioSource s, AudioClip clip, float scale)
+    {
+        if (clip == null || clip.samples == 0) return;
+        int i = Allocate();
+        if (i < 0) return;
+        ref var v = ref _voices[i];
+        v.clip = clip; v.source = s; v.isMain = false; v.loop = false;
+        v.volume = float.IsFinite(scale) ? Math.Max(0f, scale) : 0f;
+    }
+
+    internal void StopSource(AudioSource s)
+    {
+        for (int i = 0; i < VoiceCount; i++) if (_voices[i].active && _voices[i].source == s) Free(i);
+        s.mainVoice = -1;
+    }
+
+    private void StopMain(AudioSource s) { int i = MainIndex(s); if (i >= 0) Free(i); s.mainVoice = -1; }
+
+    internal void PauseMain(AudioSource s, bool paused) { int i = MainIndex(s); if (i >= 0) _voices[i].paused = paused; }
+
+    internal bool IsMainPlaying(AudioSource s) { int i = MainIndex(s); return i >= 0 && !_voices[i].paused; }
+
+    internal float MainTime(AudioSource s)
+    {
+        int i = MainIndex(s);
+        return i < 0 ? 0f : (float)(_voices[i].position / _voices[i].clip.frequency);
+    }
+
+    internal void SeekMain(AudioSource s, float seconds)
+    {
+        int i = MainIndex(s);
+        if (i < 0 || !float.IsFinite(seconds)) return;
+        ref var v = ref _voices[i];
+        v.position = Math.Clamp(seconds * (double)v.clip.frequency, 0, Math.Max(0, v.clip.samples - 1));
+    }
+
+    private int MainIndex(AudioSource s)
+    {
+        int i = s.mainVoice;
+        if (i < 0 || i >= VoiceCount) return -1;
+        ref var v = ref _voices[i];
+        return v.active && v.isMain && v.source == s && v.generation == s.mainGeneration ? i : -1;
+    }
+
+    // ---------------------------------------------------------------- pool
+
+    private int Allocate()
+    {
+        int pick = -1;
+        for (int i = 0; i < VoiceCount; i++) if (!_voices[i].active) { pick = i; break; }
+        if (pick < 0)
+        {
+            // Full: the oldest sound that will end by itself gives way.
+            long oldest = long.MaxValue;
+            for (int i = 0; i < VoiceCount; i++)
+                if (!_voices[i].loop && _voices[i].serial < oldest) { oldest = _voices[i].serial; pick = i; }
+            if (pick < 0) { _engine?.Log.Limited("audio|full", "[audio] every voice holds a looping sound; a new sound was dropped"); return -1; }
+            Free(pick);
+        }
+        ref var v = ref _voices[pick];
+        v.active = true; v.paused = false; v.position = 0; v.fresh = true;
+        v.generation++; v.serial = ++_serial;
+        return pick;
+    }
+
+    private void Free(int i)
+    {
+        ref var v = ref _voices[i];
+        if (!v.active) return;
+        var s = v.source;
+        if (v.isMain && s != null && s.mainVoice == i) s.mainVoice = -1;
+        v.active = false; v.clip = null; v.source = null; v.scene = null; v.isMain = false; v.loop = false;
+    }
+
+    // ---------------------------------------------------------------- listeners
+
+    internal void ListenerChanged(AudioListener l)
+    {
+        _listeners.Remove(l);
+        if (l.live) _listeners.Add(l);
+    }
+
+    private Transform CurrentListener()
+    {
+        var chosen = ListenerSelector?.Invoke();
+        if (chosen != null && !chosen.gameObject.destroyed) return chosen;
+        for (int i = _listeners.Count - 1; i >= 0; i--)
+            if (!_listeners[i].IsDestroyed) return _listeners[i].transform;
+        return null;
+    }
+}

@@ -94,4 +94,25 @@ public class RaycastTests
         Assert.Equal("Near", hit.name);
         Assert.Equal(4.4f, hit.distance, 2);
     }
+
+    [Fact]
+    public void A_mesh_collider_follows_its_shared_mesh()
+    {
+        MeshCollider mc = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            mc = s.CreateObject("Table").AddComponent<MeshCollider>();
+            mc.sharedMesh = new MeshBuilder().Box(new Vector3(0, 0.5f, 0), Vector3.One).Build("table");
+        });
+        e.Frames(1);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(2f, hit.distance, 3);
+        // The mesh is changed in place: the collider reads it again at the next step.
+        var mesh = mc.sharedMesh;
+        for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i] += new Vector3(0, 1, 0);
+        mesh.Apply();
+        e.Frames(2);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out hit, 10f));
+        Assert.Equal(1f, hit.distance, 3);
+    }
 }

@@ -5,20 +5,35 @@ using Jitter2.LinearMath;
 namespace Creakhouse.Platform;
 
 /// <summary>
-/// Triangles in the object's own frame (vertex positions and index triples). Meant for static
-/// geometry; each triangle is solid from both sides. Degenerate triangles are skipped.
+/// Triangles in the object's own frame: a <see cref="sharedMesh"/> or vertex positions and index
+/// triples given by <see cref="SetTriangles"/>. Meant for static geometry; rays hit both faces.
+/// Degenerate triangles are skipped. A mesh changed later (its version) is read again at the next step.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _triangles = Array.Empty<int>();
 
-    public IReadOnlyList<Vector3> vertices => _vertices;
-    public IReadOnlyList<int> triangles => _triangles;
+    private Mesh _mesh;
+    private int _meshVersion;
+
+    public IReadOnlyList<Vector3> vertices => _mesh?.vertices ?? _vertices;
+    public IReadOnlyList<int> triangles => _mesh?.triangles ?? _triangles;
+
+    /// <summary>The mesh whose triangles make this collider (null: the ones given by <see cref="SetTriangles"/>).</summary>
+    public Mesh sharedMesh
+    {
+        get => _mesh;
+        set { _mesh = value; _meshVersion = value?.version ?? 0; ShapeChanged(); }
+    }
+
+    /// <summary>True when the shared mesh was changed since the collider read it.</summary>
+    internal bool MeshChanged => _mesh != null && _mesh.version != _meshVersion;
 
     /// <summary>Replaces the triangles; indices outside the vertex list or a count not a multiple of 3 drop the bad triangles.</summary>
     public void SetTriangles(Vector3[] vertexList, int[] indexList)
     {
+        _mesh = null;
         _vertices = vertexList ?? Array.Empty<Vector3>();
         _triangles = indexList ?? Array.Empty<int>();
         ShapeChanged();
@@ -26,13 +41,18 @@ public sealed class MeshCollider : Collider
 
     internal override void BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale, List<RigidBodyShape> into)
     {
-        var soup = new List<JTriangle>(_triangles.Length / 3);
-        int n = _vertices.Length;
-        for (int i = 0; i + 2 < _triangles.Length; i += 3)
+        var verts = _mesh?.vertices ?? _vertices;
+        var tris = _mesh?.triangles ?? _triangles;
+        _meshVersion = _mesh?.version ?? 0;
+        if (verts == null || tris == null) return;
+        var soup = new List<JTriangle>(tris.Length / 3);
+        int n = verts.Length;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
         {
-            int a = _triangles[i], b = _triangles[i + 1], c = _triangles[i + 2];
+            int a = tris[i], b = tris[i + 1], c = tris[i + 2];
             if ((uint)a >= n || (uint)b >= n || (uint)c >= n) continue;
-            var va = Place(_vertices[a]); var vb = Place(_vertices[b]); var vc = Place(_vertices[c]);
+            var va = Place(verts[a]); var vb = Place(verts[b]); var vc = Place(verts[c]);
+            if (!PhysicsWorld.IsFinite(va) || !PhysicsWorld.IsFinite(vb) || !PhysicsWorld.IsFinite(vc)) continue;
             if (Vector3.Cross(vb - va, vc - va).LengthSquared() < 1e-14f) continue;
             var ja = va.J(); var jb = vb.J(); var jc = vc.J();
             soup.Add(new JTriangle(ja, jb, jc));

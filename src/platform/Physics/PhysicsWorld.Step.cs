@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
             {
                 // Static geometry or a mover written by game code (a door leaf on a clip, a teleport).
                 if (t.version != rec.seenVersion) PlaceLone(rec);
+                if (rec.single is MeshCollider mc && mc.MeshChanged) MarkDirty(mc);
                 continue;
             }
             var body = rec.body;

@@ -1,0 +1,81 @@
+using Creakhouse.Platform;
+using Raylib_cs;
+
+namespace Creakhouse.Desktop.Audio;
+
+/// <summary>
+/// Sends the engine's mix to the sound device through a Raylib audio stream, filled on the main
+/// thread once per frame from a preallocated buffer. When no device opens (servers, CI) it
+/// writes one log line and stays silent, and the engine's frames keep the mix advancing.
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IDisposable
+{
+    /// <summary>Frames per device buffer (Raylib keeps two): about 43 ms at 48 kHz, enough for slow software-drawn frames.</summary>
+    public const int BufferFrames = 2048;
+    /// <summary>Most buffers refilled in one frame, so a long stall cannot make one frame mix for ever.</summary>
+    private const int MaxRefillsPerFrame = 4;
+
+    private readonly Engine _engine;
+    private readonly float[] _buffer = new float[BufferFrames * 2];
+    private AudioStream _stream;
+    private bool _disposed;
+
+    /// <summary>True when the sound device opened and receives the mix.</summary>
+    public bool DeviceReady { get; }
+
+    /// <summary>A line saying which output runs, for the log file's header.</summary>
+    public string Description { get; }
+
+    private RaylibAudioOutput(Engine engine, bool ready, string description)
+    {
+        _engine = engine; DeviceReady = ready; Description = description;
+    }
+
+    /// <summary>Opens the default sound device for the engine's mixer, or the silent output when there is none.</summary>
+    public static RaylibAudioOutput Open(Engine engine)
+    {
+        bool ready = false;
+        try
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+            Raylib.InitAudioDevice();
+            ready = Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            engine.Log.Info("[audio] sound library unavailable: " + e.Message);
+        }
+        if (!ready)
+        {
+            engine.Log.Info("[audio] no sound device; the game runs silent");
+            return new RaylibAudioOutput(engine, false, "sound: none (silent)");
+        }
+        var output = new RaylibAudioOutput(engine, true, $"sound: device at {engine.Audio.SampleRate} Hz, stereo, {BufferFrames}-frame buffers");
+        output._stream = Raylib.LoadAudioStream((uint)engine.Audio.SampleRate, 32, 2);
+        Raylib.PlayAudioStream(output._stream);
+        engine.Audio.DeviceDriven = true;
+        return output;
+    }
+
+    /// <summary>Refills the device buffers that have been played. Call once per frame on the main thread.</summary>
+    public void Update()
+    {
+        if (!DeviceReady || _disposed) return;
+        for (int i = 0; i < MaxRefillsPerFrame && Raylib.IsAudioStreamProcessed(_stream); i++)
+        {
+            _engine.Audio.Mix(_buffer, BufferFrames);
+            fixed (float* p = _buffer) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (!DeviceReady) return;
+        _engine.Audio.DeviceDriven = false;
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -63,6 +63,31 @@ public class ControllerTests
     }
 
     [Fact]
+    public void The_step_and_the_stair_are_climbed_up_to_the_ledge()
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(-4.5f, 0f, 2f), 0f);
+        run.Stick(0f, 1f);
+        run.e.Advance(0.7f);
+        Assert.True(MathF.Abs(run.Feet.Y - TestLevelPlan.StepMax.Y) < 0.03f, $"The player should stand on the step, his feet are at {run.Feet.Y} m.");
+
+        run.Stick(0f, 0f);
+        run.Place(new Vector3(-8.5f, 0f, -1f), 180f);
+        run.Stick(0f, 1f);
+        Assert.True(run.e.AdvanceUntil(() => run.Feet.Y > TestLevelPlan.LedgeHeight - 0.05f, 15f), $"The stair took the player only to {run.Feet.Y} m.");
+        Assert.Equal(5f, run.controller.forwardSpeed);
+    }
+
+    [Fact]
+    public void Falling_off_the_level_puts_the_player_back_at_the_spawn()
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(0f, 0f, 28f), 0f);
+        run.Stick(0f, 1f);
+        Assert.True(run.e.AdvanceUntil(() => Vector3.Distance(run.Feet, TestLevelPlan.Spawn) < 1f, 8f), $"The player is at {run.Feet}, not back at the spawn.");
+    }
+
+    [Fact]
     public void Walking_off_the_ledge_is_a_deadly_fall()
     {
         var run = new TestLevelRun();

@@ -27,6 +27,8 @@ public sealed class PlayerRig
     public Animation headBob;
     public Joystick moveStick;
     public LookPadAxes lookPad;
+    /// <summary>Where a player who drops out of the level is put back: the scene sets its place.</summary>
+    public playerResetFloor resetFloor;
 
     /// <summary>Builds the rig with the feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static PlayerRig Build(Scene scene, Vector3 feet, float yaw = 0f)
@@ -72,6 +74,8 @@ public sealed class PlayerRig
         c.Player = p;
         c.checkGround = check;
         p.AddComponent<playerFallingSound>();
+        rig.resetFloor = p.AddComponent<playerResetFloor>();
+        rig.resetFloor.player = p;
         p.AddComponent<InputController>().footstepScriptHolder = eye;
         return rig;
     }

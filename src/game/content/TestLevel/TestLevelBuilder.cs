@@ -18,7 +18,8 @@ public static class TestLevelBuilder
 
     public static void Build(Scene scene)
     {
-        scene.CreateObject("PlayerSpawn").transform.position = TestLevelPlan.Spawn;
+        var spawn = scene.CreateObject("PlayerSpawn");
+        spawn.transform.position = TestLevelPlan.Spawn;
         var textures = new ProceduralTextures();
         var boards = new Material(Material.Opaque, null, "boards") { mainTexture = textures.WoodBoards };
         var gravel = new Material(Material.Opaque, null, "gravel") { mainTexture = textures.Gravel };
@@ -45,6 +46,8 @@ public static class TestLevelBuilder
         RenderSettings.Of(scene).ambientLight = new Color(0.3f, 0.3f, 0.33f, 1f);
 
         var rig = PlayerRig.Build(scene, TestLevelPlan.Spawn);
+        rig.resetFloor.playerResetPos = spawn.transform;
+        Volume(scene, "ResetFloor", TestLevelPlan.ResetFloorMin, TestLevelPlan.ResetFloorMax).tag = playerResetFloor.ResetFloorTag;
 
         // Room tones either side of the doorway line, and the night layer.
         var inside = scene.CreateObject("RoomToneInside");

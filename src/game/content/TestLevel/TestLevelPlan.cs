@@ -14,8 +14,8 @@ public static class TestLevelPlan
     public static readonly Vector3 GrusMin = new(-20f, -1f, 10f), GrusMax = new(20f, 0f, 30f);
     /// <summary>A wall across the right-hand side, 15 m from the spawn.</summary>
     public static readonly Vector3 WallMin = new(15f, 0f, -30f), WallMax = new(15.5f, 3f, 30f);
-    /// <summary>A step 0.25 m high (below the mover's step offset), 4 m in front of the spawn to the left.</summary>
-    public static readonly Vector3 StepMin = new(-6f, 0f, 4f), StepMax = new(-3f, 0.25f, 7f);
+    /// <summary>A step 0.3 m high (below the mover's step offset), 4 m in front of the spawn to the left.</summary>
+    public static readonly Vector3 StepMin = new(-6f, 0f, 4f), StepMax = new(-3f, 0.3f, 7f);
 
     /// <summary>The stair: 40 steps of 0.25 m rise and 0.35 m going, up to the ledge at 10 m.</summary>
     public const int StairSteps = 40;
@@ -38,6 +38,9 @@ public static class TestLevelPlan
     public static readonly Vector3 FaderMin = new(-20f, 0f, 9.5f), FaderMax = new(15f, 3f, 10.5f);
     public static readonly Vector3 NightHighMin = new(-20f, 0f, 20f), NightHighMax = new(15f, 3f, 21f);
     public static readonly Vector3 NightLowMin = new(-20f, 0f, 8f), NightLowMax = new(15f, 3f, 9f);
+
+    /// <summary>Far below the level: a player who walks off its edge is put back at the spawn.</summary>
+    public static readonly Vector3 ResetFloorMin = new(-200f, -40f, -200f), ResetFloorMax = new(200f, -20f, 200f);
 
     /// <summary>Volumes on the edges that arm the deadly-fall timer.</summary>
     public static readonly (string name, Vector3 min, Vector3 max)[] FallTimerVolumes =

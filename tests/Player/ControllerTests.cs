@@ -161,4 +161,22 @@ public class ControllerTests
         for (int i = 0; i < 30; i++) { run.e.Frame(EngineRun.FrameTime); peak = MathF.Max(peak, run.Feet.Y); }
         Assert.True(peak < 0.05f, $"A take-off speed below gravity's push rose {peak} m.");
     }
+
+    [Theory]
+    [InlineData(0f, -5f, "step boards")]
+    [InlineData(0f, 15f, "step gravel")]
+    public void Footsteps_of_the_floor_kind_play_while_walking_and_stop_with_the_player(float x, float z, string kind)
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(x, 0f, z), 90f);
+        run.Stick(0f, 1f);
+        run.e.Advance(2f);
+        int walked = run.footsteps.stepsPlayed;
+        Assert.True(walked >= 4, $"Two seconds of walking played {walked} steps.");
+        Assert.StartsWith(kind, run.footsteps.lastStepClip);
+        run.Stick(0f, 0f);
+        run.e.Advance(1f);
+        Assert.True(run.footsteps.stepsPlayed <= walked + 1, "no steps play once the player stands still");
+        Assert.False(run.e.scene.Find("Main Camera").GetComponent<Creakhouse.Platform.Animation>().isPlaying, "the head-bob stops with the player");
+    }
 }

@@ -54,8 +54,13 @@ public sealed class PlayerRig
         rig.camera.fieldOfView = 60f; rig.camera.nearClipPlane = 0.05f; rig.camera.farClipPlane = 35f;
         rig.headBob = eye.AddComponent<Animation>();
         foreach (var clip in HeadBobClips()) rig.headBob.AddClip(clip);
+        var stepSource = eye.AddComponent<AudioSource>();
+        stepSource.playOnAwake = false;
         rig.footsteps = eye.AddComponent<Footsteps>();
         rig.footsteps.headBob = eye;
+        rig.footsteps.footstepConcrete = PlayerRigSounds.BoardSteps();
+        rig.footsteps.footstepGrus = PlayerRigSounds.GravelSteps();
+        eye.AddComponent<AudioListener>();
         rig.look = eye.AddComponent<CameraFollowExample>();
         rig.look.player = p.transform;
         rig.look.playerHead = rig.head.transform;
@@ -73,7 +78,9 @@ public sealed class PlayerRig
         c.FallsoundHolder = p;
         c.Player = p;
         c.checkGround = check;
-        p.AddComponent<playerFallingSound>();
+        var wind = p.AddComponent<AudioSource>();
+        wind.playOnAwake = false; wind.loop = true; wind.volume = 0f;
+        p.AddComponent<playerFallingSound>().fallWindSound = PlayerRigSounds.FallWind();
         rig.resetFloor = p.AddComponent<playerResetFloor>();
         rig.resetFloor.player = p;
         p.AddComponent<InputController>().footstepScriptHolder = eye;

@@ -4,17 +4,24 @@ namespace Creakhouse.Game.Player;
 
 /// <summary>
 /// The footstep player on the head-bob object: starts and stops the head-bob clip as the player
-/// walks, and plays a step sound of the floor kind at each footfall event of that clip.
+/// walks, and plays a step sound of the floor kind at each footfall event of that clip, on its
+/// own sound source.
 /// </summary>
-public partial class Footsteps : Behaviour
+public class Footsteps : Behaviour
 {
     public const string HeadBobClip = "HeadBobAnimation", HeadBobClipDay2 = "HeadBobAnimation2", HeadBobClipDay3 = "HeadBobAnimation3";
     public const string HurtClip = "playerHurt";
 
+    public List<AudioClip> footstepConcrete = new();
+    public List<AudioClip> footstepGrus = new();
     public bool isWalking = true;
     public bool walkGrus;
     public GameObject headBob;
     public bool day2, day3;
+
+    /// <summary>Steps played so far and the last one's clip (scenarios and the debug overlay read them).</summary>
+    public int stepsPlayed;
+    public string lastStepClip;
 
     /// <summary>The head-bob clip in use: the day-2 or day-3 one when set, else the first.</summary>
     public static string HeadBobFor(bool day2, bool day3) => day2 ? HeadBobClipDay2 : day3 ? HeadBobClipDay3 : HeadBobClip;
@@ -25,7 +32,12 @@ public partial class Footsteps : Behaviour
     public void step()
     {
         if (!isWalking) return;
-        PlayStep();
+        var clips = walkGrus ? footstepGrus : footstepConcrete;
+        if (clips == null || clips.Count == 0) return;
+        var clip = clips[Random.Range(0, clips.Count)];
+        GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+        stepsPlayed++;
+        lastStepClip = clip?.name;
     }
 
     /// <summary>Runs the head-bob while the player moves; a hurt clip playing is left alone.</summary>
@@ -40,10 +52,7 @@ public partial class Footsteps : Behaviour
     /// <summary>Stops the step sound and the head-bob.</summary>
     public void stopwalk()
     {
-        StopSound();
+        GetComponent<AudioSource>()?.Stop();
         Bob?.Stop(HeadBobFor(day2, day3));
     }
-
-    partial void PlayStep();
-    partial void StopSound();
 }

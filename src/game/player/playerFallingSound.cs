@@ -3,17 +3,21 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Player;
 
 /// <summary>The wind while the player falls: starts on the first airborne step, fades in, and fades out once he stands again.</summary>
-public partial class playerFallingSound : Behaviour
+public class playerFallingSound : Behaviour
 {
+    public AudioClip fallWindSound;
     public bool soundPlaying;
     public bool fadingSound;
 
     public const float FadeInPerSecond = 2.2f, FadeOutPerSecond = 2f;
 
+    private AudioSource Source => GetComponent<AudioSource>();
+
     public void playerFalling()
     {
         if (soundPlaying) return;
-        StartWind();
+        var s = Source;
+        if (s != null) { s.clip = fallWindSound; s.Play(); }
         soundPlaying = true;
         fadingSound = true;
     }
@@ -22,18 +26,14 @@ public partial class playerFallingSound : Behaviour
 
     protected override void Update()
     {
+        var s = Source;
+        if (s == null) return;
         float dt = Time.deltaTime;
-        if (!soundPlaying) Volume -= FadeOutPerSecond * dt;
+        if (!soundPlaying) s.volume -= FadeOutPerSecond * dt;
         else if (fadingSound)
         {
-            Volume += FadeInPerSecond * dt;
-            if (Volume >= 1f) fadingSound = false;
+            s.volume += FadeInPerSecond * dt;
+            if (s.volume >= 1f) fadingSound = false;
         }
     }
-
-    private float _volume;
-    /// <summary>The wind's volume, 0 … 1.</summary>
-    public float Volume { get => _volume; private set => _volume = Math.Clamp(value, 0f, 1f); }
-
-    partial void StartWind();
 }

@@ -1,0 +1,17 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Audio;
+
+/// <summary>A volume that sounds once each time something tagged "golv" comes into it (a board meeting a floor).</summary>
+public class onlySound : Behaviour
+{
+    public const string FloorTag = "golv";
+
+    public AudioClip ObjectLjud;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null || !other.CompareTag(FloorTag) || ObjectLjud == null) return;
+        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud, 1f);
+    }
+}

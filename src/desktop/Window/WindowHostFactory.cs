@@ -13,6 +13,5 @@ public sealed class WindowUnavailableException : Exception
 /// <summary>Opens the desktop window host for an engine.</summary>
 public static class WindowHostFactory
 {
-    public static IGameHost Create(Engine engine, CliOptions options) =>
-        throw new WindowUnavailableException("no window host yet; run with --headless");
+    public static IGameHost Create(Engine engine, CliOptions options) => new WindowHost(engine, options);
 }

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+using Raylib_cs;
+
+namespace Creakhouse.Desktop.Input;
+
+/// <summary>
+/// Turns the desktop's devices into the game's input: the mouse is touch 0 (pixels from the
+/// bottom-left), WASD, arrows and the left stick move, mouse motion (while captured for
+/// looking) and the right stick look, and bound keys and gamepad buttons press the game's own
+/// on-screen buttons. The mouse is captured by a click on the view while the game shows its look
+/// pad, and released by Esc, by focus loss, or when the look pad goes away (menus, cut scenes).
+/// </summary>
+public sealed class DesktopInput
+{
+    public const float StickDeadZone = 0.18f;
+    /// <summary>Right-stick look rate at full tilt, in look-pad units (half the screen height per second).</summary>
+    public const float StickLookRate = 0.9f;
+
+    private readonly KeyBindings _bindings;
+    private bool _captured;
+    private bool _clickStartedFree;
+
+    public DesktopInput(KeyBindings bindings) { _bindings = bindings; }
+
+    public bool Captured => _captured;
+
+    /// <summary>Reads the devices into the engine's input for the coming frame of <paramref name="dt"/> real seconds.</summary>
+    public void Read(Engine engine, float dt)
+    {
+        var input = engine.Input;
+        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        bool lookShown = LookPadShown(engine.scene);
+        if (_captured && (!lookShown || Raylib.IsKeyPressed(KeyboardKey.Escape))) Release(input);
+
+        Vector2 mouse = Raylib.GetMousePosition();
+        var touchPos = new Vector2(mouse.X, h - mouse.Y);
+        if (_captured)
+        {
+            Vector2 d = Raylib.GetMouseDelta();
+            input.SetPointer(0, false, touchPos);
+            input.deviceLook = dt > 0f ? new Vector2(d.X, -d.Y) / (h / 2f) / dt : Vector2.Zero;
+        }
+        else
+        {
+            bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            input.SetPointer(0, down, touchPos);
+            input.deviceLook = Vector2.Zero;
+            // A click on the open view (no button under it) while the look pad is shown captures the mouse.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _clickStartedFree = lookShown && !OverButton(engine.scene, touchPos, w, h);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left) && _clickStartedFree && lookShown) Capture(input);
+        }
+
+        Vector2 move = Vector2.Zero;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) move.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) move.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) move.X += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) move.X -= 1;
+        Vector2 look = Vector2.Zero;
+        bool pad = Raylib.IsGamepadAvailable(0);
+        if (pad)
+        {
+            move += DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
+            look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) * StickLookRate;
+        }
+        input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
+        input.deviceLook += look;
+        input.lookCaptured = _captured;
+
+        var actions = _bindings.Actions;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            var a = actions[i];
+            bool held = (a.key != 0 && Raylib.IsKeyDown((KeyboardKey)a.key)) || (a.key2 != 0 && Raylib.IsKeyDown((KeyboardKey)a.key2))
+                        || (pad && a.pad != 0 && Raylib.IsGamepadButtonDown(0, (GamepadButton)a.pad));
+            input.SetAction(a.action, held);
+        }
+    }
+
+    private static Vector2 DeadZone(Vector2 v)
+    {
+        float len = v.Length();
+        if (len < StickDeadZone) return Vector2.Zero;
+        return v / len * MathF.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+    }
+
+    private void Capture(InputState input)
+    {
+        _captured = true;
+        Raylib.DisableCursor();
+        input.lookCaptured = true;
+    }
+
+    /// <summary>Gives the mouse back (Esc, focus loss, pause).</summary>
+    public void Release(InputState input)
+    {
+        _clickStartedFree = false;
+        if (!_captured) return;
+        _captured = false;
+        Raylib.EnableCursor();
+        input.lookCaptured = false;
+        input.deviceLook = Vector2.Zero;
+    }
+
+    private static bool LookPadShown(Scene scene)
+    {
+        var objects = scene.AllObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.activeInHierarchy) continue;
+            var comps = o.Components;
+            for (int k = 0; k < comps.Count; k++) if (comps[k] is LookPadAxes l && l.enabled) return true;
+        }
+        return false;
+    }
+
+    // A button-sized element that takes touches lies under the point (screen-wide zones do not count).
+    private static bool OverButton(Scene scene, Vector2 p, int w, int h)
+    {
+        var objects = scene.AllObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.activeInHierarchy) continue;
+            var comps = o.Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is not UIElement e || !e.raycastTarget || !e.HitTest(p)) continue;
+                var r = e.GetScreenRect();
+                if (r.width * r.height < 0.25f * w * h) return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,53 @@
+using Creakhouse.Platform;
+using Raylib_cs;
+
+namespace Creakhouse.Desktop.Input;
+
+/// <summary>
+/// Which keys and gamepad buttons press which of the game's on-screen buttons. A button takes
+/// part by naming its action in <see cref="UIElement.inputAction"/>. Each action has two keys
+/// and one gamepad button, rebindable in the settings file under "controls.ACTION.key",
+/// "controls.ACTION.key2" and "controls.ACTION.pad" (Raylib key and button codes; -1 unbinds,
+/// missing or 0 keeps the default).
+/// </summary>
+public sealed class KeyBindings
+{
+    public sealed record Binding(string action, KeyboardKey key, KeyboardKey key2, GamepadButton pad, string what);
+
+    /// <summary>The defaults, also listed in docs/controls.md.</summary>
+    public static readonly Binding[] Defaults =
+    {
+        new("jump", KeyboardKey.Space, KeyboardKey.Null, GamepadButton.RightFaceDown, "jump"),
+        new("crouch", KeyboardKey.C, KeyboardKey.LeftControl, GamepadButton.RightFaceRight, "crouch or stand up"),
+        new("use", KeyboardKey.E, KeyboardKey.Null, GamepadButton.RightFaceLeft, "pick up, open, hide, get out: the context button shown"),
+        new("drop", KeyboardKey.Q, KeyboardKey.Null, GamepadButton.RightFaceUp, "drop or place what you hold"),
+        new("shoot", KeyboardKey.F, KeyboardKey.Null, GamepadButton.RightTrigger2, "shoot or throw"),
+        new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "set a trap"),
+        new("crawl", KeyboardKey.X, KeyboardKey.Null, GamepadButton.LeftTrigger2, "crawl through a hole"),
+        new("menu", KeyboardKey.P, KeyboardKey.Null, GamepadButton.MiddleRight, "options and pause menu"),
+    };
+
+    public readonly record struct Resolved(string action, int key, int key2, int pad);
+
+    private readonly Resolved[] _resolved;
+    public IReadOnlyList<Resolved> Actions => _resolved;
+
+    public KeyBindings(SettingsStore settings)
+    {
+        _resolved = new Resolved[Defaults.Length];
+        for (int i = 0; i < Defaults.Length; i++)
+        {
+            var d = Defaults[i];
+            _resolved[i] = new Resolved(d.action,
+                Read(settings, $"controls.{d.action}.key", (int)d.key),
+                Read(settings, $"controls.{d.action}.key2", (int)d.key2),
+                Read(settings, $"controls.{d.action}.pad", (int)d.pad));
+        }
+    }
+
+    private static int Read(SettingsStore s, string key, int fallback)
+    {
+        int v = s?.GetInt(key) ?? 0;
+        return v == 0 ? fallback : v < 0 ? 0 : v;
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Rl = Raylib_cs;
+
+namespace Creakhouse.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene through its drawing camera: static chunks and moving renderers culled by the
+/// view, opaque first (by queue, then material), then the transparent ones back to front with
+/// alpha blending, then the debug lines. Steady play allocates nothing per frame.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private struct DrawItem
+    {
+        public Platform.Material material;
+        public GpuMesh gpu;
+        public Matrix4x4 model;
+        public Bounds bounds;
+        public float distance;
+    }
+
+    private readonly LitShader _shader = new();
+    private readonly TextureCache _textures;
+    private readonly StaticBatches _static = new();
+    private readonly Dictionary<Mesh, (GpuMesh gpu, int version)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<DrawItem> _opaque = new(), _transparent = new();
+    private readonly Light[] _chosen = new Light[LitShader.MaxLights];
+    private readonly float[] _chosenScore = new float[LitShader.MaxLights];
+    private Scene _scene;
+
+    /// <summary>Figures of the last frame (the stats and the debug overlay read them).</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public int ChunksDrawn { get; private set; }
+    public int ChunkCount => _static.Chunks.Count;
+    internal StaticBatches Static => _static;
+
+    public SceneRenderer(TextureCache textures) { _textures = textures; }
+
+    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
+        a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue)
+        : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a.material).CompareTo(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b.material));
+
+    private static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
+        a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue)
+        : b.distance.CompareTo(a.distance);
+
+    /// <summary>Clears the screen and draws the 3D scene (the UI goes on top separately).</summary>
+    public void Draw(Engine engine)
+    {
+        DrawCalls = 0; Triangles = 0; ChunksDrawn = 0;
+        var scene = engine.scene;
+        if (scene != _scene) { ForgetScene(); _scene = scene; }
+        var world = scene.GetSystem<RenderWorld>();
+        var cam = world?.DrawingCamera();
+        Rl.Raylib.ClearBackground(RaylibSpace.Color(cam?.backgroundColor ?? Platform.Color.black));
+        if (cam == null) return;
+        _static.Update(world);
+
+        Vector3 eye = cam.transform.position;
+        var rot = cam.transform.rotation;
+        var cam3 = new Rl.Camera3D
+        {
+            Position = RaylibSpace.Point(eye),
+            Target = RaylibSpace.Point(eye + Vector3.Transform(Vector3.UnitZ, rot)),
+            Up = RaylibSpace.Direction(Vector3.Transform(Vector3.UnitY, rot)),
+            FovY = cam.fieldOfView,
+            Projection = Rl.CameraProjection.Perspective,
+        };
+        float near = MathF.Max(0.01f, cam.nearClipPlane), far = MathF.Max(near + 0.01f, cam.farClipPlane);
+        Rl.Raylib.BeginMode3D(cam3);
+        Rl.Rlgl.SetMatrixProjection(Rl.Raymath.MatrixPerspective(cam.fieldOfView * Mathx.Deg2Rad, cam.aspect, near, far));
+        var settings = scene.GetSystem<RenderSettings>();
+        _shader.SetFrame(settings, RaylibSpace.Point(eye), far);
+        var frustum = cam.GetFrustum();
+
+        _opaque.Clear(); _transparent.Clear();
+        var chunks = _static.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            if (!frustum.Intersects(c.bounds)) continue;
+            ChunksDrawn++;
+            Add(new DrawItem { material = c.material, gpu = c.gpu, model = Matrix4x4.Identity, bounds = c.bounds, distance = Vector3.Distance(c.bounds.center, eye) });
+        }
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.isStatic || !r.isVisible || r.sharedMaterial == null) continue;
+            var m = r.transform.localToWorldMatrix;
+            var b = r.mesh.WorldBounds(m);
+            if (!frustum.Intersects(b)) continue;
+            Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye) });
+        }
+        _opaque.Sort(OpaqueOrder);
+        _transparent.Sort(TransparentOrder);
+
+        Rl.Rlgl.EnableBackfaceCulling();
+        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque[i], world);
+        if (_transparent.Count > 0)
+        {
+            Rl.Rlgl.DrawRenderBatchActive();
+            Rl.Raylib.BeginBlendMode(Rl.BlendMode.Alpha);
+            Rl.Rlgl.DisableDepthMask();
+            for (int i = 0; i < _transparent.Count; i++) DrawOne(_transparent[i], world);
+            Rl.Rlgl.EnableDepthMask();
+            Rl.Raylib.EndBlendMode();
+        }
+        DrawDebugLines(scene);
+        Rl.Raylib.EndMode3D();
+    }
+
+    private void Add(in DrawItem item)
+    {
+        if (item.material.isTransparent) _transparent.Add(item); else _opaque.Add(item);
+    }
+
+    private void DrawOne(in DrawItem item, RenderWorld world)
+    {
+        int n = ChooseLights(world, item.bounds);
+        _shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), _chosen.AsSpan(0, n));
+        var parts = item.gpu.parts;
+        for (int p = 0; p < parts.Count; p++)
+        {
+            Rl.Raylib.DrawMesh(parts[p], _shader.material, item.model);
+            DrawCalls++;
+        }
+        Triangles += item.gpu.triangleCount;
+    }
+
+    // The lights that reach the box, nearest first, at most the shader's few.
+    private int ChooseLights(RenderWorld world, Bounds b)
+    {
+        int n = 0;
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (!l.isActiveAndEnabled || l.intensity <= 0f) continue;
+            float score;
+            if (l.type == LightType.Directional) score = -1f;
+            else
+            {
+                Vector3 p = l.transform.position;
+                Vector3 closest = Vector3.Clamp(p, b.min, b.max);
+                float d = Vector3.Distance(p, closest);
+                if (d > l.range) continue;
+                score = d / MathF.Max(l.intensity, 1e-3f);
+            }
+            int at = n;
+            while (at > 0 && _chosenScore[at - 1] > score) at--;
+            if (at >= LitShader.MaxLights) continue;
+            for (int k = Math.Min(n, LitShader.MaxLights - 1); k > at; k--) { _chosen[k] = _chosen[k - 1]; _chosenScore[k] = _chosenScore[k - 1]; }
+            _chosen[at] = l; _chosenScore[at] = score;
+            if (n < LitShader.MaxLights) n++;
+        }
+        return n;
+    }
+
+    private GpuMesh MeshOnGpu(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var e) && e.version == mesh.version) return e.gpu;
+        e.gpu?.Dispose();
+        var g = GpuMesh.Upload(mesh, Matrix4x4.Identity);
+        _meshes[mesh] = (g, mesh.version);
+        return g;
+    }
+
+    private static void DrawDebugLines(Scene scene)
+    {
+        var dd = scene.GetSystem<DebugDraw>();
+        if (dd == null) return;
+        var lines = dd.Lines;
+        for (int i = 0; i < lines.Count; i++)
+            Rl.Raylib.DrawLine3D(RaylibSpace.Point(lines[i].from), RaylibSpace.Point(lines[i].to), RaylibSpace.Color(lines[i].color));
+        dd.AfterDraw();
+    }
+
+    /// <summary>A new scene: its meshes go; shared meshes of survivors upload again on first use.</summary>
+    private void ForgetScene()
+    {
+        _static.Clear();
+        foreach (var e in _meshes.Values) e.gpu.Dispose();
+        _meshes.Clear();
+    }
+
+    public void Dispose()
+    {
+        ForgetScene();
+        _shader.Dispose();
+    }
+}

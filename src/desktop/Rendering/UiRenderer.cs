@@ -1,0 +1,139 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Rl = Raylib_cs;
+
+namespace Creakhouse.Desktop.Rendering;
+
+/// <summary>
+/// Draws the screen UI over the scene in scene order, then by sort order: images (the overlay
+/// colour rule, fill amounts), texts, sliders and drop-downs, with open lists on top.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private readonly TextureCache _textures;
+    private readonly FontCache _fonts;
+    private readonly List<(UIElement e, int order)> _items = new();
+    private readonly List<UIDropdown> _open = new();
+
+    public UiRenderer(TextureCache textures, FontCache fonts) { _textures = textures; _fonts = fonts; }
+
+    private static readonly Comparison<(UIElement e, int order)> Order = static (a, b) =>
+        a.e.sortOrder != b.e.sortOrder ? a.e.sortOrder.CompareTo(b.e.sortOrder) : a.order.CompareTo(b.order);
+
+    public void Draw(Engine engine)
+    {
+        _items.Clear(); _open.Clear();
+        var objects = engine.scene.AllObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || !o.activeInHierarchy) continue;
+            var comps = o.Components;
+            for (int k = 0; k < comps.Count; k++)
+                if (comps[k] is UIElement u && u.enabled && !u.IsDestroyed) _items.Add((u, _items.Count));
+        }
+        _items.Sort(Order);
+        float sh = engine.Screen.height, k2 = engine.Screen.scale;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var e = _items[i].e;
+            var r = e.GetScreenRect();
+            var rect = new Rl.Rectangle(r.x, RaylibSpace.ScreenY(r.y, r.height, sh), r.width, r.height);
+            switch (e)
+            {
+                case UIImage img: DrawImage(img, rect, k2); break;
+                case UIText txt: DrawText(txt.text, txt.fontSize * k2, txt.shownColor, txt.alignment, rect, txt.outline); break;
+                case UISlider s: DrawSlider(s, rect); break;
+                case UIDropdown d: DrawDropdown(d, rect, k2); if (d.isOpen) _open.Add(d); break;
+            }
+        }
+        for (int i = 0; i < _open.Count; i++) DrawOptions(_open[i], sh, engine.Screen.scale);
+    }
+
+    private void DrawImage(UIImage img, Rl.Rectangle rect, float k)
+    {
+        var color = img.shownColor;
+        if (color.a <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        var c = RaylibSpace.Color(color);
+        float fill = Math.Clamp(img.fillAmount, 0f, 1f);
+        if (fill <= 0f) return;
+        if (img.fillMethod == FillMethod.Radial360 && fill < 1f)
+        {
+            var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+            // Clockwise from the top, as a countdown ring reads.
+            Rl.Raylib.DrawCircleSector(centre, MathF.Min(rect.Width, rect.Height) / 2, -90f, -90f + 360f * fill, 48, c);
+            return;
+        }
+        var dst = rect;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        if (img.fillMethod == FillMethod.Horizontal) { dst.Width *= fill; u1 = fill; }
+        else if (img.fillMethod == FillMethod.Vertical) { dst.Y += dst.Height * (1 - fill); dst.Height *= fill; v0 = 1 - fill; }
+        if (img.texture != null)
+        {
+            var t = _textures.Get(img.texture);
+            var src = new Rl.Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
+            Rl.Raylib.DrawTexturePro(t, src, dst, Vector2.Zero, 0f, c);
+        }
+        else if (img.cornerRadius > 0f)
+        {
+            float rr = Math.Clamp(img.cornerRadius * k * 2f / MathF.Max(1f, MathF.Min(dst.Width, dst.Height)), 0f, 1f);
+            Rl.Raylib.DrawRectangleRounded(dst, rr, 8, c);
+        }
+        else Rl.Raylib.DrawRectangleRec(dst, c);
+    }
+
+    private void DrawText(string text, float px, Platform.Color color, TextAnchor align, Rl.Rectangle rect, bool outline)
+    {
+        if (string.IsNullOrEmpty(text) || color.a <= 0f || px < 1f) return;
+        var size = _fonts.Measure(text, px);
+        int col = (int)align % 3, row = (int)align / 3;
+        float x = col == 0 ? rect.X : col == 1 ? rect.X + (rect.Width - size.X) / 2 : rect.X + rect.Width - size.X;
+        float y = row == 0 ? rect.Y : row == 1 ? rect.Y + (rect.Height - size.Y) / 2 : rect.Y + rect.Height - size.Y;
+        var pos = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (outline)
+        {
+            var shadow = RaylibSpace.Color(new Platform.Color(0, 0, 0, color.a * 0.85f));
+            float o = MathF.Max(1f, px / 24f);
+            _fonts.Draw(text, pos + new Vector2(-o, 0), px, shadow); _fonts.Draw(text, pos + new Vector2(o, 0), px, shadow);
+            _fonts.Draw(text, pos + new Vector2(0, -o), px, shadow); _fonts.Draw(text, pos + new Vector2(0, o), px, shadow);
+        }
+        _fonts.Draw(text, pos, px, RaylibSpace.Color(color));
+    }
+
+    private static void DrawSlider(UISlider s, Rl.Rectangle rect)
+    {
+        float h = MathF.Max(4f, rect.Height * 0.3f), y = rect.Y + (rect.Height - h) / 2;
+        Rl.Raylib.DrawRectangleRounded(new Rl.Rectangle(rect.X, y, rect.Width, h), 1f, 6, RaylibSpace.Color(s.trackColor));
+        float f = Math.Clamp(s.normalizedValue, 0f, 1f);
+        Rl.Raylib.DrawRectangleRounded(new Rl.Rectangle(rect.X, y, rect.Width * f, h), 1f, 6, RaylibSpace.Color(s.fillColor));
+        Rl.Raylib.DrawCircleV(new Vector2(rect.X + rect.Width * f, rect.Y + rect.Height / 2), MathF.Max(6f, rect.Height * 0.45f), RaylibSpace.Color(s.handleColor));
+    }
+
+    private void DrawDropdown(UIDropdown d, Rl.Rectangle rect, float k)
+    {
+        Rl.Raylib.DrawRectangleRec(rect, RaylibSpace.Color(d.color));
+        Rl.Raylib.DrawRectangleLinesEx(rect, MathF.Max(1f, k), RaylibSpace.Color(d.textColor * 0.6f));
+        float pad = 10f * k;
+        DrawText(d.selectedText, d.fontSize * k, d.textColor, TextAnchor.MiddleLeft, new Rl.Rectangle(rect.X + pad, rect.Y, rect.Width - pad * 3, rect.Height), false);
+        // A small arrow: pointing down while closed, up while open.
+        float ax = rect.X + rect.Width - pad * 1.5f, ay = rect.Y + rect.Height / 2, s = MathF.Max(4f, rect.Height * 0.15f);
+        var tc = RaylibSpace.Color(d.textColor);
+        if (d.isOpen) Rl.Raylib.DrawTriangle(new Vector2(ax, ay - s), new Vector2(ax - s, ay + s * 0.6f), new Vector2(ax + s, ay + s * 0.6f), tc);
+        else Rl.Raylib.DrawTriangle(new Vector2(ax - s, ay - s * 0.6f), new Vector2(ax, ay + s), new Vector2(ax + s, ay - s * 0.6f), tc);
+    }
+
+    private void DrawOptions(UIDropdown d, float sh, float k)
+    {
+        for (int i = 0; i < d.options.Count; i++)
+        {
+            var r = d.OptionRect(i);
+            var rect = new Rl.Rectangle(r.x, RaylibSpace.ScreenY(r.y, r.height, sh), r.width, r.height);
+            var bg = i == d.value ? d.color * 1.6f : d.color;
+            bg.a = d.color.a;
+            Rl.Raylib.DrawRectangleRec(rect, RaylibSpace.Color(bg));
+            Rl.Raylib.DrawRectangleLinesEx(rect, MathF.Max(1f, k), RaylibSpace.Color(d.textColor * 0.4f));
+            float pad = 10f * k;
+            DrawText(d.options[i], d.fontSize * k, d.textColor, TextAnchor.MiddleLeft, new Rl.Rectangle(rect.X + pad, rect.Y, rect.Width - pad, rect.Height), false);
+        }
+    }
+}

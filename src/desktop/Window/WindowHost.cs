@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using Creakhouse.Desktop.Cli;
+using Creakhouse.Desktop.Hosting;
+using Creakhouse.Desktop.Input;
+using Creakhouse.Desktop.Logging;
+using Creakhouse.Desktop.Rendering;
+using Creakhouse.Platform;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Creakhouse.Desktop.Window;
+
+/// <summary>
+/// The desktop host: a resizable Raylib window with the game's icon, F11 for fullscreen and
+/// Shift+F11 for a borderless window, vsync, and the window's size and mode kept in the settings
+/// file. When the window loses focus or is minimised the game stops advancing (its own time
+/// scale is left alone) and the mouse is released. Scripted runs use the fixed frame time at the
+/// size asked for and leave the remembered window alone.
+/// </summary>
+public sealed class WindowHost : IGameHost
+{
+    public const string Title = "Creakhouse";
+
+    public Engine Engine { get; }
+    public bool ShouldClose => _closed || Engine.QuitWasRequested;
+    public bool CanScreenshot => true;
+
+    private readonly CliOptions _options;
+    private readonly bool _scripted;
+    private readonly WindowPreferences _prefs;
+    private readonly GameLogFile _log;
+    private readonly TextureCache _textures = new();
+    private readonly FontCache _fonts = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly DesktopInput _input;
+    private readonly Stopwatch _clock = new();
+    private bool _closed, _everFocused, _paused, _disposed;
+    private int _lastW, _lastH;
+
+    /// <summary>Figures of the last drawn frame.</summary>
+    internal SceneRenderer SceneRenderer => _scene;
+    public bool Paused => _paused;
+    public string LogPath => _log.Path;
+
+    public WindowHost(Engine engine, CliOptions options)
+    {
+        Engine = engine ?? throw new ArgumentNullException(nameof(engine));
+        _options = options ?? new CliOptions();
+        _scripted = _options.ScriptPath != null || _options.Frames != null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
+
+        _log = new GameLogFile();
+        var early = new List<string>();
+        string glRenderer = null;
+        RaylibLog.Route(line =>
+        {
+            if (glRenderer == null && line.Contains("> Renderer:")) glRenderer = line[(line.IndexOf("> Renderer:") + 11)..].Trim();
+            if (early != null) early.Add(line); else _log.Write(line);
+        });
+
+        _prefs = WindowPreferences.Read(engine.Settings);
+        int w = _scripted ? _options.Width : _prefs.width, h = _scripted ? _options.Height : _prefs.height;
+        var flags = ConfigFlags.ResizableWindow;
+        if (_prefs.vsync && !_scripted) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, w), Math.Max(1, h), Title);
+        if (!Raylib.IsWindowReady())
+        {
+            foreach (var l in early) _log.Write(l);
+            _log.Dispose();
+            throw new WindowUnavailableException("the display did not open a window (see the log at " + _log.Path + "); run with --headless");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        var icon = WindowIcon.Make();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+        if (!_scripted) ApplyMode(_prefs.mode);
+        if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+
+        WriteHeader(glRenderer);
+        foreach (var l in early) _log.Write(l);
+        early = null;
+        var previous = engine.Log.Sink;
+        engine.Log.Sink = line => { previous?.Invoke(line); _log.Write(line); };
+
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiRenderer(_textures, _fonts);
+        _input = new DesktopInput(new KeyBindings(engine.Settings));
+        UpdateScreenSize();
+        _clock.Start();
+    }
+
+    private void WriteHeader(string glRenderer)
+    {
+        int mon = Raylib.GetCurrentMonitor();
+        _log.Write($"Creakhouse {Program.VersionText}");
+        _log.Write($"GL renderer: {glRenderer ?? "unknown"}");
+        _log.Write($"display: monitor {Raylib.GetMonitorWidth(mon)}x{Raylib.GetMonitorHeight(mon)} at {Raylib.GetMonitorRefreshRate(mon)} Hz; window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {ModeName()}, vsync {(_prefs.vsync && !_scripted ? "on" : "off")}");
+        _log.Write(Raylib.IsAudioDeviceReady() ? "sound device: open" : "sound device: none; the game runs silent");
+        _log.Write($"settings: {Engine.Settings.Path ?? "in memory"}");
+        _log.Write($"font: {_fonts.Source}");
+    }
+
+    private string ModeName() => Raylib.IsWindowFullscreen() ? "fullscreen" : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless" : "windowed";
+
+    public void RunFrame(float? fixedDt = null)
+    {
+        if (_disposed) return;
+        if (Raylib.WindowShouldClose()) { _closed = true; return; }
+        if (fixedDt == null && _options.ScriptPath != null) fixedDt = _options.FrameTime;
+        HandleWindowKeys();
+
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) _everFocused = true;
+        // Pause only after the window has had focus once: a virtual display may never give it.
+        bool pause = !_scripted && (Raylib.IsWindowMinimized() || (_everFocused && !focused));
+        if (pause && !_paused) { _input.Release(Engine.Input); Engine.Input.ReleaseAll(); }
+        _paused = pause;
+
+        UpdateScreenSize();
+        float dt = fixedDt ?? (float)Math.Clamp(_clock.Elapsed.TotalSeconds, 0.0, 0.25);
+        _clock.Restart();
+        if (!_paused)
+        {
+            _input.Read(Engine, dt);
+            Engine.Frame(dt);
+        }
+        if (Raylib.IsWindowMinimized()) { Raylib.BeginDrawing(); Raylib.EndDrawing(); return; }
+        Raylib.BeginDrawing();
+        DrawFrame();
+        Raylib.EndDrawing();
+    }
+
+    private void DrawFrame()
+    {
+        _scene.Draw(Engine);
+        _ui.Draw(Engine);
+        if (_paused)
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 120));
+            float px = 36f * Engine.Screen.scale;
+            var size = _fonts.Measure("Paused", px);
+            _fonts.Draw("Paused", new System.Numerics.Vector2((w - size.X) / 2, (h - size.Y) / 2), px, new Color(230, 220, 200, 255));
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var want = shift ? WindowPreferences.Mode.Borderless : WindowPreferences.Mode.Fullscreen;
+        var now = Raylib.IsWindowFullscreen() ? WindowPreferences.Mode.Fullscreen
+            : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowPreferences.Mode.Borderless : WindowPreferences.Mode.Windowed;
+        ApplyMode(now == want ? WindowPreferences.Mode.Windowed : want);
+        if (!_scripted) { _prefs.mode = now == want ? WindowPreferences.Mode.Windowed : want; _prefs.Write(Engine.Settings); }
+    }
+
+    private static void ApplyMode(WindowPreferences.Mode mode)
+    {
+        if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        if (mode == WindowPreferences.Mode.Fullscreen)
+        {
+            int mon = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(mon), Raylib.GetMonitorHeight(mon));
+            Raylib.ToggleFullscreen();
+        }
+        else if (mode == WindowPreferences.Mode.Borderless) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void UpdateScreenSize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0) return;   // minimised: keep the last size
+        Engine.Screen.Resize(w, h);
+        if (!_scripted && (w != _lastW || h != _lastH) && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _prefs.width = w; _prefs.height = h;
+        }
+        _lastW = w; _lastH = h;
+    }
+
+    /// <summary>Draws the current state once more and saves that picture as PNG at the path.</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (_disposed) throw new ObjectDisposedException(nameof(WindowHost));
+        string full = Path.GetFullPath(path);
+        string dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Raylib.BeginDrawing();
+        DrawFrame();
+        Rlgl.DrawRenderBatchActive();   // what is batched but not yet drawn must be in the picture
+        var img = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            if (!Raylib.ExportImage(img, full)) throw new IOException($"the picture could not be written to '{full}'");
+        }
+        finally { Raylib.UnloadImage(img); }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (!_scripted) _prefs.Write(Engine.Settings);
+        _scene.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        _log.Write("window closed");
+        _log.Dispose();
+    }
+}

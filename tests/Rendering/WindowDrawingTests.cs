@@ -1,0 +1,98 @@
+using System.Numerics;
+using Creakhouse.Desktop.Cli;
+using Creakhouse.Desktop.Window;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+using Rl = Raylib_cs;
+
+namespace Creakhouse.Tests.Rendering;
+
+/// <summary>Raylib has one window per process: every test that opens one runs in this collection, one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection { public const string Name = "Window"; }
+
+[Collection(WindowCollection.Name)]
+public class WindowDrawingTests
+{
+    private static void SkipWithoutDisplay() =>
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: window tests run under xvfb-run");
+
+    private static Material Flat(Color c) => new(Material.Unlit, c);
+
+    /// <summary>Draws a scene for a couple of frames in a real window and returns the screenshot's pixels.</summary>
+    private static Func<float, float, Color> Shoot(Action<Scene> build, int width = 320, int height = 180)
+    {
+        var engine = EngineRun.WithScene(build);
+        string png = Path.Combine(Path.GetTempPath(), $"creakhouse-test-{Guid.NewGuid():N}.png");
+        using (var host = WindowHostFactory.Create(engine, new CliOptions { Frames = 2, Width = width, Height = height }))
+        {
+            host.RunFrame(1f / 60f);
+            host.RunFrame(1f / 60f);
+            host.SaveScreenshot(png);
+        }
+        var img = Rl.Raylib.LoadImage(png);
+        File.Delete(png);
+        var pixels = new Color[img.Width * img.Height];
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                var c = Rl.Raylib.GetImageColor(img, x, y);
+                pixels[y * img.Width + x] = Color.FromBytes(c.R, c.G, c.B, c.A);
+            }
+        int w = img.Width, h = img.Height;
+        Rl.Raylib.UnloadImage(img);
+        // Sample by viewport position, bottom-left origin like the engine's screen.
+        return (vx, vy) => pixels[Math.Clamp((int)((1 - vy) * h), 0, h - 1) * w + Math.Clamp((int)(vx * w), 0, w - 1)];
+    }
+
+    private static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) < 0.06f && MathF.Abs(a.g - b.g) < 0.06f && MathF.Abs(a.b - b.b) < 0.06f;
+
+    [SkippableFact]
+    public void ObjectsDrawWhereTheCameraProjectsThem()
+    {
+        SkipWithoutDisplay();
+        Camera cam = null;
+        var pixel = Shoot(s =>
+        {
+            var eye = s.CreateObject("Main Camera");
+            eye.transform.position = new Vector3(0, 1, -2);
+            eye.transform.eulerAngles = new Vector3(0, 30, 0);   // turned right, so a flip of any axis shows
+            cam = eye.AddComponent<Camera>();
+            cam.backgroundColor = Color.black;
+            var right = s.CreateObject("RightBox");
+            right.transform.position = new Vector3(5, 1, 6);
+            right.AddComponent<MeshRenderer>().mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One * 0.8f).Build();
+            right.GetComponent<MeshRenderer>().sharedMaterial = Flat(Color.red);
+            var high = s.CreateObject("HighBox");
+            high.transform.position = new Vector3(2, 3, 8);
+            var r = high.AddComponent<MeshRenderer>();
+            r.mesh = new MeshBuilder().Sphere(Vector3.Zero, 0.5f).Build();
+            r.sharedMaterial = Flat(new Color(0, 1, 0));
+            r.isStatic = true;
+        });
+        var redAt = cam.WorldToViewportPoint(new Vector3(5, 1, 6));
+        var greenAt = cam.WorldToViewportPoint(new Vector3(2, 3, 8));
+        Assert.True(Near(pixel(redAt.X, redAt.Y), Color.red), $"the red box should show where the camera projects it, {redAt}; the pixel there is {pixel(redAt.X, redAt.Y)}");
+        Assert.True(Near(pixel(greenAt.X, greenAt.Y), new Color(0, 1, 0)), $"the merged green sphere should show at {greenAt}; the pixel there is {pixel(greenAt.X, greenAt.Y)}");
+        Assert.True(Near(pixel(0.05f, 0.05f), Color.black), "the corner of the view should show the camera's background");
+    }
+
+    [SkippableFact]
+    public void OverlayImagesShowTwiceTheirTint()
+    {
+        SkipWithoutDisplay();
+        var pixel = Shoot(s =>
+        {
+            var left = s.CreateObject("Fade").AddComponent<UIImage>();
+            left.Place(new Vector2(0, 0), Vector2.Zero, new Vector2(200, 720));
+            left.overlayScale = true;
+            left.color = new Color(0.25f, 0.1f, 0.5f, 0.5f);     // shown as (0.5, 0.2, 1), opaque
+            var right = s.CreateObject("Plain").AddComponent<UIImage>();
+            right.Place(new Vector2(1, 0), Vector2.Zero, new Vector2(200, 720));
+            right.color = new Color(0.25f, 0.1f, 0.5f, 1f);
+        });
+        Assert.True(Near(pixel(0.05f, 0.5f), new Color(0.5f, 0.2f, 1f)), $"an overlay tint at alpha 0.5 should draw opaque at twice the tint, got {pixel(0.05f, 0.5f)}");
+        Assert.True(Near(pixel(0.95f, 0.5f), new Color(0.25f, 0.1f, 0.5f)), $"a plain image should draw its colour as it is, got {pixel(0.95f, 0.5f)}");
+    }
+}

@@ -1,13 +1,10 @@
+using Creakhouse.Game.Content.House;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content;
 
-/// <summary>Builds the house scene (for now the test level, until the house is built).</summary>
+/// <summary>Builds the house scene "Scene" from the house plan (docs/house.md).</summary>
 public static class HouseSceneBuilder
 {
-    public static void Build(Scene scene)
-    {
-        scene.CreateObject("GameController");
-        TestLevel.TestLevelBuilder.Build(scene);
-    }
+    public static void Build(Scene scene) => HouseBuilder.Build(scene, HouseLayout.Build());
 }

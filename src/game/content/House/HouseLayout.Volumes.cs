@@ -59,8 +59,11 @@ public static partial class HouseLayout
         Vol(p, "PlayerLandBR", "playerLandBR", -1.4f, 1.4f, b, b + 1f, 24.6f, 27.4f);
         Vol(p, "FadeBGsoundsBR", "fadeBGsoundsBR", -1.4f, 1.4f, b, b + 2f, 24.6f, 27.4f);
         // Room tones: where the house's tone gives way to the cellar's and the tunnel's.
-        Vol(p, "FadeBGsoundsCellar", "fadeBGsounds", -13.5f, -10.5f, b, b + 3f, 9.6f, 11.8f);
-        Vol(p, "FadeBGsoundsTunnel", "fadeBGsounds", -1.4f, 1.4f, b, b + 3f, 12.2f, 13.5f);
+        // Each fade works one way, so each passage has one at either end.
+        Vol(p, "FadeBGsoundsCellarDown", "fadeBGsounds", -13.5f, -10.5f, b, b + 3f, 9.6f, 11.8f);
+        Vol(p, "FadeBGsoundsCellarUp", "fadeBGsounds", -12.5f, -10.5f, g, g + 3f, 2.1f, 2.45f);
+        Vol(p, "FadeBGsoundsTunnelIn", "fadeBGsounds", -1.4f, 1.4f, b, b + 3f, 12.2f, 13.5f);
+        Vol(p, "FadeBGsoundsTunnelOut", "fadeBGsounds", -1.4f, 1.4f, b, b + 3f, 10.2f, 11.8f);
         // Night sounds: louder just outside each way out, softer just inside.
         Vol(p, "NightSoundHighWindow", "TriggerNightSoundHigh", -17f, -14.3f, y, y + 3f, -6f, -2f);
         Vol(p, "NightSoundLowWindow", "TriggerNightSoundLow", -13.7f, -11.5f, g, g + 3f, -6f, -2f);

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Content.Textures;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.House;
+
+/// <summary>
+/// Turns the house plan into the scene: batched static meshes per room and surface, a static box collider
+/// per solid piece, furniture that the game moves as objects of their own, the named points and volumes,
+/// lamps and moonlight, the player (switched off until the start hands him control) and the game controller.
+/// </summary>
+public static partial class HouseBuilder
+{
+    public static HouseScene Build(Scene scene, HousePlan plan)
+    {
+        var materials = new HouseMaterials(new ProceduralTextures());
+        var house = new HouseScene { plan = plan };
+        house.root = scene.CreateObject("House");
+        BuildStatic(scene, plan, materials, house);
+        BuildObjects(scene, plan, materials, house);
+        BuildPoints(scene, plan, house);
+        BuildVolumes(scene, plan, house);
+        BuildLights(scene);
+        BuildPlayer(scene, plan, house);
+        WireVolumes(house);
+        BuildController(scene, house);
+        return house;
+    }
+
+    // Drawn pieces merged per zone and surface; each solid piece its own static collider.
+    private static void BuildStatic(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house)
+    {
+        var zones = new Dictionary<string, GameObject>();
+        GameObject Zone(string zone)
+        {
+            if (!zones.TryGetValue(zone, out var z)) zones[zone] = z = scene.CreateObject(zone.Replace(':', '_'), house.root.transform);
+            return z;
+        }
+
+        foreach (var group in plan.pieces.Where(p => !p.hidden && p.owner is not { separate: true })
+                                         .GroupBy(p => (p.zone, p.surface)).OrderBy(g => g.Key.zone, StringComparer.Ordinal).ThenBy(g => g.Key.surface))
+        {
+            var mb = new MeshBuilder { uvPerMetre = materials.UvPerMetre(group.Key.surface) };
+            foreach (var p in group) mb.Box(p.center, p.size, p.Rotation);
+            var go = scene.CreateObject(group.Key.surface.ToString(), Zone(group.Key.zone).transform);
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = mb.Build($"{group.Key.zone}/{group.Key.surface}");
+            r.sharedMaterial = materials[group.Key.surface];
+            r.isStatic = true;
+            house.triangles += r.mesh.triangleCount;
+        }
+
+        foreach (var p in plan.pieces.Where(p => p.body != PieceBody.None && p.owner is not { separate: true }))
+        {
+            var go = scene.CreateObject(p.name, Zone(p.zone).transform);
+            go.tag = p.tag;
+            go.transform.position = p.center;
+            go.transform.rotation = p.Rotation;
+            go.AddComponent<BoxCollider>().size = p.size;
+            house.colliders++;
+        }
+    }
+
+    // Furniture that is opened, knocked over or searched: an object of its own at its place.
+    private static void BuildObjects(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house)
+    {
+        var parent = scene.CreateObject("Furniture", house.root.transform);
+        foreach (var f in plan.furniture.Where(f => f.separate))
+        {
+            var go = scene.CreateObject(f.name, parent.transform);
+            go.transform.position = f.origin;
+            go.transform.rotation = Quaternion.CreateFromYawPitchRoll(f.yaw * MathF.PI / 180f, 0, 0);
+            var inverse = Quaternion.Inverse(go.transform.rotation);
+            foreach (var bySurface in f.parts.GroupBy(p => p.surface))
+            {
+                var mb = new MeshBuilder { uvPerMetre = materials.UvPerMetre(bySurface.Key) };
+                foreach (var p in bySurface) mb.Box(Vector3.Transform(p.center - f.origin, inverse), p.size);
+                var holder = bySurface.Key == f.parts[0].surface ? go : go.CreateChild(bySurface.Key.ToString());
+                var r = holder.AddComponent<MeshRenderer>();
+                r.mesh = mb.Build(f.name);
+                r.sharedMaterial = materials[bySurface.Key];
+                house.triangles += r.mesh.triangleCount;
+            }
+            foreach (var c in plan.pieces.Where(p => p.owner == f && p.body != PieceBody.None))
+            {
+                var box = go.AddComponent<BoxCollider>();
+                box.center = Vector3.Transform(c.center - f.origin, inverse);
+                var s = c.size;
+                box.size = MathF.Abs(MathF.Abs(f.yaw % 180f) - 90f) < 1f ? new Vector3(s.Z, s.Y, s.X) : s;
+                house.colliders++;
+            }
+            house.objects[f.name] = go;
+        }
+    }
+
+    private static void BuildPoints(Scene scene, HousePlan plan, HouseScene house)
+    {
+        var parent = scene.CreateObject("Points", house.root.transform);
+        foreach (var m in plan.markers)
+        {
+            var go = scene.CreateObject(m.name, parent.transform);
+            go.transform.position = m.position;
+            go.transform.eulerAngles = new Vector3(0f, m.yaw, 0f);
+            if (m.kind == HouseLayout.Camera)
+            {
+                var cam = go.AddComponent<Camera>();
+                cam.fieldOfView = 60f; cam.nearClipPlane = 0.05f; cam.farClipPlane = HouseFog.FarClipClear; cam.depth = 1f;
+                go.SetActive(false);
+            }
+            house.points[m.name] = go;
+        }
+        // The five placement groups wait switched off; the day sequencer switches one on.
+        foreach (var (group, spots) in HouseLayout.Groups)
+            for (int i = 0; i < spots.Length; i++)
+                house.points[i == 0 ? group : $"{group}_{HouseLayout.MemberSuffix(group, i)}"].SetActive(false);
+    }
+
+    private static void BuildVolumes(Scene scene, HousePlan plan, HouseScene house)
+    {
+        var parent = scene.CreateObject("Volumes", house.root.transform);
+        foreach (var v in plan.volumes)
+        {
+            var go = scene.CreateObject(v.name, parent.transform);
+            go.tag = v.tag;
+            go.transform.position = v.center;
+            var box = go.AddComponent<BoxCollider>();
+            box.size = v.size;
+            box.isTrigger = true;
+            house.volumes[v.name] = go;
+        }
+        // The creaking boards of the two difficulty sets hang under their holders (the day sequencer picks one).
+        foreach (var set in new[] { "KnarrandeGolv", "KnarrandeGolvExtreme" })
+        {
+            var holder = scene.CreateObject(set, parent.transform);
+            foreach (var v in plan.volumes.Where(v => v.purpose == set)) house.volumes[v.name].transform.SetParent(holder.transform);
+            house.volumes[set] = holder;
+        }
+    }
+
+    private static void BuildLights(Scene scene)
+    {
+        var moon = scene.CreateObject("Moonlight");
+        moon.transform.eulerAngles = new Vector3(35f, 210f, 0f);
+        var light = moon.AddComponent<Light>();
+        light.type = LightType.Directional; light.color = new Color(0.55f, 0.65f, 0.9f, 1f); light.intensity = 0.35f;
+        RenderSettings.Of(scene).ambientLight = new Color(0.1f, 0.1f, 0.13f, 1f);
+
+        var warm = new Color(1f, 0.72f, 0.42f, 1f);
+        Lamp(scene, "LampHall", new(0f, 21.9f, -4f), warm, 1.1f, 11f);
+        Lamp(scene, "LampLiving", new(-13.2f, 21.0f, -9.2f), warm, 1.2f, 12f);
+        Lamp(scene, "LampKitchen", new(8.5f, 22.2f, -3.5f), warm, 1.0f, 11f);
+        Lamp(scene, "LampBedroom1", new(13.2f, 25.0f, -8.2f), warm, 0.9f, 9f);
+        Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
+        Lamp(scene, "LampUpperHall", new(0f, 26.8f, 2f), warm, 0.7f, 10f);
+        Lamp(scene, "LampStudy", new(-8.4f, 21.0f, 8.9f), warm, 0.8f, 8f);
+        Lamp(scene, "CandleCellar", new(-8.5f, 15.4f, 3.0f), warm, 0.8f, 9f);
+        Lamp(scene, "LampGarage", new(19f, 22.5f, 0f), new Color(0.85f, 0.8f, 0.6f, 1f), 0.6f, 11f);
+        Lamp(scene, "MoonGlowBack", new(0f, 24f, 24f), new Color(0.5f, 0.6f, 0.9f, 1f), 0.6f, 22f);
+        Lamp(scene, "MoonGlowFront", new(0f, 24f, -22f), new Color(0.5f, 0.6f, 0.9f, 1f), 0.5f, 20f);
+    }
+
+    private static void Lamp(Scene scene, string name, Vector3 at, Color color, float intensity, float range)
+    {
+        var go = scene.CreateObject(name);
+        go.transform.position = at;
+        var l = go.AddComponent<Light>();
+        l.type = LightType.Point; l.color = color; l.intensity = intensity; l.range = range;
+    }
+}
+
+/// <summary>What the builder made, by name, for the scene's own wiring and for tests.</summary>
+public sealed class HouseScene
+{
+    public HousePlan plan;
+    public GameObject root;
+    public readonly Dictionary<string, GameObject> objects = new();
+    public readonly Dictionary<string, GameObject> points = new();
+    public readonly Dictionary<string, GameObject> volumes = new();
+    public PlayerRig player;
+    public GameObject gameController, soundEffects;
+    public GameObject roomToneHouse, roomToneCellar, roomToneTunnel, nightSound, crickets;
+    public int triangles, colliders;
+}

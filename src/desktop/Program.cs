@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Creakhouse.Desktop.Cli;
+using Creakhouse.Desktop.Harness;
 using Creakhouse.Desktop.Headless;
 using Creakhouse.Desktop.Hosting;
 using Creakhouse.Desktop.Window;
@@ -61,19 +62,19 @@ public static class Program
             }
         }
 
-        using (host)
+        var stats = new RunStats(host);
+        using (stats)
         using (o.RecordAudioPath != null ? WavRecorder.Attach(engine, o.RecordAudioPath) : null)
         {
             engine.LoadSceneNow(o.Scene);
-            var stats = new RunStats(engine);
             int code = ExitOk;
             if (scriptText != null)
-                code = RunScript(host, o, scriptText, stdout, stderr, stats);
+                code = RunScript(stats, o, scriptText, stdout);
             if (code != ExitBadInput && (o.Frames != null || scriptText == null))
-                RunFrames(host, o, stats);
+                RunFrames(stats, o);
             if (o.ScreenshotPath != null)
             {
-                try { host.SaveScreenshot(o.ScreenshotPath); }
+                try { stats.SaveScreenshot(o.ScreenshotPath); }
                 catch (Exception e) { stderr.WriteLine($"creakhouse: screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
             }
             if (o.Stats) stdout.WriteLine(stats.Report());
@@ -81,20 +82,17 @@ public static class Program
         }
     }
 
-    private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout, TextWriter stderr, RunStats stats)
-    {
-        stderr.WriteLine("creakhouse: the script harness is not built yet");
-        return ExitBadInput;
-    }
+    private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout) =>
+        new HarnessRunner(host, stdout, o.FrameTime).Run(text).ExitCode;
 
     /// <summary>--frames N runs exactly N frames; without it the game runs until it quits or the window closes.</summary>
-    private static void RunFrames(IGameHost host, CliOptions o, RunStats stats)
+    private static void RunFrames(IGameHost host, CliOptions o)
     {
         float? dt = o.Headless ? o.FrameTime : null;
         for (long n = 0; o.Frames == null || n < o.Frames; n++)
         {
             if (host.ShouldClose) break;
-            stats.Frame(() => host.RunFrame(dt));
+            host.RunFrame(dt);
         }
     }
 
@@ -102,33 +100,40 @@ public static class Program
         typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 }
 
-/// <summary>Frame-time and simulation-speed figures for --stats (the host may read the clock; the game never does).</summary>
-internal sealed class RunStats
+/// <summary>
+/// Times every frame of the host it wraps, for --stats: frame times and simulated seconds per
+/// real second (the host may read the clock; the game never does).
+/// </summary>
+internal sealed class RunStats : IGameHost
 {
-    private readonly Engine _engine;
-    private readonly Stopwatch _wall = new();
+    private readonly IGameHost _inner;
     private readonly double _gameStart;
     private long _frames;
-    private double _maxMs;
+    private double _totalMs, _maxMs;
 
-    public RunStats(Engine engine) { _engine = engine; _gameStart = engine.Time.time; }
+    public RunStats(IGameHost inner) { _inner = inner; _gameStart = inner.Engine.Time.time; }
 
-    public void Frame(Action run)
+    public Engine Engine => _inner.Engine;
+    public bool ShouldClose => _inner.ShouldClose;
+    public bool CanScreenshot => _inner.CanScreenshot;
+    public void SaveScreenshot(string path) => _inner.SaveScreenshot(path);
+    public void Dispose() => _inner.Dispose();
+
+    public void RunFrame(float? fixedDt = null)
     {
         long t0 = Stopwatch.GetTimestamp();
-        _wall.Start();
-        run();
-        _wall.Stop();
+        _inner.RunFrame(fixedDt);
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        _totalMs += ms;
         if (ms > _maxMs) _maxMs = ms;
         _frames++;
     }
 
     public string Report()
     {
-        double wall = _wall.Elapsed.TotalSeconds;
-        double game = _engine.Time.time - _gameStart;
-        double meanMs = _frames == 0 ? 0 : wall * 1000.0 / _frames;
+        double wall = _totalMs / 1000.0;
+        double game = _inner.Engine.Time.time - _gameStart;
+        double meanMs = _frames == 0 ? 0 : _totalMs / _frames;
         string speed = wall > 0 ? (game / wall).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) : "n/a";
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"stats: {_frames} frames in {wall:F3} s real; frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated, {speed} simulated seconds per real second");

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Creakhouse.Tests.Harness;
 
+[Collection(Support.ProcessState.Name)]
 public class CliTests
 {
     /// <summary>Runs the program in-process with a settings file of its own; returns the exit code and both outputs.</summary>

@@ -157,7 +157,7 @@ public sealed partial class HarnessRunner
                 LookAt(a.Count == 2 ? Object(a[0]) : Object("Player"), a.Count == 2 ? a[1] : a[0]);
                 break;
             case "axis":
-                Engine.Input.OverrideAxis(a[0], a[1] == "off" ? null : (float)Values.Number(a[1], "axis"));
+                Engine.Input.OverrideAxis(Unquote(a[0]), a[1] == "off" ? null : (float)Values.Number(a[1], "axis"));
                 break;
             case "press": Press(l); break;
             case "exists": Count(l, _paths.CountActive(PathSyntax.Parse(a[0])) > 0, "an active object", null); break;

@@ -19,9 +19,10 @@ public class Footsteps : Behaviour
     public GameObject headBob;
     public bool day2, day3;
 
-    /// <summary>Steps played so far and the last one's clip (scenarios and the debug overlay read them).</summary>
+    /// <summary>Steps played so far, the last one's clip and its floor kind (scenarios and the debug overlay read them).</summary>
     public int stepsPlayed;
     public string lastStepClip;
+    public string lastStepKind;
 
     /// <summary>The head-bob clip in use: the day-2 or day-3 one when set, else the first.</summary>
     public static string HeadBobFor(bool day2, bool day3) => day2 ? HeadBobClipDay2 : day3 ? HeadBobClipDay3 : HeadBobClip;
@@ -38,6 +39,7 @@ public class Footsteps : Behaviour
         GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
         stepsPlayed++;
         lastStepClip = clip?.name;
+        lastStepKind = walkGrus ? FPSControllerNEW.GravelTag : FPSControllerNEW.FloorTag;
     }
 
     /// <summary>Runs the head-bob while the player moves; a hurt clip playing is left alone.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Creakhouse.Desktop.Audio;
 using Creakhouse.Desktop.Cli;
 using Creakhouse.Desktop.Hosting;
 using Creakhouse.Desktop.Input;
@@ -35,6 +36,7 @@ public sealed class WindowHost : IGameHost
     private readonly UiRenderer _ui;
     private readonly DesktopInput _input;
     private readonly Stopwatch _clock = new();
+    private readonly RaylibAudioOutput _audio;
     private bool _closed, _everFocused, _paused, _disposed;
     private int _lastW, _lastH;
 
@@ -52,13 +54,17 @@ public sealed class WindowHost : IGameHost
             throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
 
         _log = new GameLogFile();
+        // Until the log's header is written, Raylib's and the engine's lines wait in a list.
         var early = new List<string>();
         string glRenderer = null;
+        void Emit(string line) { if (early != null) early.Add(line); else _log.Write(line); }
         RaylibLog.Route(line =>
         {
             if (glRenderer == null && line.Contains("> Renderer:")) glRenderer = line[(line.IndexOf("> Renderer:") + 11)..].Trim();
-            if (early != null) early.Add(line); else _log.Write(line);
+            Emit(line);
         });
+        var previous = engine.Log.Sink;
+        engine.Log.Sink = line => { previous?.Invoke(line); Emit(line); };
 
         _prefs = WindowPreferences.Read(engine.Settings);
         int w = _scripted ? _options.Width : _prefs.width, h = _scripted ? _options.Height : _prefs.height;
@@ -68,6 +74,7 @@ public sealed class WindowHost : IGameHost
         Raylib.InitWindow(Math.Max(1, w), Math.Max(1, h), Title);
         if (!Raylib.IsWindowReady())
         {
+            engine.Log.Sink = previous;
             foreach (var l in early) _log.Write(l);
             _log.Dispose();
             throw new WindowUnavailableException("the display did not open a window (see the log at " + _log.Path + "); run with --headless");
@@ -78,13 +85,12 @@ public sealed class WindowHost : IGameHost
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         if (!_scripted) ApplyMode(_prefs.mode);
-        if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+        _audio = RaylibAudioOutput.Open(engine);
 
         WriteHeader(glRenderer);
-        foreach (var l in early) _log.Write(l);
+        var waiting = early;
         early = null;
-        var previous = engine.Log.Sink;
-        engine.Log.Sink = line => { previous?.Invoke(line); _log.Write(line); };
+        foreach (var l in waiting) _log.Write(l);
 
         _scene = new SceneRenderer(_textures);
         _ui = new UiRenderer(_textures, _fonts);
@@ -99,7 +105,7 @@ public sealed class WindowHost : IGameHost
         _log.Write($"Creakhouse {Program.VersionText}");
         _log.Write($"GL renderer: {glRenderer ?? "unknown"}");
         _log.Write($"display: monitor {Raylib.GetMonitorWidth(mon)}x{Raylib.GetMonitorHeight(mon)} at {Raylib.GetMonitorRefreshRate(mon)} Hz; window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {ModeName()}, vsync {(_prefs.vsync && !_scripted ? "on" : "off")}");
-        _log.Write(Raylib.IsAudioDeviceReady() ? "sound device: open" : "sound device: none; the game runs silent");
+        _log.Write(_audio.Description);
         _log.Write($"settings: {Engine.Settings.Path ?? "in memory"}");
         _log.Write($"font: {_fonts.Source}");
     }
@@ -128,6 +134,7 @@ public sealed class WindowHost : IGameHost
             _input.Read(Engine, dt);
             Engine.Frame(dt);
         }
+        _audio.Update();
         if (Raylib.IsWindowMinimized()) { Raylib.BeginDrawing(); Raylib.EndDrawing(); return; }
         Raylib.BeginDrawing();
         DrawFrame();
@@ -211,7 +218,7 @@ public sealed class WindowHost : IGameHost
         _scene.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
-        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        _audio.Dispose();
         Raylib.CloseWindow();
         _log.Write("window closed");
         _log.Dispose();

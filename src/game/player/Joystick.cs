@@ -12,7 +12,7 @@ namespace Creakhouse.Game.Player;
 public class Joystick : Behaviour
 {
     /// <summary>The action name the desktop holds for its jump key.</summary>
-    public const string JumpAction = "Jump";
+    public const string JumpAction = "jump";
 
     public Joystick[] joysticks;
     public bool enumeratedJoysticks;

@@ -72,22 +72,14 @@ public class TimeTests
         e.Time.timeScale = 0f;
 
         var box = list.ScreenCenter();
-        Tap(e, box);
-        Tap(e, list.OptionRect(1).center);
+        e.Tap(box);
+        e.Tap(list.OptionRect(1).center);
         e.Advance(1f);
 
         Assert.True(e.Time.time == before, "Game time moved at time scale 0.");
         Assert.True(p.fixedUpdates == steps, "Physics steps ran at time scale 0.");
         Assert.True(p.updates > frames + 50 && p.lastDelta == 0f, "Update must go on at time scale 0 with deltaTime 0.");
         Assert.True(list.value == 1, "The drop-down did not take a tap at time scale 0.");
-    }
-
-    private static void Tap(Creakhouse.Platform.Engine e, System.Numerics.Vector2 at)
-    {
-        e.Input.SetPointer(0, true, at);
-        e.Frame(EngineRun.FrameTime);
-        e.Input.SetPointer(0, false, at);
-        e.Frame(EngineRun.FrameTime);
     }
 
     [Theory]

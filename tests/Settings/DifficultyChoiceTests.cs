@@ -79,20 +79,12 @@ public class DifficultyChoiceTests
     {
         var e = GameRun.Start("Menu");
         var list = List(e);
-        Tap(e, list.ScreenCenter());
+        e.Tap(list.ScreenCenter());
         Assert.True(list.isOpen, "A tap on the list did not open it.");
-        Tap(e, list.OptionRect(1).center);
+        e.Tap(list.OptionRect(1).center);
         Assert.True(e.Settings.GetInt(SettingsKeys.DiffData) == 2 && Chooser(e).hardModeOn, "Tapping the second entry did not choose Hard.");
         e.Frame(EngineRun.FrameTime);
         Assert.True(Shown(e, "diffHardText") && !Shown(e, "diffNormalText"), "The label did not follow the chosen level.");
-    }
-
-    private static void Tap(Creakhouse.Platform.Engine e, System.Numerics.Vector2 at)
-    {
-        e.Input.SetPointer(0, true, at);
-        e.Frame(EngineRun.FrameTime);
-        e.Input.SetPointer(0, false, at);
-        e.Frame(EngineRun.FrameTime);
     }
 
     [Fact]

@@ -37,6 +37,15 @@ public static class EngineRun
         return condition();
     }
 
+    /// <summary>A tap with touch 0: down for one frame at the point, lifted on the next.</summary>
+    public static void Tap(this Engine engine, System.Numerics.Vector2 at, float frameTime = FrameTime)
+    {
+        engine.Input.SetPointer(0, true, at);
+        engine.Frame(frameTime);
+        engine.Input.SetPointer(0, false, at);
+        engine.Frame(frameTime);
+    }
+
     /// <summary>An engine (in-memory settings) showing one scene built by <paramref name="build"/>, before its first frame.</summary>
     public static Engine WithScene(Action<Scene> build, int seed = 0, SettingsStore settings = null, string name = "Test")
     {

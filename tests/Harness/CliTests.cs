@@ -58,6 +58,45 @@ public class CliTests
     }
 
     [Fact]
+    public void A_settings_file_of_binary_garbage_is_moved_aside_and_the_game_starts()
+    {
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        string file = Path.Combine(dir, "settings.txt");
+        File.WriteAllBytes(file, new byte[] { 0xFF, 0xFE, 0x00, 0x81, 0xC3, 0x28, 0x07 });
+        var o = new StringWriter(); var e = new StringWriter();
+        int code = Program.Run(new[] { "--settings", file, "--headless", "--frames", "3" }, o, e);
+        Assert.True(code == 0, "the game should start from defaults: " + e);
+        Assert.True(File.Exists(file + ".corrupt"), "the unreadable file should be kept aside");
+    }
+
+    [Theory]
+    [InlineData("--help", "Usage:")]
+    [InlineData("--version", "Creakhouse 0.")]
+    public void Help_and_version_print_and_exit_0(string arg, string text)
+    {
+        var (code, stdout, _) = Run(arg);
+        Assert.Equal(0, code);
+        Assert.Contains(text, stdout);
+    }
+
+    [Fact]
+    public void A_script_run_exits_with_the_harness_verdict()
+    {
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        string pass = Path.Combine(dir, "pass.scn"), fail = Path.Combine(dir, "fail.scn"), broken = Path.Combine(dir, "broken.scn");
+        File.WriteAllText(pass, "expect scene.name == \"Menu\"\n");
+        File.WriteAllText(fail, "expect scene.name == \"Scene\"\n");
+        File.WriteAllText(broken, "frames 1\nexpect Nobody.active\n");
+        Assert.Equal(0, Run("--headless", "--script", pass).code);
+        var (code, stdout, _) = Run("--headless", "--script", fail);
+        Assert.Equal(1, code);
+        Assert.Contains("0 passed, 1 failed", stdout);
+        (code, stdout, _) = Run("--headless", "--script", broken);
+        Assert.Equal(2, code);
+        Assert.Contains("error 2:", stdout);
+    }
+
+    [Fact]
     public void A_screenshot_without_a_window_is_refused_up_front()
     {
         var ex = Assert.Throws<CliException>(() => CliParser.Parse(new[] { "--headless", "--screenshot", "a.png" }));

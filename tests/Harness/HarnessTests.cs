@@ -118,7 +118,17 @@ public class HarnessTests
     {
         var (r, _, output) = HarnessFixture.Run("absent \"Spark(Clone)\"\nuntil \"Spark(Clone)\".active within 2\ncount \"Spark(Clone)\" 1\nuntil Box/Crank.ticks > 100000 within 0.2");
         Assert.True(r.Passed == 3 && r.Failed == 1, output);
+        Assert.Matches(@"ok 2: until .* \(after 0\.[0-9]+ s\)", output);
         Assert.Contains("after 0.2 s", output);
+    }
+
+    [Fact]
+    public void Settings_and_seed_commands_reach_the_engine()
+    {
+        var (r, e, output) = HarnessFixture.Run("setting DiffData 2\nexpect settings.DiffData == 2\nseed 5\nprint random.seed\nexpect random.seed == 5");
+        Assert.True(r.ExitCode == 0, output);
+        Assert.Equal(2, e.Settings.GetInt("DiffData"));
+        Assert.Contains("4: random.seed = 5", output);
     }
 
     [Fact]

@@ -225,7 +225,7 @@ public sealed partial class HarnessRunner
             {
                 var (ok, w) = Check(words);
                 missing = null;
-                if (ok) { Pass(l); return; }
+                if (ok) { Pass(l, i == 0 ? null : $"after {F(i * (double)_dt)} s"); return; }
                 why = w;
             }
             catch (HarnessError e) when (e.NotFoundYet) { missing = e; }

@@ -89,10 +89,10 @@ public sealed partial class HarnessRunner
         _out.WriteLine(line);
     }
 
-    private void Pass(ScriptLine l)
+    private void Pass(ScriptLine l, string note = null)
     {
         _result.Passed++;
-        Print($"ok {l.Number}: {l.Text}");
+        Print(note == null ? $"ok {l.Number}: {l.Text}" : $"ok {l.Number}: {l.Text} ({note})");
     }
 
     private void Fail(ScriptLine l, string why)

@@ -112,7 +112,7 @@ public sealed class PlayerRig
         var padGo = scene.CreateObject("LookPad");
         var pad = padGo.AddComponent<UIImage>();
         pad.anchorMin = new Vector2(0.4f, 0f); pad.anchorMax = Vector2.One; pad.sizeDelta = Vector2.Zero; pad.pivot = Vector2.Zero;
-        pad.color = new Color(1f, 1f, 1f, 0.02f);
+        pad.color = new Color(1f, 1f, 1f, 0f);   // an invisible zone: the view itself is the pad
         rig.lookPad = padGo.AddComponent<LookPadAxes>();
         rig.lookPad.zone = pad;
     }

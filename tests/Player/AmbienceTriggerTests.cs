@@ -1,0 +1,66 @@
+using System.Numerics;
+using Creakhouse.Game.Audio;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Player;
+
+public class AmbienceTriggerTests
+{
+    // A mover tagged "Player" that walks through a volume at z 4 … 6 and back.
+    private static (Engine e, CharacterController mover, GameObject volume) Walkway()
+    {
+        CharacterController cc = null; GameObject vol = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var floor = s.CreateObject("Floor"); floor.transform.position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().size = new Vector3(40, 1, 40);
+            vol = s.CreateObject("Volume"); vol.transform.position = new Vector3(0, 1, 5);
+            var box = vol.AddComponent<BoxCollider>(); box.size = new Vector3(4, 2, 2); box.isTrigger = true;
+            var p = s.CreateObject("Player"); p.tag = "Player";
+            cc = p.AddComponent<CharacterController>(); cc.height = 1.8f; cc.radius = 0.3f; cc.center = new Vector3(0, 0.9f, 0);
+        });
+        e.Frames(1);
+        return (e, cc, vol);
+    }
+
+    private static void WalkTo(Engine e, CharacterController cc, float z, Func<bool> until = null)
+    {
+        for (int i = 0; i < 300 && MathF.Abs(cc.transform.position.Z - z) > 0.05f && until?.Invoke() != true; i++)
+        {
+            float step = Math.Clamp(z - cc.transform.position.Z, -0.1f, 0.1f);
+            cc.Move(new Vector3(0, -0.05f, step));
+            e.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void Forest_sounds_go_off_30_seconds_after_the_first_of_two_entries()
+    {
+        var (e, cc, vol) = Walkway();
+        var forest = e.scene.CreateObject("ForestSound");
+        forest.SetActive(false);
+        vol.AddComponent<triggerForestSound>().soundHolder = forest;
+
+        WalkTo(e, cc, 5f, () => forest.activeSelf);
+        Assert.True(forest.activeSelf, "walking in switches the forest sounds on");
+        float first = e.Time.time;
+        WalkTo(e, cc, 0f);
+        e.Advance(10f);
+        WalkTo(e, cc, 5f);
+        e.AdvanceUntil(() => !forest.activeSelf, 40f);
+        Assert.InRange(e.Time.time - first, 29.95f, 30.1f);
+    }
+
+    [Fact]
+    public void The_landing_volume_comes_on_when_the_player_walks_into_the_doorway()
+    {
+        var (e, cc, vol) = Walkway();
+        var landing = e.scene.CreateObject("LandSoundTrigger");
+        landing.SetActive(false);
+        vol.AddComponent<fadeBGsoundsBR>().landSoundTrigger = landing;
+        WalkTo(e, cc, 5f);
+        Assert.True(landing.activeSelf);
+    }
+}

@@ -14,25 +14,25 @@ public static partial class HouseLayout
         const string zone = "Attic";
         float a = HouseLevels.Attic;
         // The attic floor beyond the knee walls is the bedrooms' ceiling.
-        p.Block("Slab", zone, new(-14, a - Slab, -10), new(14, a, -5), Surface.DarkBoards);
-        p.Block("Slab", zone, new(-14, a - Slab, 5), new(14, a, 10), Surface.DarkBoards);
+        p.Block("Slab", zone, new(-14, a - Slab, -10), new(14, a, -6), Surface.DarkBoards);
+        p.Block("Slab", zone, new(-14, a - Slab, 6), new(14, a, 10), Surface.DarkBoards);
         // Knee walls keep the player where the roof is high enough.
-        p.Block("KneeWall", zone, new(-14, a, -5.24f), new(14, a + 2.9f, -5f), Surface.DarkBoards);
-        p.Block("KneeWall", zone, new(-14, a, 5f), new(14, a + 2.9f, 5.24f), Surface.DarkBoards);
+        p.Block("KneeWall", zone, new(-14, a, -6.24f), new(14, a + 2.9f, -6f), Surface.DarkBoards);
+        p.Block("KneeWall", zone, new(-14, a, 6f), new(14, a + 2.9f, 6.24f), Surface.DarkBoards);
         // Gables in 1 m columns up to the roof line; the west one is the gable room's outer wall.
         foreach (float x in new[] { -14.12f, 14.12f })
             for (float z = -10; z < 10; z += 1f)
             {
                 float top = MathF.Min(RoofAt(z), RoofAt(z + 1));
-                if (MathF.Abs(z + 0.5f) < 5 && z >= -5 && z + 1 <= 5)
+                if (z >= -6 && z + 1 <= 6)
                     p.Block("Gable", zone, new(x - 0.12f, a, z), new(x + 0.12f, top, z + 1), Surface.DarkBoards);
                 else
                     p.Block("Gable", zone, new(x - 0.12f, a, z), new(x + 0.12f, top, z + 1), Surface.PaintedWood, PieceBody.None);
             }
         // The wall between the attic and the gable room, with the duct through it.
         float duct = 0.8f, ductH = CrawlHeight;
-        p.Block("Wall", zone, new(-10.12f, a, -5f), new(-9.88f, RoofAt(2.5f), -duct), Surface.DarkBoards);
-        p.Block("Wall", zone, new(-10.12f, a, duct), new(-9.88f, RoofAt(2.5f), 5f), Surface.DarkBoards);
+        p.Block("Wall", zone, new(-10.12f, a, -6f), new(-9.88f, RoofAt(3f), -duct), Surface.DarkBoards);
+        p.Block("Wall", zone, new(-10.12f, a, duct), new(-9.88f, RoofAt(3f), 6f), Surface.DarkBoards);
         p.Block("Wall", zone, new(-10.12f, a + ductH, -duct), new(-9.88f, RoofAt(1f), duct), Surface.DarkBoards);
         // The duct's sheet-metal casing runs 2.4 m into the attic.
         p.Block("Duct", zone, new(-9.88f, a, -duct - 0.1f), new(-7.5f, a + ductH + 0.1f, -duct), Surface.Metal);
@@ -55,7 +55,7 @@ public static partial class HouseLayout
     {
         var a = h.Attic;
         Railing(p, a.name, HouseLevels.Attic, new(-1.5f, 0, -4f), new(-1.5f, 0, 4f));
-        Railing(p, a.name, HouseLevels.Attic, new(-4f, 0, 4f), new(-1.5f, 0, 4f));
+        Railing(p, a.name, HouseLevels.Attic, new(-3.83f, 0, 4f), new(-1.55f, 0, 4f));
         p.Object("Coffin", a, -7f, 2.5f, 90f).Coffin();
         p.Furnish("Trunk", a, -8.5f, -3.9f).Chest(1.6f, 1.0f);
         p.Furnish("Boxes", a, 6f, 4.0f).Crate(1.2f);

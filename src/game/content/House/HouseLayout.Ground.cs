@@ -47,7 +47,7 @@ public static partial class HouseLayout
 
     private static void CellarStairRoom(HousePlan p, HouseRoom r)
     {
-        Railing(p, r.name, Ground, new(-10.5f, 0, 2.6f), new(-10.5f, 0, 9.9f));
+        Railing(p, r.name, Ground, new(-10.5f, 0, 2.6f), new(-10.5f, 0, 9.8f));
         Railing(p, r.name, Ground, new(-13.5f, 0, 9.5f), new(-10.5f, 0, 9.5f));
     }
 
@@ -96,7 +96,7 @@ public static partial class HouseLayout
     private static void Garage(HousePlan p, HouseRoom r)
     {
         p.Object("Car", r, 19f, -3f, 180f).Car();
-        p.Furnish("GarageWorkbench", r, 23.4f, 1.0f, 270f).Workbench();
+        p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench();
         p.Furnish("GarageShelf", r, 14.45f, 0.5f, 90f).Shelf(2.6f, 0.6f, 3.2f);
         p.Furnish("OilDrum", r, 23.2f, -8.8f).Part(0, 0.7f, 0, 0.9f, 1.4f, 0.9f, Surface.Rust).Solid();
         p.Object("Tryckplatta", r, 21f, 2.9f).Part(0, 0.02f, 0, 1.6f, 0.04f, 1.6f, Surface.Metal, false);

@@ -13,7 +13,7 @@ public static partial class HouseLayout
     {
         p.Point("PlayerSpawn", Spawn, new(8.6f, Upper, -4.0f), 270f, true);
         p.Point("PlayerStartPos", Place, new(11.6f, Upper + 1.05f, -6f), 270f);
-        p.Point("ObjectResetPoint", Place, new(0f, Ground + 1.0f, 0f), 0f, true);
+        p.Point("ObjectResetPoint", Place, new(0f, Ground, 0f), 0f, true);
         p.Point("PlayerResetPos", Place, new(0f, Upper + 0.1f, 8f), 180f, true);
         p.Point("VorlaStartPos", Spawn, new(-9f, Basement, 6f), 90f, true);
         p.Point("VorlaStartPos1", Spawn, new(-9f, Basement, 6f), 90f, true);
@@ -24,7 +24,7 @@ public static partial class HouseLayout
 
         var nav = new (float x, float y, float z)[]
         {
-            (0, Ground, -7), (-1, Ground, 7), (-9, Ground, -5), (9, Ground, -1), (6.5f, Ground, 5), (-6.5f, Ground, 5.5f),
+            (0, Ground, -7), (-1, Ground, 7), (-9, Ground, -3), (9, Ground, -1), (6.5f, Ground, 5), (-6.5f, Ground, 5.5f),
             (19, Ground, 2), (0, Upper, -6), (8, Upper, -3), (8, Upper, 4), (-9, Upper, -3.5f), (-9, Upper, 6), (-5, HouseLevels.Attic, 0),
             (-6, Basement, 6), (-1, Basement, -5), (4, Yard, 22),
             (0, Basement, 16), (-10, Basement, -6), (1, Basement, -2.5f),
@@ -55,7 +55,21 @@ public static partial class HouseLayout
 
         ItemHomes(p);
         PlacementGroups(p);
+        // Each object the day's reset puts back has its home point beside it, named after it.
+        foreach (var name in ResetObjects)
+        {
+            var f = p.furniture.First(f => f.name == name);
+            p.Point(name + "Pos", ItemHome, f.origin, f.yaw, true);
+        }
     }
+
+    /// <summary>The objects the end of a day stands up again at their places, in the reset's order.</summary>
+    public static readonly string[] ResetObjects =
+    {
+        "LitetBordVR", "LampaVR", "TavlaVR", "RumBVTavla", "RumBVLampa", "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar",
+        "LitenTavla1", "LitenTavla2", "LitenTavla3", "TavlaSR1", "ChairSR1", "Galge", "LampaSR2", "LitetBordSR3", "TavlaSR3",
+        "TavlaKitchen", "Tallrik1", "Tallrik2", "Tallrik3", "GallerDoor", "WoodenBox", "Pedistal", "ManikinDoll", "MetalCanOuthouse",
+    };
 
     private static void Home(HousePlan p, string name, float x, float y, float z) => p.Point(name, ItemHome, new(x, y, z), 0f, true);
 

@@ -48,11 +48,11 @@ public static partial class HouseLayout
         Vol(p, "TryckplattaTrigger", "tryckplatta", 20.2f, 21.8f, g, g + 1f, 2.1f, 4.1f);
         Vol(p, "GiljotinTrigger", "giljotinTrigger", 16.4f, 17.6f, g + 1f, g + 1.6f, 8.5f, 9.3f);
         Vol(p, "TeddyInVagga", "teddyInVagga", 6.6f, 7.4f, u + 0.8f, u + 1.4f, 8.2f, 9.4f);
-        Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -5f, 5f);
+        Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -6f, 6f);
         Vol(p, "OpenSecretDoorTrigger", "openSecretDoorTrigger", -1.4f, 1.4f, b, b + 3f, 12.1f, 14f);
         Vol(p, "StopRopeTrigger", "stopRopeTrigger", -0.5f, 0.5f, y + 2.6f, y + 3.2f, 25.5f, 26.5f);
         Vol(p, "StopVorla", "stopVorla", -13.5f, -11.5f, g, g + 3f, -9.8f, -8.5f);
-        Vol(p, "TriggerBats", "TriggerBats", -4f, -1.5f, a, a + 2.5f, -5f, -3.6f);
+        Vol(p, "TriggerBats", "TriggerBats", -4f, -1.5f, a, a + 2.5f, -6f, -3.6f);
         Vol(p, "DeactivatePallith", "deactivatePallith", 4.2f, 5.5f, u, u + 3f, 6f, 8f);
         // The well: the drop arms the fall timer; the landing at the bottom plays its sound once.
         Vol(p, "StratFallTimer", "stratFallTimer", -1.4f, 1.4f, y - 1f, y + 1f, 24.6f, 27.4f);

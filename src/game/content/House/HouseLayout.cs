@@ -56,8 +56,8 @@ public static partial class HouseLayout
             Bedroom3 = p.Room("Bedroom3", Upper, -14, -4, -10, 0, Surface.FloorBoards, Surface.Wallpaper);
             Sewing = p.Room("SewingRoom", Upper, -14, -4, 0, 10, Surface.FloorBoards, Surface.WallpaperRose);
 
-            Attic = p.Room("Attic", HouseLevels.Attic, -10, 14, -5, 5, Surface.DarkBoards, Surface.DarkBoards, 2.9f);
-            Gable = p.Room("AtticGable", HouseLevels.Attic, -14, -10, -5, 5, Surface.DarkBoards, Surface.DarkBoards, 2.9f);
+            Attic = p.Room("Attic", HouseLevels.Attic, -10, 14, -6, 6, Surface.DarkBoards, Surface.DarkBoards, 2.9f);
+            Gable = p.Room("AtticGable", HouseLevels.Attic, -14, -10, -6, 6, Surface.DarkBoards, Surface.DarkBoards, 2.9f);
             p.WallsByHand(Attic); p.WallsByHand(Gable);
 
             CellarHall = p.Room("CellarHall", Basement, -14, 4, 2, 12, Surface.Concrete, Surface.Stone);
@@ -124,12 +124,12 @@ public static partial class HouseLayout
 
     private static void Stairs(HousePlan p, Rooms h)
     {
-        p.Stair("StairUp", h.Hall, h.UpperHall, 1.5f, 4f, -4f, 4f);
-        p.Stair("StairAttic", h.UpperHall, h.Attic, -4f, -1.5f, 4f, -4f);
+        p.Stair("StairUp", h.Hall, h.UpperHall, 1.5f, 3.88f, -4f, 4f);
+        p.Stair("StairAttic", h.UpperHall, h.Attic, -3.88f, -1.5f, 4f, -4f);
         p.Stair("StairCellar", h.CellarHall, h.CellarStair, -13.5f, -10.5f, 9.5f, 2.5f);
         // The attic floor is broken between the stair and the east end; the plank bridges it.
-        h.Attic.floorHoles.Add((0.5f, 3.7f, -5f, 5f));
-        p.bridges.Add((HouseLevels.Attic, 0.5f, 3.7f, -5f, 5f));
+        h.Attic.floorHoles.Add((0.5f, 3.7f, -6f, 6f));
+        p.bridges.Add((HouseLevels.Attic, 0.5f, 3.7f, -6f, 6f));
     }
 
     /// <summary>Railings along open stair and hole edges: drawn posts and rail, one collider per run.</summary>

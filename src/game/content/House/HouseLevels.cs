@@ -31,8 +31,8 @@ public static class HouseLevels
     public const float SlideDoorOpenY = 16.31f;
     public const float SlideDoorLeaf = SlideDoorClosedY - SlideDoorOpenY;
 
-    /// <summary>The roof of the attic: ridge along x at z = 0, eaves at z = ±10.</summary>
-    public const float RoofRidge = 33.26f;
+    /// <summary>The roof of the attic: ridge along x at z = 0, eaves at z = ±10; the attic is walkable for |z| ≤ 6.</summary>
+    public const float RoofRidge = 34.26f;
     public const float RoofEaves = 29.06f;
 
     public static float ClearOf(float floor) => floor == Basement ? BasementClear : StoreyClear;

@@ -20,7 +20,12 @@ public sealed partial class HousePlan
     private void BuildFloor(HouseRoom r)
     {
         float top = r.floorY;
-        foreach (var (x0, x1, z0, z1) in Subtract((r.x0, r.x1, r.z0, r.z1), r.floorHoles))
+        var holes = r.floorHoles.ToList();
+        // The gravel stops at the outer face of the house's walls.
+        if (r.outdoor)
+            foreach (var o in rooms.Where(o => !o.outdoor && o.floorY >= Ground && o.floorY < Upper))
+                holes.Add((o.x0 - WallThickness / 2, o.x1 + WallThickness / 2, o.z0 - WallThickness / 2, o.z1 + WallThickness / 2));
+        foreach (var (x0, x1, z0, z1) in Subtract((r.x0, r.x1, r.z0, r.z1), holes))
         {
             if (r.outdoor)
             {
@@ -111,7 +116,8 @@ public sealed partial class HousePlan
     /// <summary>A straight run of wall between s0 and s1 on a line, with the openings on it cut out.</summary>
     private void WallRun(HouseRoom r, HouseRoom beyond, bool alongZ, float line, float s0, float s1, int outward)
     {
-        float y0 = r.floorY, y1 = beyond == null ? r.CeilingY + (r.ownCeiling ? 0.3f : r.floorY == Basement ? 0f : Slab) : r.CeilingY;
+        // Walls stop under the floor above; only a room's own ceiling sits on its walls.
+        float y0 = r.floorY, y1 = beyond == null && r.ownCeiling ? r.CeilingY + 0.3f : r.CeilingY;
         var holes = openings.Where(o => o.alongZ == alongZ && MathF.Abs(o.line - line) < 0.01f && (o.a == r || o.b == r)
                                         && o.To > s0 && o.From < s1).OrderBy(o => o.at).ToList();
         var inner = r.walls;

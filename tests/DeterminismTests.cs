@@ -97,4 +97,30 @@ public class DeterminismTests
         Assert.True(first != HouseRun(HouseScript.Replace("axis Vertical 1", "axis Vertical -1")),
             "walking the other way should end elsewhere, or the hash does not see the player");
     }
+
+    private static readonly string[] ClockAndChance =
+    {
+        "DateTime.Now", "DateTime.UtcNow", "DateTime.Today", "DateTimeOffset.Now", "DateTimeOffset.UtcNow", "Stopwatch",
+        "Environment.TickCount", "new Random(", "Random.Shared", "System.Random", "Guid.NewGuid", "RandomNumberGenerator",
+    };
+
+    [Fact]
+    public void No_engine_or_game_code_reads_the_clock_or_an_unseeded_generator()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Creakhouse.sln"))) root = root.Parent;
+        Assert.True(root != null, "the tests should run inside the source tree");
+        var found = new List<string>();
+        foreach (var dir in new[] { "src/platform", "src/game" })
+            foreach (var file in Directory.GetFiles(Path.Combine(root.FullName, dir), "*.cs", SearchOption.AllDirectories))
+            {
+                if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+                var lines = File.ReadAllLines(file);
+                for (int i = 0; i < lines.Length; i++)
+                    foreach (var word in ClockAndChance)
+                        if (lines[i].Contains(word, StringComparison.Ordinal))
+                            found.Add($"{Path.GetRelativePath(root.FullName, file)}:{i + 1}: {word}");
+            }
+        Assert.True(found.Count == 0, "game and engine time must come from the engine clock and chance from Engine.Random:\n" + string.Join("\n", found));
+    }
 }

@@ -199,7 +199,7 @@ public static class Values
             bool b => b ? "true" : "false",
             double d => d.ToString("0.#####", Inv),
             float f => f.ToString("0.#####", Inv),
-            Vector3 p => string.Create(Inv, $"({p.X:0.####}, {p.Y:0.####}, {p.Z:0.####})"),
+            Vector3 p => string.Create(Inv, $"({Z(p.X):0.####}, {Z(p.Y):0.####}, {Z(p.Z):0.####})"),
             Vector2 p => string.Create(Inv, $"({p.X:0.####}, {p.Y:0.####})"),
             Vector4 p => string.Create(Inv, $"({p.X:0.####}, {p.Y:0.####}, {p.Z:0.####}, {p.W:0.####})"),
             Quaternion q => "rotation " + Format(Mathx.ToEuler(q)),
@@ -210,6 +210,9 @@ public static class Values
             _ => v.ToString(),
         };
     }
+
+    // Shows -0 as 0 in messages.
+    private static float Z(float f) => f == 0f ? 0f : f;
 
     public static string Describe(Type t) =>
         t == typeof(float) || t == typeof(double) ? "number" :

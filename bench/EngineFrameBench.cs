@@ -23,7 +23,14 @@ public class EngineFrameBench
         }
     }
 
-    private Engine _ticking, _waiting;
+    private Engine _ticking, _waiting, _toggling;
+    private GameObject _group;
+
+    private sealed class Blinker : Behaviour
+    {
+        public GameObject group;
+        protected internal override void Update() => group.SetActive(!group.activeSelf);
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -40,6 +47,13 @@ public class EngineFrameBench
         {
             for (int i = 0; i < 200; i++) s.CreateObject("Waiter" + i).AddComponent<Waiter>();
         });
+        _toggling = Make(s =>
+        {
+            _group = s.CreateObject("Group");
+            for (int k = 0; k < 10; k++) _group.CreateChild("Part" + k).AddComponent<Ticker>();
+            s.CreateObject("Blinker").AddComponent<Blinker>().group = _group;
+        });
+        for (int i = 0; i < 600; i++) _toggling.Frame(1f / 60f);
         _waiting.Frame(1f / 60f);
         int n = 0;
         foreach (var w in _waiting.scene.FindAll<Waiter>())
@@ -61,4 +75,7 @@ public class EngineFrameBench
 
     [Benchmark(Description = "frame, 200 timed sequences waiting")]
     public void Waiting() => _waiting.Frame(1f / 60f);
+
+    [Benchmark(Description = "frame, a group of 10 objects shown or hidden")]
+    public void Toggling() => _toggling.Frame(1f / 60f);
 }

@@ -94,9 +94,28 @@ public sealed partial class Scene
         bool now = go.ComputeActive();
         if (now == go.activeCached) return;
         go.activeCached = now;
-        if (now) { foreach (var c in go.components.ToArray()) Activate(c); }
-        else { foreach (var c in go.components.ToArray()) Deactivate(c); }
-        foreach (var ch in go.transform.children.ToArray()) RefreshActivation(ch.gameObject);
+        // Callbacks may add components or move children, so walk copies; pooled, since
+        // showing and hiding objects is everyday play and must not allocate.
+        var comps = Snapshot(go.components, out int nc);
+        for (int i = 0; i < nc; i++) { if (now) Activate(comps[i]); else Deactivate(comps[i]); }
+        Release(comps);
+        var kids = Snapshot(go.transform.children, out int nk);
+        for (int i = 0; i < nk; i++) RefreshActivation(kids[i].gameObject);
+        Release(kids);
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0) return Array.Empty<T>();
+        var a = global::System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(a);
+        return a;
+    }
+
+    private static void Release<T>(T[] a)
+    {
+        if (a.Length > 0) global::System.Buffers.ArrayPool<T>.Shared.Return(a, clearArray: true);
     }
 
     /// <summary>

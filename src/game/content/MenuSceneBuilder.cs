@@ -82,7 +82,7 @@ public static class MenuSceneBuilder
     /// <summary>A level label, hidden until the label check shows the level in force.</summary>
     private static GameObject Label(GameObject parent, string name, string level)
     {
-        var t = Text(parent, name, "Level: " + level, new Vector2(0, -180), 30f);   // below the open list
+        var t = Text(parent, name, "Level: " + level, new Vector2(0, -60), 30f);
         t.gameObject.SetActive(false);
         return t.gameObject;
     }

@@ -21,13 +21,14 @@ internal static class SceneCalls
         c.GetType().GetProperty(field, Members)?.SetValue(c, value);
     }
 
-    public static void Call(GameObject holder, string component, string operation)
+    /// <summary>Calls an operation; one that is a timed sequence runs on <paramref name="owner"/> when given, else on its component.</summary>
+    public static void Call(GameObject holder, string component, string operation, Behaviour owner = null)
     {
         var c = Find(holder, component);
         var m = c?.GetType().GetMethod(operation, Members, Type.EmptyTypes);
         if (m == null) return;
         var result = m.Invoke(c, null);
-        if (result is IEnumerator<Wait> routine && c is Behaviour b) b.StartSequence(routine);
+        if (result is IEnumerator<Wait> routine && (owner ?? c as Behaviour) is { } runner) runner.StartSequence(routine);
     }
 
     private static Component Find(GameObject holder, string component) =>

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.Hunter;
+
+/// <summary>
+/// Builds the Hunter, "VorlaParent" (tag "vorla"): a hunched old woman in a dark robe with a pale
+/// face, white hair and long bony hands, made of simple parts that her clips move; her eye
+/// "VorlaEyes" with the camera of her view test; the navigation agent; a solid body and the trigger
+/// volume around her; `animationHolder` with her clips and footsteps; `anim` with the triggers
+/// "idle2", "walk2", "attack2" (they drive her mouth); and her breathing. The scene's builder sets the
+/// references that point elsewhere in the house (waypoints are found by name when she starts).
+/// </summary>
+public sealed class HunterBuilder
+{
+    public const string RootName = "VorlaParent", Tag = "vorla", EyeName = "VorlaEyes";
+    /// <summary>Her model is made at this scale of a small old woman (the house is built large).</summary>
+    public const float Scale = 1.35f;
+    public const float EyeHeight = 1.62f * Scale;
+    public const float TriggerRadius = 3f;
+    /// <summary>Her turning speed (radians per second) for the turning operations.</summary>
+    public const float TurnSpeed = 3f;
+    public const float FirstAttackDistance = 4f;
+
+    /// <summary>The walker the house's walkable area is baked for: her body.</summary>
+    public static readonly NavMeshBuildSettings Walker = new()
+    {
+        cellSize = 0.25f, agentRadius = 0.35f, agentHeight = 2.2f, agentClimb = 0.45f, agentSlope = 40f,
+    };
+
+    public GameObject root;
+    public EnemyAIVorla brain;
+    public NavMeshAgent agent;
+    public GameObject eye;
+    public GameObject model;       // animationHolder
+    public Animation clips;
+    public Animator anim;
+    public GameObject body;        // vorlaDisaper
+    public GameObject eyeColour;   // vorlaEyeColor
+    public VorlaFootstep footsteps;
+    public AudioSource breath;
+
+    public static HunterBuilder Build(Scene scene, Vector3 feet, float yaw = 0f)
+    {
+        var b = new HunterBuilder();
+        if (!scene.Navigation.IsBaked) scene.Navigation.buildSettings = Walker;
+        var root = b.root = scene.CreateObject(RootName);
+        root.tag = Tag;
+        root.transform.position = feet;
+        root.transform.eulerAngles = new Vector3(0f, yaw, 0f);
+
+        var rb = root.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        rb.useGravity = false;
+        var solid = root.AddComponent<CapsuleCollider>();
+        solid.radius = 0.45f; solid.height = 2.2f; solid.center = new Vector3(0f, 1.1f, 0f);
+        var volume = root.AddComponent<SphereCollider>();
+        volume.isTrigger = true; volume.radius = TriggerRadius; volume.center = new Vector3(0f, 1.2f, 0f);
+
+        var agent = b.agent = root.AddComponent<NavMeshAgent>();
+        agent.speed = EnemyAIVorla.PatrolSpeed;
+        agent.acceleration = 8f;
+        agent.angularSpeed = 200f;
+        agent.stoppingDistance = 0.5f;
+
+        b.eye = root.CreateChild(EyeName);
+        b.eye.transform.localPosition = new Vector3(0f, EyeHeight, 0.22f * Scale);
+        var cam = b.eye.AddComponent<Camera>();
+        cam.fieldOfView = 70f; cam.farClipPlane = 60f; cam.depth = -10f;
+        cam.enabled = false;   // used only for her view test, never drawn
+
+        HunterModel.Build(b, root);
+
+        var doorRay = root.CreateChild("DoorRay");
+        doorRay.transform.localPosition = new Vector3(0f, 1.2f, 0.3f);
+        var checkGround = root.CreateChild("CheckGround");
+        checkGround.transform.localPosition = new Vector3(0f, 0.3f, 0f);
+        var trapPoint = root.CreateChild("BearTrapSP");
+        trapPoint.transform.localPosition = new Vector3(0f, 0f, 1f);
+
+        var brain = b.brain = root.AddComponent<EnemyAIVorla>();
+        brain.myTransform = root.transform;
+        brain.vorlaEye = b.eye.transform;
+        brain.navComponent = agent;
+        brain.animationHolder = b.model;
+        brain.anim = b.anim;
+        brain.vorlaDisaper = b.body;
+        brain.vorlaEyeColor = b.eyeColour;
+        brain.speed = TurnSpeed;
+        brain.attackDistance = FirstAttackDistance;
+        brain.doorRay = doorRay;
+        brain.checkGround = checkGround;
+        brain.bearTrapSP = trapPoint.transform;
+        return b;
+    }
+}

@@ -8,6 +8,8 @@ public class HarnessTests
 {
     [Theory]
     [InlineData("frames 1\nfly 3", 2, "unknown command 'fly'")]
+    [InlineData("expct Box/Crank.speed == 2", 1, "did you mean 'expect'?")]
+    [InlineData("expect Box/Crank.sped == 2", 1, "(it has speed, ticks, risen")]
     [InlineData("frames 1\n\nexpect Nobody.active", 3, "no object, component or static holder named 'Nobody'")]
     [InlineData("expect Box/Crank.nope == 1", 1, "has no field or property 'nope'")]
     [InlineData("expect Box/Ghost.speed == 1", 1, "has no component 'Ghost'")]
@@ -89,7 +91,8 @@ public class HarnessTests
             "expect Box/Transform.position far $start 5.8",
             "expect Box near Twin#2 3",
             "expect Box far Twin#2 3.1",
-            "expect $start == (0,0,0)"));
+            "expect $start == (0,0,0)",
+            "expect Box/Transform.position.z > $start.z"));
         Assert.True(r.ExitCode == 1 && r.Failed == 1, $"only 'far … 3.1' should fail:\n{output}");
         Assert.Contains("FAIL 6:", output);
     }

@@ -39,7 +39,10 @@ public sealed partial class HarnessRunner
     private static void Validate(ScriptLine l)
     {
         if (!Shapes.TryGetValue(l.Command, out var shape))
-            throw new HarnessError($"unknown command '{l.Command}' (commands: {string.Join(", ", Shapes.Keys)})");
+        {
+            var near = Shapes.Keys.Where(k => Distance(k, l.Command.ToLowerInvariant()) <= 2).OrderBy(k => Distance(k, l.Command)).FirstOrDefault();
+            throw new HarnessError($"unknown command '{l.Command}'" + (near != null ? $"; did you mean '{near}'?" : $" (commands: {string.Join(", ", Shapes.Keys)})"));
+        }
         var a = l.Args;
         if (a.Count < shape.min || a.Count > shape.max) throw new HarnessError($"'{l.Command}' is written: {shape.usage}");
         switch (l.Command)
@@ -83,6 +86,18 @@ public sealed partial class HarnessRunner
             case "count": PathShape(a[0]); if (WholeNumber(a[1], "count") < 0) throw new HarnessError("count needs a number of at least 0"); break;
             case "print": PathShape(a[0]); break;
         }
+    }
+
+    /// <summary>Edit distance, for suggesting the command a typo meant.</summary>
+    private static int Distance(string a, string b)
+    {
+        var d = new int[a.Length + 1, b.Length + 1];
+        for (int i = 0; i <= a.Length; i++) d[i, 0] = i;
+        for (int j = 0; j <= b.Length; j++) d[0, j] = j;
+        for (int i = 1; i <= a.Length; i++)
+            for (int j = 1; j <= b.Length; j++)
+                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
+        return d[a.Length, b.Length];
     }
 
     private static PathSyntax PathShape(string word)

@@ -130,7 +130,11 @@ public sealed partial class HarnessRunner
     private object Eval(string word, Type hint = null)
     {
         if (word.StartsWith('$'))
-            return _saved.TryGetValue(word, out var v) ? v : throw new HarnessError($"{word} was never saved");
+        {
+            var parts = word.Split('.');
+            if (!_saved.TryGetValue(parts[0], out var v)) throw new HarnessError($"{parts[0]} was never saved");
+            return parts.Length == 1 ? v : _paths.Walk(parts[0], v, parts.Skip(1)).Get();
+        }
         if (Values.TryLiteral(word, out var lit)) return lit;
         var u = hint == null ? null : Nullable.GetUnderlyingType(hint) ?? hint;
         if (u is { IsEnum: true } && Enum.TryParse(u, word, true, out var e)) return e;

@@ -144,7 +144,7 @@ public sealed class PathResolver
             bool isStatic = cur is StaticRoot;
             Type t = cur is StaticRoot sr ? sr.Type : Values.Live(cur)?.GetType() ?? parent.Type;
             var mi = FindMember(t, m.Name, isStatic)
-                ?? throw new HarnessError($"{(isStatic ? "static holder " : "")}{TypeText(t)} ({parent.Text}) has no field or property '{m.Name}'");
+                ?? throw new HarnessError($"{(isStatic ? "static holder " : "")}{TypeText(t)} ({parent.Text}) has no field or property '{m.Name}'{Offer(t, isStatic)}");
             string text = parent.Text + "." + mi.Name;
             bool writable = mi is FieldInfo f ? !f.IsInitOnly && !f.IsLiteral : ((PropertyInfo)mi).SetMethod != null;
             r = new Ref
@@ -231,6 +231,21 @@ public sealed class PathResolver
         var names = ci.Select(m => m.Name).Distinct().ToList();
         if (names.Count > 1) throw new HarnessError($"'{name}' is ambiguous on {TypeText(t)}: {string.Join(", ", names)}");
         return ci.FirstOrDefault(IsPublic) ?? ci.FirstOrDefault();
+    }
+
+    /// <summary>The public members a script could have meant, when there are not too many to list.</summary>
+    private static string Offer(Type t, bool isStatic)
+    {
+        var names = Members(t, isStatic).Where(IsPublic).Select(m => m.Name).Distinct().ToList();
+        return names.Count is > 0 and <= 24 ? $" (it has {string.Join(", ", names)})" : "";
+    }
+
+    /// <summary>Walks members from a value a script saved: `$start.y`.</summary>
+    public Ref Walk(string text, object value, IEnumerable<string> members)
+    {
+        Ref r = new() { Text = text, Type = value?.GetType() ?? typeof(object), Get = () => value };
+        foreach (var m in members) r = Member(r, new PathName(m, false, null, null, false));
+        return r;
     }
 
     private static bool IsPublic(MemberInfo m) => m is FieldInfo f ? f.IsPublic : ((PropertyInfo)m).GetMethod?.IsPublic == true;

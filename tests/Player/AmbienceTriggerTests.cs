@@ -63,4 +63,18 @@ public class AmbienceTriggerTests
         WalkTo(e, cc, 5f);
         Assert.True(landing.activeSelf);
     }
+
+    [Theory]
+    [InlineData("golv", 1)]
+    [InlineData("Player", 0)]
+    public void The_board_landing_volume_sounds_only_for_a_board(string tag, int sounds)
+    {
+        var (e, cc, vol) = Walkway();
+        cc.gameObject.tag = tag;
+        vol.AddComponent<AudioSource>().playOnAwake = false;
+        vol.AddComponent<onlySound>().ObjectLjud = AudioClip.Create("thud", new float[2000], 1, 22050);
+        int before = e.Audio.ActiveVoices;
+        WalkTo(e, cc, 5f, () => e.Audio.ActiveVoices > before);
+        Assert.Equal(sounds, e.Audio.ActiveVoices - before);
+    }
 }

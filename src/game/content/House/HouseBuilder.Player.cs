@@ -12,9 +12,7 @@ public static partial class HouseBuilder
     {
         var spawn = plan.Marker("PlayerSpawn");
         var rig = house.player = PlayerRig.Build(scene, spawn.position, spawn.yaw);
-        var reset = rig.player.AddComponent<playerResetFloor>();
-        reset.player = rig.player;
-        reset.playerResetPos = house.points["PlayerResetPos"].transform;
+        rig.resetFloor.playerResetPos = house.points["PlayerResetPos"].transform;
         HouseFog.Apply(scene, scene.engine?.Settings, rig.camera);
 
         // The player and his movement controls wait switched off until the start hands him control.

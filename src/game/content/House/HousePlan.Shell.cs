@@ -133,6 +133,14 @@ public sealed partial class HousePlan
             cursor = o.To;
         }
         WallPart(r, alongZ, line, outward, cursor, s1, y0, y1, inner, outer);
+        // Outside, a trim board covers the edge of the floor above.
+        if (beyond == null && !r.ownCeiling && r.floorY is Ground or Upper)
+        {
+            float a = line, b = line + outward * (WallThickness * 0.5f + 0.03f);
+            var min = alongZ ? new Vector3(MathF.Min(a, b), y1, s0) : new Vector3(s0, y1, MathF.Min(a, b));
+            var max = alongZ ? new Vector3(MathF.Max(a, b), y1 + Slab, s1) : new Vector3(s1, y1 + Slab, MathF.Max(a, b));
+            Block("Trim", r.name, min, max, Surface.DarkWood, PieceBody.None);
+        }
     }
 
     // A wall part in two layers, one facing each side, so each room shows its own wallpaper.

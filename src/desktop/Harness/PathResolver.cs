@@ -224,6 +224,19 @@ public sealed class PathResolver
     /// <summary>A field or property by name: exact first (public before hidden), else ignoring case; an ambiguous match is an error.</summary>
     public static MemberInfo FindMember(Type t, string name, bool isStatic)
     {
+        // Scripts look the same members up every frame inside until and hold; reflection is slow.
+        var key = (t, name, isStatic);
+        lock (FoundMembers)
+            if (FoundMembers.TryGetValue(key, out var known)) return known;
+        var found = LookUpMember(t, name, isStatic);
+        lock (FoundMembers) FoundMembers[key] = found;
+        return found;
+    }
+
+    private static readonly Dictionary<(Type, string, bool), MemberInfo> FoundMembers = new();
+
+    private static MemberInfo LookUpMember(Type t, string name, bool isStatic)
+    {
         var all = Members(t, isStatic);
         var exact = all.Where(m => m.Name == name).ToList();
         if (exact.Count > 0) return exact.FirstOrDefault(IsPublic) ?? exact[0];

@@ -67,6 +67,8 @@ public static class MenuSceneBuilder
         check.grayedBock = fogGreyed;
         check.originalTwoLocksBock = locksLive;
         check.grayedtwoExtraLocks = locksGreyed;
+
+        Sounds.SoundRig.BuildMenu(scene);
     }
 
     private static UIText Text(GameObject parent, string name, string text, Vector2 at, float size)

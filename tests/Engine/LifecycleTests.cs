@@ -27,6 +27,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Components_run_in_scene_order_even_when_added_to_older_objects_later()
+    {
+        var journal = new List<string>();
+        GameObject first = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            first = s.CreateObject("first");
+            var second = s.CreateObject("second");
+            second.AddComponent<Probe>().journal = journal;
+            first.AddComponent<Probe>().journal = journal;
+        });
+        engine.Frame(0.001f);
+        Assert.Equal(new[] { "first.Awake", "first.OnEnable", "second.Awake", "second.OnEnable",
+                             "first.Start", "second.Start", "first.Update", "second.Update", "first.LateUpdate", "second.LateUpdate" }, journal);
+
+        journal.Clear();
+        var late = first.AddComponent<Probe>();   // during play, on the oldest object
+        late.journal = journal;
+        late.label = "late";
+        engine.Frame(0.001f);
+        Assert.Equal(new[] { "late.Start", "first.Update", "late.Update", "second.Update", "first.LateUpdate", "late.LateUpdate", "second.LateUpdate" }, journal);
+    }
+
+    [Fact]
     public void Awake_sees_the_fields_the_scene_builder_set_after_adding_the_component()
     {
         string seen = null;

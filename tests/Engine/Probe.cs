@@ -6,12 +6,14 @@ namespace Creakhouse.Tests.EngineLayer;
 internal class Probe : Behaviour
 {
     public List<string> journal = new();
+    /// <summary>Names the probe in the journal; its object's name when not set.</summary>
+    public string label;
     public bool logUpdates = true;
     public int updates, fixedUpdates, lateUpdates, starts, awakes;
     public float lastDelta = float.NaN;
     public float fixedDelta = float.NaN;
 
-    private void Note(string what) => journal.Add($"{gameObject.name}.{what}");
+    private void Note(string what) => journal.Add($"{label ?? gameObject.name}.{what}");
 
     protected internal override void Awake() { awakes++; Note("Awake"); }
     protected internal override void OnEnable() => Note("OnEnable");

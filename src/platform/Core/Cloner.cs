@@ -43,7 +43,8 @@ internal static class Cloner
         foreach (var (_, dst) in pairs)
         {
             dst.gameObject.components.Add(dst);
-            if (dst is Behaviour b) { b.callbacks = CallbackScan.For(b.GetType()); scene.behaviours.Add(b); }
+            dst.seq = engine.NextComponentSeq();
+            if (dst is Behaviour b) { b.callbacks = CallbackScan.For(b.GetType()); scene.AddBehaviour(b); }
         }
         scene.RefreshActivation(root);
         return root;

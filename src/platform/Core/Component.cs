@@ -9,6 +9,15 @@ public abstract class Component
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     internal bool destroyed;
     internal bool attached;
+    /// <summary>When the component was added, engine-wide; orders components of one object.</summary>
+    internal long seq;
+
+    /// <summary>Scene order: the object's creation order, then the order components were added.</summary>
+    internal static int SceneOrder(Component a, Component b)
+    {
+        int c = a.gameObject.order.CompareTo(b.gameObject.order);
+        return c != 0 ? c : a.seq.CompareTo(b.seq);
+    }
     public bool IsDestroyed => destroyed || gameObject == null || gameObject.destroyed;
 
     /// <summary>The runtime that runs this component's scene; null on templates.</summary>

@@ -28,6 +28,7 @@ public sealed partial class Engine
         t.realTime += realDt;
 
         Input.BeginFrame(this, realDt);
+        scene.SortBehaviours();
         RunPendingStarts();
 
         float gameDt = MathF.Min(realDt * t.timeScale, Time.MaxFrameTime);
@@ -97,6 +98,7 @@ public sealed partial class Engine
         {
             var batch = pending.ToArray();
             pending.Clear();
+            Array.Sort(batch, static (a, b) => Component.SceneOrder(a, b));
             foreach (var b in batch)
             {
                 if (b.started || b.destroyed) continue;

@@ -25,6 +25,9 @@ public sealed partial class Engine
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private string _pendingScene;
+    private long _componentSeq;
+
+    internal long NextComponentSeq() => ++_componentSeq;
 
     /// <summary>Raised after a scene has been built and its first activation callbacks ran.</summary>
     public event Action<Scene> SceneLoaded;
@@ -103,7 +106,7 @@ public sealed partial class Engine
             if (c is Behaviour beh)
             {
                 from.behaviours.Remove(beh);
-                to.behaviours.Add(beh);
+                to.AddBehaviour(beh);
                 // A survivor that had not started yet still gets its Start in the new scene.
                 if (beh.liveEnabled && !beh.started) to.pendingStart.Add(beh);
             }

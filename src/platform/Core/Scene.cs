@@ -78,12 +78,33 @@ public sealed partial class Scene
 
     internal void OnComponentAdded(Component c)
     {
+        c.seq = engine.NextComponentSeq();
         if (c is Behaviour b)
         {
             b.callbacks = CallbackScan.For(b.GetType());
-            behaviours.Add(b);
+            AddBehaviour(b);
         }
         if (c.gameObject.activeCached) Activate(c);
+    }
+
+    private bool _behavioursUnsorted;
+
+    /// <summary>Lists a behaviour for the frame phases; the list is kept in scene order.</summary>
+    internal void AddBehaviour(Behaviour b)
+    {
+        if (behaviours.Count > 0 && Component.SceneOrder(behaviours[^1], b) > 0) _behavioursUnsorted = true;
+        behaviours.Add(b);
+    }
+
+    /// <summary>
+    /// Puts behaviours added out of scene order (to an older object) in their place; done at the
+    /// start of a frame, never while a phase walks the list.
+    /// </summary>
+    internal void SortBehaviours()
+    {
+        if (!_behavioursUnsorted) return;
+        _behavioursUnsorted = false;
+        behaviours.Sort(static (a, b) => Component.SceneOrder(a, b));
     }
 
     // ---------------------------------------------------------------- activation
@@ -129,6 +150,9 @@ public sealed partial class Scene
         finally
         {
             _building = false;
+            // Awake and OnEnable follow scene order, whatever order the builder added things in.
+            _deferredActivation.Sort(static (a, b) => Component.SceneOrder(a, b));
+            SortBehaviours();
             for (int i = 0; i < _deferredActivation.Count; i++) Activate(_deferredActivation[i]);
             _deferredActivation.Clear();
             _deferredSet.Clear();

@@ -5,7 +5,7 @@ using Creakhouse.Platform;
 namespace Creakhouse.Bench;
 
 /// <summary>
-/// The physics step with the player's mover walking among 2,000 static colliders, a ray among
+/// The physics step with the player's mover walking among 2,000 static colliders and 40 resting props, a ray among
 /// them, and a step of a tumbling pile in each solver mode (the cost of repeatable contact order).
 /// </summary>
 [MemoryDiagnoser]
@@ -34,6 +34,13 @@ public class PhysicsBench
                 var size = new Vector3(r.Range(0.2f, 3f), r.Range(0.5f, 4f), r.Range(0.2f, 3f));
                 var go = Box(s, "Static" + i, new Vector3(MathF.Cos(a) * d, size.Y / 2f, MathF.Sin(a) * d), size);
                 go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, r.Range(0f, 3f));
+            }
+            // 40 vases and boxes resting on the floor (they fall asleep during the warm-up).
+            for (int i = 0; i < 40; i++)
+            {
+                float a = i * MathF.Tau / 40f;
+                var prop = Box(s, "Prop" + i, new Vector3(MathF.Cos(a) * 6.3f, 0.25f, MathF.Sin(a) * 6.3f), new Vector3(0.4f, 0.5f, 0.4f));
+                prop.AddComponent<Rigidbody>();
             }
             var p = s.CreateObject("Player");
             p.transform.position = new Vector3(4, 0, 0);
@@ -89,6 +96,12 @@ public class PhysicsBench
         var dir = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a));
         _mover.Move(dir * 0.08f + new Vector3(0, -0.02f, 0));
         _world.FixedStep(0.02f);
+    }
+
+    [GlobalCleanup]
+    public void Report()
+    {
+        Console.WriteLine($"// house world: {_world.SkippedSteps} of {_world.StepCount} steps had every body asleep (the solver step was skipped)");
     }
 
     [Benchmark(Description = "physics step + mover move, 2000 static colliders")]

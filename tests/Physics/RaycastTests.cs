@@ -115,4 +115,16 @@ public class RaycastTests
         Assert.True(e.scene.Physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out hit, 10f));
         Assert.Equal(1f, hit.distance, 3);
     }
+
+    [Fact]
+    public void A_static_collider_moved_by_game_code_is_met_where_it_now_stands()
+    {
+        var e = Corridor();
+        e.Frames(1);
+        e.scene.Find("Near").transform.position = new Vector3(0, 1, 8);   // a door leaf swung out of the way, say
+        e.Frames(1);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("Near", hit.name);
+        Assert.Equal(6.9f, hit.distance, 3);
+    }
 }

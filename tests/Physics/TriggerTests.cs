@@ -133,4 +133,22 @@ public class TriggerTests
         e.Frames(3);
         Assert.Empty(room.calls);
     }
+
+    [Fact]
+    public void A_body_asleep_inside_a_volume_stays_inside_and_a_volume_moved_off_it_reports_the_exit()
+    {
+        Listener zone = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<Listener>();
+            s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));
+        });
+        e.Advance(3f);   // long enough to fall asleep
+        Assert.True(e.scene.Find("Vase").GetComponent<Rigidbody>().IsSleeping(), "The vase should be asleep by now.");
+        Assert.Equal(new[] { "enter Vase", "stay Vase" }, zone.calls);
+        zone.transform.position = new Vector3(10, 0.5f, 0);
+        e.Frames(2);
+        Assert.Equal("exit Vase", zone.calls[^1]);
+    }
 }

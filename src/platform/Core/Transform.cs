@@ -22,6 +22,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; movers and bodies poll it.</summary>
     public int version { get; private set; }
 
+    /// <summary>Called on every change of this transform or an ancestor (the physics world watches static colliders with it).</summary>
+    internal Action<Transform> changed;
+
     public GameObject gameObject { get; }
 
     internal Transform(GameObject owner) { gameObject = owner; }
@@ -160,6 +163,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         version++;
+        changed?.Invoke(this);
         if (_dirty && children.Count == 0) return;
         _dirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();

@@ -15,6 +15,9 @@ internal sealed class BodyRecord
     public int seenVersion = -1;
     public readonly List<Collider> colliders = new();
     public bool shapesDirty;
+    /// <summary>For static geometry: the transform watch, and whether a move waits for the next step.</summary>
+    public Action<Transform> watch;
+    public bool movePending;
     /// <summary>Where the body was at the last trigger pass, to follow fast bodies along their path.</summary>
     public Jitter2.LinearMath.JVector lastPosition;
     public bool hasLastPosition;

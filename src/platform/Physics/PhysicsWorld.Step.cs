@@ -8,6 +8,10 @@ public sealed partial class PhysicsWorld
 {
     /// <summary>Physics steps taken in this scene.</summary>
     public long StepCount { get; private set; }
+    private bool _staticsMoved;   // some static geometry moved this step: sleeping bodies look again too
+
+    /// <summary>Steps in which every body slept and the solver was not run.</summary>
+    public long SkippedSteps { get; private set; }
 
     /// <summary>One physics step: poses in from the transforms, the solver, poses out, then the trigger calls.</summary>
     public override void FixedStep(float dt)
@@ -15,15 +19,40 @@ public sealed partial class PhysicsWorld
         if (!(dt > 0f)) return;
         Sync();
         PosesIn(dt);
-        jworld.Step(dt, false);
+        // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
+        // scanning an empty pair table), so it is skipped; waking any body brings it back.
+        if (AnyBodyAwake()) jworld.Step(dt, false);
+        else SkippedSteps++;
         PosesOut();
         StepCount++;
         UpdateTriggers();
     }
 
+    private bool AnyBodyAwake()
+    {
+        var moving = _moving;
+        for (int i = 0; i < moving.Count; i++)
+            if (moving[i].rigidbody != null && moving[i].body.IsActive) return true;
+        return false;
+    }
+
     private void PosesIn(float dt)
     {
-        var recs = _records;
+        _staticsMoved = _movedStatics.Count > 0;
+        if (_movedStatics.Count > 0)
+        {
+            for (int i = 0; i < _movedStatics.Count; i++)
+            {
+                var rec = _movedStatics[i];
+                rec.movePending = false;
+                if (rec.body.IsValid && rec.transform.version != rec.seenVersion) PlaceLone(rec);
+            }
+            _movedStatics.Clear();
+        }
+        for (int i = 0; i < _meshes.Count; i++)
+            if (_meshes[i].single is MeshCollider mc && mc.MeshChanged) MarkDirty(mc);
+
+        var recs = _moving;
         for (int i = 0; i < recs.Count; i++)
         {
             var rec = recs[i];
@@ -31,9 +60,8 @@ public sealed partial class PhysicsWorld
             var t = rec.transform;
             if (rb == null)
             {
-                // Static geometry or a mover written by game code (a door leaf on a clip, a teleport).
+                // The mover, written by game code (a teleport).
                 if (t.version != rec.seenVersion) PlaceLone(rec);
-                if (rec.single is MeshCollider mc && mc.MeshChanged) MarkDirty(mc);
                 continue;
             }
             var body = rec.body;
@@ -47,6 +75,7 @@ public sealed partial class PhysicsWorld
                     body.Orientation = t.rotation.J();
                 }
                 // Arrive at the target over this step, so that what it meets is pushed.
+                if (rb.moveTarget != null || rb.rotateTarget != null) body.SetActivationState(true);
                 var target = rb.moveTarget ?? body.Position.V();
                 body.Velocity = ((target - body.Position.V()) / dt).J();
                 if (rb.rotateTarget is { } q)

@@ -95,6 +95,8 @@ public sealed partial class PhysicsWorld
                 if (body == null) continue;
                 var bo = body.Orientation; var bp = body.Position;
                 pos = center.J();
+                // The cheap yes/no test first: standing on a floor touches it every move without overlap.
+                if (!NarrowPhase.Overlap(in capsule, in shape, in ident, in bo, in pos, in bp)) continue;
                 if (!NarrowPhase.MprEpa(in capsule, in shape, in ident, in bo, in pos, in bp,
                         out _, out _, out var n, out var depth, 1e-6f)) continue;
                 if (!(depth > 0f) || !float.IsFinite(depth)) continue;

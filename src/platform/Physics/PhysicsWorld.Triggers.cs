@@ -34,7 +34,11 @@ public sealed partial class PhysicsWorld
             var ori = body.Orientation; var pos = body.Position;
             // A fast body (a flying bolt) may cross a thin volume between two steps: look along its path too.
             var from = rec.hasLastPosition ? rec.lastPosition : pos;
+            bool still = rec.hasLastPosition && from.X == pos.X && from.Y == pos.Y && from.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
+            // A body asleep where it lay keeps the overlaps it had with things that do not move either;
+            // anything moving finds the pair from its own side.
+            if (still && !_staticsMoved && rec.rigidbody != null && !body.IsActive) { CarryOver(rec); continue; }
             var travel = pos - from;
             var shapes = body.Shapes;
             for (int s = 0; s < shapes.Count; s++)
@@ -80,6 +84,21 @@ public sealed partial class PhysicsWorld
         Dispatch(_exit, TriggerPhase.Exit);
         Dispatch(_enter, TriggerPhase.Enter);
         Dispatch(_stay, TriggerPhase.Stay);
+    }
+
+    private void CarryOver(BodyRecord rec)
+    {
+        if (_pairs.Count == 0) return;
+        foreach (var p in _pairs.Values)
+        {
+            bool mineA = p.a.host == rec, mineB = p.b.host == rec;
+            if (!mineA && !mineB) continue;
+            var other = mineA ? p.b : p.a;
+            var oh = other.host;
+            if (!other.live || oh == null) continue;
+            bool otherStill = !oh.moving || (oh.rigidbody != null && !oh.body.IsActive);
+            if (otherStill) _next[p.key] = p;
+        }
     }
 
     /// <summary>How many in-between poses to test when a body moved more than a quarter of its size in one step (0: none).</summary>

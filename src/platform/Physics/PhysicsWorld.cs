@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld : SceneSystem
     private readonly List<BodyRecord> _dirtyShapes = new();
     private readonly List<BodyRecord> _records = new();        // every body in creation order
     private readonly List<BodyRecord> _moving = new();         // rigid bodies and movers
+    private readonly List<BodyRecord> _movedStatics = new();   // static geometry written by game code since the last step
+    private readonly List<BodyRecord> _meshes = new();         // static triangle geometry, to notice a changed mesh
     private readonly List<HingeJoint> _joints = new();
     private readonly HashSet<long> _ignored = new();
     private bool _structureDirty;
@@ -164,6 +166,8 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     private void RemoveRecord(BodyRecord rec)
     {
+        if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+        if (rec.single is MeshCollider) _meshes.Remove(rec);
         _records.Remove(rec);
         _moving.Remove(rec);
         _dirtyShapes.Remove(rec);
@@ -200,12 +204,19 @@ public sealed partial class PhysicsWorld : SceneSystem
         var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version };
         body.Tag = rec;
         c.host = rec;
+        // Static before its shapes go in: static shapes never pair with each other in the broad phase.
+        // The mover's capsule is static to the solver too: it is placed, never integrated, and a world
+        // where nothing is awake can skip the solver's step.
+        body.MotionType = MotionType.Static;
         c.BuildShapes(Vector3.Zero, Quaternion.Identity, t.lossyScale, c.shapes);
-        if (c.shapes.Count > 0) body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
         PlaceLone(rec);
-        body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
+        if (c.shapes.Count > 0) body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
         _records.Add(rec);
-        if (rec.moving) _moving.Add(rec);
+        if (rec.moving) { _moving.Add(rec); return; }
+        // Static geometry is not polled every step: its transform says when game code moves it (a door leaf on a clip).
+        rec.watch = _ => { if (!rec.movePending) { rec.movePending = true; _movedStatics.Add(rec); } };
+        t.changed += rec.watch;
+        if (c is MeshCollider) _meshes.Add(rec);
     }
 
     private void QueueShapes(BodyRecord rec)

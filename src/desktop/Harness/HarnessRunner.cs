@@ -117,6 +117,8 @@ public sealed partial class HarnessRunner
             }
             catch (HarnessError e) { throw new ScriptFault(line, "held value: " + e.Message); }
         }
+        // A window the player closed ends the run; a game that asked to quit may still be checked.
+        if (_host.ShouldClose && !Engine.QuitWasRequested) throw new HarnessError("the window was closed");
         _host.RunFrame(_dt);
         RealTime += _dt;
     }

@@ -67,6 +67,7 @@ public class HarnessTests
     [InlineData("expect time.timeScale == 1", true)]
     [InlineData("expect Box/Crank.speed == 2.00005", true)]     // numbers compare within 1e-4
     [InlineData("expect Box/Crank.speed != 2.001", true)]
+    [InlineData("count Twin 2\nexists Twin#2\ncount tag:Crate 1\nabsent Hidden\nexists Box/Crank.partner", true)]
     public void Paths_reach_objects_components_and_members(string script, bool passes)
     {
         var (r, _, output) = HarnessFixture.Run(script);

@@ -367,10 +367,10 @@ public sealed class PathResolver
     /// <summary>How many active, live objects a name (or tag, or object path) stands for.</summary>
     public int CountActive(PathSyntax p)
     {
-        if (p.IsSingleName && !p.Head.Quoted && p.Head.IsTag)
-            return Scene.AllObjects.Count(o => GameObject.Alive(o) && o.activeInHierarchy && o.tag == p.Head.Name);
-        if (p.IsSingleName)
-            return ObjectsNamed(p.Head.Name).Count(o => o.activeInHierarchy);
+        if (p.IsSingleName && p.Head.Nth == null)
+            return p.Head.IsTag
+                ? Scene.AllObjects.Count(o => GameObject.Alive(o) && o.activeInHierarchy && o.tag == p.Head.Name)
+                : ObjectsNamed(p.Head.Name).Count(o => o.activeInHierarchy);
         try
         {
             var go = ResolveObject(p);

@@ -72,4 +72,25 @@ public class FindTests
         e.Frame(EngineRun.FrameTime);
         Assert.True(go.GetComponent("EnemyAIVorla") == null && ai.IsDestroyed, "A destroyed component was still found.");
     }
+
+    [Fact]
+    public void Components_in_children_and_of_a_type_skip_inactive_objects_unless_asked()
+    {
+        Probe hidden = null, shown = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var root = s.CreateObject("root");
+            var off = root.CreateChild("off");
+            hidden = off.AddComponent<Probe>();
+            off.SetActive(false);
+            shown = root.CreateChild("on").AddComponent<Probe>();
+        });
+        var r = e.scene.Find("root");
+        Assert.Same(shown, r.GetComponentInChildren<Probe>());
+        Assert.Same(hidden, r.GetComponentInChildren<Probe>(includeInactive: true));
+        Assert.Equal(new[] { shown }, r.GetComponentsInChildren<Probe>());
+        Assert.Equal(new[] { hidden, shown }, r.GetComponentsInChildren<Probe>(includeInactive: true));
+        Assert.Equal(new[] { shown }, e.scene.FindAll<Probe>());
+        Assert.Equal(new[] { hidden, shown }, e.scene.FindAll<Probe>(includeInactive: true));
+    }
 }

@@ -107,11 +107,10 @@ public static class Program
 internal sealed class RunStats : IGameHost
 {
     private readonly IGameHost _inner;
-    private readonly double _gameStart;
     private long _frames;
-    private double _totalMs, _maxMs;
+    private double _firstMs, _restMs, _maxMs, _gameAfterFirst;
 
-    public RunStats(IGameHost inner) { _inner = inner; _gameStart = inner.Engine.Time.time; }
+    public RunStats(IGameHost inner) { _inner = inner; }
 
     public Engine Engine => _inner.Engine;
     public bool ShouldClose => _inner.ShouldClose;
@@ -124,18 +123,21 @@ internal sealed class RunStats : IGameHost
         long t0 = Stopwatch.GetTimestamp();
         _inner.RunFrame(fixedDt);
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        _totalMs += ms;
+        // The first frame carries start-up work (first calls compiled, scene starts); it is reported apart.
+        if (_frames++ == 0) { _firstMs = ms; _gameAfterFirst = _inner.Engine.Time.time; return; }
+        _restMs += ms;
         if (ms > _maxMs) _maxMs = ms;
-        _frames++;
     }
 
     public string Report()
     {
-        double wall = _totalMs / 1000.0;
-        double game = _inner.Engine.Time.time - _gameStart;
-        double meanMs = _frames == 0 ? 0 : _totalMs / _frames;
-        string speed = wall > 0 ? (game / wall).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) : "n/a";
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"stats: {_frames} frames in {wall:F3} s real; frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated, {speed} simulated seconds per real second");
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (_frames < 2) return string.Create(inv, $"stats: {_frames} frames; first frame {_firstMs:F3} ms");
+        double wall = _restMs / 1000.0;
+        double game = _inner.Engine.Time.time - _gameAfterFirst;
+        double meanMs = _restMs / (_frames - 1);
+        string speed = wall > 0 ? (game / wall).ToString("F1", inv) : "n/a";
+        return string.Create(inv,
+            $"stats: {_frames} frames; first frame {_firstMs:F3} ms; after it frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated in {wall:F3} s, {speed} simulated seconds per real second");
     }
 }

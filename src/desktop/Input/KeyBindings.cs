@@ -25,6 +25,7 @@ public sealed class KeyBindings
         new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "set a trap"),
         new("crawl", KeyboardKey.X, KeyboardKey.Null, GamepadButton.LeftTrigger2, "crawl through a hole"),
         new("menu", KeyboardKey.P, KeyboardKey.Null, GamepadButton.MiddleRight, "options and pause menu"),
+        new("debug", KeyboardKey.F3, KeyboardKey.Null, GamepadButton.Unknown, "the Hunter's debug view on and off"),
     };
 
     public readonly record struct Resolved(string action, int key, int key2, int pad);

@@ -129,16 +129,22 @@ public sealed class WindowHost : IGameHost
         UpdateScreenSize();
         float dt = fixedDt ?? (float)Math.Clamp(_clock.Elapsed.TotalSeconds, 0.0, 0.25);
         _clock.Restart();
+        long t0 = Stopwatch.GetTimestamp();
         if (!_paused)
         {
             _input.Read(Engine, dt);
             Engine.Frame(dt);
         }
+        long t1 = Stopwatch.GetTimestamp();
         _audio.Update();
         if (Raylib.IsWindowMinimized()) { Raylib.BeginDrawing(); Raylib.EndDrawing(); return; }
         Raylib.BeginDrawing();
         DrawFrame();
         Raylib.EndDrawing();
+        var timings = Engine.HostTimings;
+        timings.updateMs = (float)Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        timings.drawMs = (float)Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+        timings.frameMs = dt * 1000f;
     }
 
     private void DrawFrame()

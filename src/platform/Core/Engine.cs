@@ -18,6 +18,8 @@ public sealed partial class Engine
     /// <summary>The sound mixer: emitters, clips played at a point, the listener's pause and volume.</summary>
     public AudioMixer Audio { get; }
     public Scene scene { get; private set; }
+    /// <summary>The host's own measure of its last frame (debug views).</summary>
+    public HostTimings HostTimings { get; } = new();
 
     private readonly Dictionary<string, (int index, Action<Scene> build)> _builders = new();
     private readonly List<Func<Scene, SceneSystem>> _systemFactories = new();

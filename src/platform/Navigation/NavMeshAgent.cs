@@ -59,6 +59,8 @@ public sealed partial class NavMeshAgent : Component
     public NavMeshPath path => _path;
     /// <summary>Distance left along the path; 0 without one.</summary>
     public float remainingDistance { get; private set; }
+    /// <summary>Index in <see cref="path"/>'s corners of the corner the agent steers to.</summary>
+    public int cornerIndex => _corner;
     /// <summary>The corner the agent currently steers to.</summary>
     public Vector3 steeringTarget => hasPath ? _path.cornerList[Math.Min(_corner, _path.cornerList.Count - 1)] : transform.position;
     /// <summary>True when the agent stands on a walkable cell.</summary>

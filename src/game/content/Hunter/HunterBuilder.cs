@@ -40,6 +40,7 @@ public sealed class HunterBuilder
     public GameObject eyeColour;   // vorlaEyeColor
     public VorlaFootstep footsteps;
     public AudioSource breath;
+    public HunterDebugView debugView;
 
     public static HunterBuilder Build(Scene scene, Vector3 feet, float yaw = 0f)
     {
@@ -92,6 +93,24 @@ public sealed class HunterBuilder
         brain.doorRay = doorRay;
         brain.checkGround = checkGround;
         brain.bearTrapSP = trapPoint.transform;
+        b.debugView = DebugView(scene, brain);
         return b;
+    }
+
+    // The F3 view: an object of its own, so it stays when she is switched off.
+    private static HunterDebugView DebugView(Scene scene, EnemyAIVorla brain)
+    {
+        var go = scene.CreateObject("HunterDebug");
+        var view = go.AddComponent<HunterDebugView>();
+        view.hunter = brain;
+        var text = go.CreateChild("HunterDebugText").AddComponent<UIText>();
+        text.fontSize = 18f;
+        text.alignment = TextAnchor.UpperLeft;
+        text.outline = true;
+        text.sortOrder = 1000;
+        text.Place(new Vector2(0f, 1f), new Vector2(330f, -110f), new Vector2(640f, 200f));
+        text.gameObject.SetActive(false);
+        view.text = text;
+        return view;
     }
 }

@@ -70,6 +70,8 @@ public static class Program
             int code = ExitOk;
             if (scriptText != null)
                 code = RunScript(stats, o, scriptText, stdout);
+            if (o.Headless && o.Frames == null && scriptText == null)
+                stderr.WriteLine("creakhouse: running headless until the game quits (Ctrl+C stops it; --frames N runs N frames)");
             if (code != ExitBadInput && (o.Frames != null || scriptText == null))
                 RunFrames(stats, o);
             if (o.ScreenshotPath != null)

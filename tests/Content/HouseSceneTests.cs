@@ -35,7 +35,7 @@ public class HouseSceneTests
     {
         "Player", "Main Camera", "PlayerSpawn", "ObjectResetPoint", "GameController", "SoundEffects", "Golv", "StairColliderC",
         "BedCam1", "BedCam2", "BedCam3", "KnarrandeGolv", "KnarrandeGolvExtreme", "PlayerStartPos", "VorlaStartPos",
-        "RoomToneHouse", "RoomToneCellar", "RoomToneTunnel", "NightSound",
+        "BGsound", "BGsound2", "BGsound3", "NightSound", "Crickets", "VorlaParent",
     };
 
     [Theory]

@@ -1,4 +1,5 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Content.Sounds;
 using Creakhouse.Game.Days;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -19,15 +20,15 @@ public static partial class HouseBuilder
         rig.player.SetActive(false);
         foreach (var c in Controls(rig)) c.SetActive(false);
 
-        // Sound holders stay active from the start: other objects find them by name when the scene starts.
-        house.soundEffects = scene.CreateObject("SoundEffects");
-        house.soundEffects.transform.position = spawn.position;
-        house.roomToneHouse = scene.CreateObject("RoomToneHouse");
-        house.roomToneCellar = scene.CreateObject("RoomToneCellar");
-        house.roomToneTunnel = scene.CreateObject("RoomToneTunnel");
-        house.nightSound = scene.CreateObject("NightSound");
-        house.crickets = scene.CreateObject("Crickets");
-        scene.CreateObject("ForestSound").transform.position = new(0f, HouseLevels.Yard, 42f);
+        // The sound banks and layers stay active from the start: other objects find them by name then.
+        var sounds = house.sounds = SoundRig.BuildHouse(scene, rig.player.transform);
+        house.soundEffects = sounds.SoundEffects;
+        house.roomToneHouse = sounds.RoomTones[0];
+        house.roomToneCellar = sounds.RoomTones[2];
+        house.roomToneTunnel = sounds.RoomTones[3];
+        house.nightSound = sounds.NightSound;
+        house.crickets = sounds.Crickets;
+        sounds.ForestSound.transform.position = new(0f, HouseLevels.Yard, 42f);
     }
 
     internal static GameObject[] Controls(PlayerRig rig) =>
@@ -50,7 +51,7 @@ public static partial class HouseBuilder
             if (vol.purpose == "TriggerNightSoundHigh") v[vol.name].AddComponent<TriggerNightSoundHigh>().nightSoundHolder = h.nightSound;
             if (vol.purpose == "TriggerNightSoundLow") v[vol.name].AddComponent<TriggerNightSoundLow>().nightSoundHolder = h.nightSound;
         }
-        v["TriggerForestSound"].AddComponent<triggerForestSound>().soundHolder = h.crickets;
+        v["TriggerForestSound"].AddComponent<triggerForestSound>().soundHolder = h.sounds.ForestSound;
     }
 
     private static void Fade(GameObject volume, GameObject from, GameObject to)

@@ -156,6 +156,7 @@ public static partial class HouseBuilder
         Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
         Lamp(scene, "LampUpperHall", new(0f, 26.8f, 2f), warm, 0.7f, 10f);
         Lamp(scene, "LampStudy", new(-8.4f, 21.0f, 8.9f), warm, 0.8f, 8f);
+        Lamp(scene, "LampAttic", new(3f, 31.5f, 0f), warm, 0.6f, 12f);
         Lamp(scene, "CandleCellar", new(-8.5f, 15.4f, 3.0f), warm, 0.8f, 9f);
         Lamp(scene, "LampGarage", new(19f, 22.5f, 0f), new Color(0.85f, 0.8f, 0.6f, 1f), 0.6f, 11f);
         Lamp(scene, "MoonGlowBack", new(0f, 24f, 24f), new Color(0.5f, 0.6f, 0.9f, 1f), 0.6f, 22f);
@@ -181,6 +182,7 @@ public sealed class HouseScene
     public readonly Dictionary<string, GameObject> volumes = new();
     public PlayerRig player;
     public GameObject gameController, soundEffects;
+    public Sounds.SoundObjects sounds;
     public GameObject roomToneHouse, roomToneCellar, roomToneTunnel, nightSound, crickets;
     public int triangles, colliders;
 }

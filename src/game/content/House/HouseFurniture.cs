@@ -223,6 +223,10 @@ public static class FurnitureKit
         f.Part(0, 0.9f, 0, 2.4f, 1.0f, 5.6f, Surface.Rust);
         f.Part(0, 1.85f, -0.5f, 2.2f, 0.9f, 3.2f, Surface.Rust);
         f.Part(0, 1.85f, 1.12f, 2.0f, 0.7f, 0.04f, Surface.Glass, false);
+        f.Part(0, 1.85f, -2.12f, 2.0f, 0.7f, 0.04f, Surface.Glass, false);
+        f.Part(0, 0.55f, -2.85f, 2.5f, 0.25f, 0.15f, Surface.Metal, false);
+        f.Part(0, 0.55f, 2.85f, 2.5f, 0.25f, 0.15f, Surface.Metal, false);
+        f.Part(0, 0.8f, -2.81f, 0.6f, 0.2f, 0.02f, Surface.Linen, false);
         f.Part(1.11f, 1.9f, -0.5f, 0.02f, 0.6f, 2.8f, Surface.Glass, false);
         f.Part(-1.11f, 1.9f, -0.5f, 0.02f, 0.6f, 2.8f, Surface.Glass, false);
         foreach (float x in new[] { -1.1f, 1.1f }) foreach (float z in new[] { -1.8f, 1.8f })

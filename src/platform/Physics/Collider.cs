@@ -88,8 +88,10 @@ public abstract partial class Collider : Component
 
     internal override void EngineAttach()
     {
-        // Also reached when an object survives a scene load: it joins the new scene's world.
-        world = gameObject.scene?.Physics;
+        // Also reached when an object survives a scene load: it joins the new scene's world afresh.
+        var w = gameObject.scene?.Physics;
+        if (w != world) { host = null; shapes.Clear(); live = false; id = 0; }
+        world = w;
         if (gameObject.activeCached && _enabled) world?.SetLive(this, true);
     }
 

@@ -74,7 +74,14 @@ public sealed class HingeJoint : Component
         _joint = null;
     }
 
-    internal override void EngineAttach() { _world = gameObject.scene?.Physics; }
+    internal override void EngineAttach()
+    {
+        // Also reached when the object survives a scene load: the joint is made again in the new world.
+        var w = gameObject.scene?.Physics;
+        if (w != _world) _joint = null;
+        _world = w;
+        if (gameObject.activeCached) _world?.SetLive(this, true);
+    }
     internal override void EngineDetach() => _world?.SetLive(this, false);
     internal override void EngineEnabledChanged(bool active) { _world ??= gameObject.scene?.Physics; _world?.SetLive(this, active); }
 

@@ -323,6 +323,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     public override void Unload()
     {
         _pairs.Clear();
+        foreach (var rec in _records) if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
         try { jworld.Dispose(); } catch (ObjectDisposedException) { }
     }
 }

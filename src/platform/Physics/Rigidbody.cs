@@ -148,7 +148,10 @@ public sealed class Rigidbody : Component
 
     internal override void EngineAttach()
     {
-        world = gameObject.scene?.Physics;
+        // Also reached when an object survives a scene load: it joins the new scene's world afresh.
+        var w = gameObject.scene?.Physics;
+        if (w != world) { rec = null; live = false; id = 0; }
+        world = w;
         if (gameObject.activeCached) world?.SetLive(this, true);
     }
 

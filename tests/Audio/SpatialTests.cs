@@ -78,4 +78,25 @@ public class SpatialTests
         Assert.InRange(meter.Left / meter.Right, 0.99, 1.01);
         Assert.True(meter.Energy > 1, "a non-positional sound should be heard at any distance");
     }
+
+    [Fact]
+    public void The_ears_follow_the_camera_that_draws()
+    {
+        var (engine, meter, _) = Room();
+        var left = engine.scene.CreateObject("LeftCam");
+        left.AddComponent<Camera>().depth = 1;
+        left.transform.position = new Vector3(6, 0, 0);
+        var right = engine.scene.CreateObject("RightCam");
+        right.AddComponent<Camera>().depth = 0;
+        right.transform.position = new Vector3(-6, 0, 0);
+        engine.Frames(1);
+        engine.Audio.PlayClipAtPoint(AudioMeter.Tone(1f), Vector3.Zero, 1f);
+        engine.Advance(0.2f);
+        Assert.True(meter.Left > 100 * meter.Right, "from the deeper camera at +X the sound at the origin is on the left");
+        left.GetComponent<Camera>().enabled = false;
+        engine.Frames(1);
+        meter.Reset();
+        engine.Advance(0.2f);
+        Assert.True(meter.Right > 100 * meter.Left, "once that camera is off, the one at -X hears it on the right");
+    }
 }

@@ -1,8 +1,8 @@
 namespace Creakhouse.Platform;
 
 /// <summary>
-/// The ears of the scene, on the camera rig that draws. Spatial sounds are attenuated and
-/// panned from this object's position and facing. The global pause and volume of the
+/// The ears of the scene, on a camera rig. Spatial sounds are attenuated and panned from the
+/// camera that draws; where no camera draws, from the listener enabled last. The global pause and volume of the
 /// listener live on the mixer: <see cref="AudioMixer.ListenerPause"/> and <see cref="AudioMixer.ListenerVolume"/>.
 /// </summary>
 public sealed class AudioListener : Component

@@ -39,8 +39,8 @@ public sealed partial class AudioMixer
     }
 
     /// <summary>
-    /// Chooses the ears: the renderer points it at the camera that draws. When it is unset or
-    /// returns null, the most recently enabled <see cref="AudioListener"/> hears; with none, the world origin.
+    /// Chooses the ears when set. Otherwise they are the camera that draws (as of the last engine
+    /// frame), else the most recently enabled <see cref="AudioListener"/>, else the world origin.
     /// </summary>
     public Func<Transform> ListenerSelector { get; set; }
 
@@ -89,6 +89,8 @@ public sealed partial class AudioMixer
     internal void EndFrame(float realDt)
     {
         EndStaleScenes();
+        // The ears follow the camera that draws; looked up once a frame, and only when someone listens.
+        _drawingEar = DeviceDriven || _taps.Count > 0 ? Camera.Drawing(_engine?.scene)?.transform : null;
         if (DeviceDriven || !(realDt > 0f)) return;
         _frameDebt += (double)realDt * SampleRate;
         long due = (long)_frameDebt;
@@ -212,10 +214,13 @@ public sealed partial class AudioMixer
         if (l.live) _listeners.Add(l);
     }
 
+    private Transform _drawingEar;
+
     private Transform CurrentListener()
     {
         var chosen = ListenerSelector?.Invoke();
         if (chosen != null && !chosen.gameObject.destroyed) return chosen;
+        if (_drawingEar != null && !_drawingEar.gameObject.destroyed) return _drawingEar;
         for (int i = _listeners.Count - 1; i >= 0; i--)
             if (!_listeners[i].IsDestroyed) return _listeners[i].transform;
         return null;

@@ -22,6 +22,10 @@ public class HunterBrainTests
         Assert.Equal(chaseClipSpeed, f.brain.vorlasAnimSpeed, 3);
         Assert.InRange(f.brain.number, 1f, 32f);
         Assert.Equal("Nav" + EnemyAIVorla.Waypoint(f.brain.number), f.brain.target.name);
+        f.Seconds(1f);
+        Assert.True(f.brain.VorlaMoving, "She should be walking to her first waypoint.");
+        Assert.Equal(0.9f, f.rig.clips["Walk"].speed, 3);
+        Assert.True(f.rig.clips.IsPlaying("Walk"), "Walking plays her clip \"Walk\".");
     }
 
     [Theory]

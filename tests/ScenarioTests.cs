@@ -27,5 +27,7 @@ public class ScenarioTests
         Assert.True(result.ExitCode == 0,
             $"{scenario} should pass, but ended {result.Summary}:\n{string.Join("\n", result.Problems)}" +
             (log.Count > 0 ? "\nengine log:\n" + string.Join("\n", log.TakeLast(20)) : ""));
+        Assert.True(result.EngineErrors == 0,
+            $"{scenario} passed its checks, but {result.EngineErrors} game callbacks threw:\n" + string.Join("\n", log.Where(l => l.Contains("[error]")).Take(10)));
     }
 }

@@ -18,7 +18,13 @@ internal class Crank : Behaviour
     public float rotationx;
     public List<float> marks = new() { 0.5f, 1.5f };
 
-    protected internal override void Update() => ticks++;
+    public bool explode;
+
+    protected internal override void Update()
+    {
+        ticks++;
+        if (explode) throw new InvalidOperationException("the crank broke");
+    }
 
     public IEnumerator<Wait> Rise()
     {

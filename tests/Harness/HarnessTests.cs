@@ -136,6 +136,15 @@ public class HarnessTests
     }
 
     [Fact]
+    public void Callback_errors_caught_while_a_script_runs_are_counted()
+    {
+        var (r, _, output) = HarnessFixture.Run("set Box/Crank.explode true\nframes 3");
+        Assert.Equal(0, r.ExitCode);
+        Assert.True(r.EngineErrors >= 1, "a component that throws in Update should be counted: " + output);
+        Assert.Contains("callback errors were caught", output);
+    }
+
+    [Fact]
     public void Press_touches_the_centre_of_the_element_and_lifts_it()
     {
         var (r, e, output) = HarnessFixture.Run("press Button\npress Button 0.5");

@@ -9,6 +9,8 @@ public sealed class HarnessResult
     public string Error { get; internal set; }
     /// <summary>Every FAIL line and the error line, in order.</summary>
     public List<string> Problems { get; } = new();
+    /// <summary>Callback errors the engine caught and logged while the script ran.</summary>
+    public int EngineErrors { get; internal set; }
     /// <summary>Everything the run printed.</summary>
     public List<string> Lines { get; } = new();
 

@@ -57,6 +57,7 @@ public sealed partial class HarnessRunner
     public HarnessResult Run(string script)
     {
         _result = new HarnessResult();
+        int errorsBefore = Engine.ExceptionCount;
         try
         {
             var lines = ScriptLine.ParseAll(script);
@@ -73,6 +74,8 @@ public sealed partial class HarnessRunner
         {
             Engine.Input.SetPointer(PressPointer, false, Vector2.Zero);
         }
+        _result.EngineErrors = Engine.ExceptionCount - errorsBefore;
+        if (_result.EngineErrors > 0) Print($"engine: {_result.EngineErrors} callback errors were caught (see the log)");
         Print(_result.Summary);
         return _result;
     }

@@ -77,4 +77,55 @@ public class AmbienceTriggerTests
         WalkTo(e, cc, 5f, () => e.Audio.ActiveVoices > before);
         Assert.Equal(sounds, e.Audio.ActiveVoices - before);
     }
+
+    private static T Layer<T>(Engine e, string name, float volume) where T : Behaviour, new()
+    {
+        var go = e.scene.CreateObject(name);
+        var src = go.AddComponent<AudioSource>();
+        src.volume = volume;
+        return go.AddComponent<T>();
+    }
+
+    [Fact]
+    public void Walking_through_a_doorway_cross_fades_the_room_tones()
+    {
+        var (e, cc, vol) = Walkway();
+        var from = Layer<backgroundSound>(e, "RoomToneHouse", backgroundSound.RestVolume);
+        var to = Layer<backgroundSound>(e, "RoomToneCellar", 0f);
+        var fade = vol.AddComponent<fadeBGsounds>();
+        fade.Sound1 = from.gameObject; fade.Sound2 = to.gameObject;
+        WalkTo(e, cc, 5f);
+        e.Advance(1f);
+        Assert.Equal(0f, from.emitter.volume, 3);
+        Assert.Equal(backgroundSound.RestVolume, to.emitter.volume, 3);
+    }
+
+    [Theory]
+    [InlineData(true, 0.4f)]
+    [InlineData(false, 0.15f)]
+    public void Night_volumes_raise_or_lower_the_night_sounds(bool high, float level)
+    {
+        var (e, cc, vol) = Walkway();
+        var night = Layer<FadeNightSound>(e, "NightSound", 0.3f);
+        e.Frames(1);
+        night.gameStart = false;
+        if (high) vol.AddComponent<TriggerNightSoundHigh>().nightSoundHolder = night.gameObject;
+        else vol.AddComponent<TriggerNightSoundLow>().nightSoundHolder = night.gameObject;
+        WalkTo(e, cc, 5f);
+        e.Advance(2f);
+        Assert.Equal(level, night.emitter.volume, 3);
+    }
+
+    [Fact]
+    public void Other_tags_walking_in_change_no_sound()
+    {
+        var (e, cc, vol) = Walkway();
+        cc.gameObject.tag = "vorla";
+        var from = Layer<backgroundSound>(e, "RoomToneHouse", backgroundSound.RestVolume);
+        var fade = vol.AddComponent<fadeBGsounds>();
+        fade.Sound1 = from.gameObject;
+        WalkTo(e, cc, 5f);
+        e.Advance(1f);
+        Assert.Equal(backgroundSound.RestVolume, from.emitter.volume, 3);
+    }
 }

@@ -91,9 +91,14 @@ public class ControllerTests
     public void Walking_off_the_ledge_is_a_deadly_fall()
     {
         var run = new TestLevelRun();
+        var hunterGo = run.e.scene.CreateObject("VorlaParent");
+        hunterGo.SetActive(false);
+        var hunter = hunterGo.AddComponent<Creakhouse.Game.Hunter.EnemyAIVorla>();
+        run.controller.vorla = hunterGo;
         run.Place(new Vector3(-7.5f, TestLevelPlan.LedgeHeight, -20f), 90f);
         run.Stick(0f, 1f);
         run.e.Advance(3f);
+        Assert.True(hunter.playerGetCaught && hunter.playerFallDeath, "the Hunter is told the player died of the fall");
         Assert.Equal(0f, run.Feet.Y, 1);
         Assert.True(run.controller.forwardSpeed == 0f && run.controller.backwardSpeed == 0f && run.controller.sidestepSpeed == 0f,
             "a landing after a long fall stops the player");

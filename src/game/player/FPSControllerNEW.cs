@@ -1,4 +1,6 @@
 using System.Numerics;
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -175,9 +177,9 @@ public partial class FPSControllerNEW : Behaviour
     {
         timeInAir = 0f;
         fallTimerStarted = false;
-        SceneCalls.Call(soundHolder, "soundEffects", "playerLandSound");
-        SceneCalls.Set(vorla, "EnemyAIVorla", "playerGetCaught", true);
-        SceneCalls.Set(vorla, "EnemyAIVorla", "playerFallDeath", true);
+        soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
+        var hunter = vorla?.GetComponent<EnemyAIVorla>();
+        if (hunter != null) { hunter.playerGetCaught = true; hunter.playerFallDeath = true; }
         SceneCalls.Call(Player, "playerCaught", "fallingDead");
         SetSpeeds(StoppedSpeeds);
     }

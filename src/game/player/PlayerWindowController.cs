@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -34,7 +35,8 @@ public class PlayerWindowController : Behaviour
 
     private void Pass(GameObject rig, string clip, GameObject fadeDown, GameObject fadeUp, float seconds, Transform to, Vector3 euler)
     {
-        SceneCalls.Set(vorla, "EnemyAIVorla", "seePlayer", false);
+        var hunter = vorla?.GetComponent<EnemyAIVorla>();
+        if (hunter != null) hunter.seePlayer = false;
         player?.SetActive(false);
         rig?.SetActive(true);
         holeCollider?.SetActive(true);

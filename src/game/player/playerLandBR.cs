@@ -1,3 +1,4 @@
+using Creakhouse.Game.Audio;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -10,7 +11,7 @@ public class playerLandBR : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null || !other.CompareTag(PlayerTags.Player)) return;
-        SceneCalls.Call(soundHolder, "soundEffects", "playerLandBRSound");
+        soundHolder?.GetComponent<soundEffects>()?.playerLandBRSound();
         gameObject.SetActive(false);
     }
 }

@@ -115,20 +115,33 @@ public static class Music
             }
     }
 
-    /// <summary>Adds one pad note: a saw through a filter that opens and closes with the swell.</summary>
+    /// <summary>
+    /// Adds one pad note: a saw through a filter that opens and closes with the swell. A pad holds
+    /// nothing above 2 kHz, so it is made at a quarter of the rate and drawn out smoothly.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Pad(float[] into, float at, float hz, float seconds, float brightness, float gain)
     {
-        var lp = Biquad.Make(Biquad.Kind.LowPass, brightness, 0.8f);
+        const int Down = 4;
+        const float LowRate = SoundFactory.Rate / Down;
+        var lp = Biquad.Make(Biquad.Kind.LowPass, brightness, 0.8f, LowRate);
         int start = (int)(at * SoundFactory.Rate), n = Math.Min((int)(seconds * SoundFactory.Rate), into.Length - start);
-        double phase = 0, step = hz / SoundFactory.Rate;
-        for (int i = 0; i < n; i++)
+        var low = new float[n / Down + 2];
+        double phase = 0, step = hz / LowRate;
+        float hold = seconds - 2.9f;
+        for (int i = 0; i < low.Length; i++)
         {
-            float env = Env.Trapezoid(Time(i), 1.3f, seconds - 2.9f, 1.6f);
-            if ((i & 63) == 0) lp.Set(Biquad.Kind.LowPass, 200f + brightness * env, 0.8f);
+            float env = Env.Trapezoid(i / LowRate, 1.3f, hold, 1.6f);
+            if ((i & 15) == 0) lp.Set(Biquad.Kind.LowPass, 200f + brightness * env, 0.8f, LowRate);
             phase += step;
             if (phase >= 1) phase -= 1;
-            into[start + i] += lp.Process(Wavetable.Read(Wavetable.SoftSaw, phase)) * env * 1.6f * gain;
+            low[i] = lp.Process(Wavetable.Read(Wavetable.SoftSaw, phase)) * env * 1.6f * gain;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int k = i / Down;
+            float f = (i - k * Down) * (1f / Down);
+            into[start + i] += low[k] + (low[k + 1] - low[k]) * f;
         }
     }
 

@@ -43,4 +43,25 @@ public class HingeJointTests
         e.Advance(1.5f);
         Assert.True(hinge.angle >= -92f && hinge.angle <= 47f, $"The hinge angle {hinge.angle} should stay inside its limits.");
     }
+
+    [Fact]
+    public void A_plank_hanging_on_its_hinge_falls_when_the_hinge_is_taken_away()
+    {
+        Rigidbody plank = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            plank = s.Body("Plank", new Vector3(0, 2, 0), new Vector3(2, 0.2f, 0.1f), mass: 3f);
+            var hinge = plank.gameObject.AddComponent<HingeJoint>();
+            hinge.anchor = new Vector3(-1f, 0, 0);
+            hinge.axis = Vector3.UnitZ;
+            hinge.useLimits = true;
+            hinge.limits = new JointLimits { min = 0f, max = 0f };
+        });
+        e.Advance(3f);   // hangs still long enough to fall asleep
+        Assert.True(plank.transform.position.Y > 1.8f, "The plank should hang on its hinge.");
+        e.Destroy(plank.GetComponent<HingeJoint>());
+        e.Advance(1.5f);
+        Assert.True(plank.transform.position.Y < 0.3f, $"Without its hinge the plank should lie on the floor, is at {plank.transform.position}.");
+    }
 }

@@ -72,4 +72,25 @@ public class RigidbodyTests
         Assert.Equal(3f, b.transform.position.X, 1);
         Assert.Equal(Vector3.Zero, template.transform.position);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sleeping_body_falls_when_what_it_rests_on_is_moved_away_or_switched_off(bool move)
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            s.Box("Shelf", new Vector3(0, 1.5f, 0), new Vector3(2, 0.1f, 1));
+            s.Body("Book", new Vector3(0, 1.7f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        });
+        var book = e.scene.Find("Book").GetComponent<Rigidbody>();
+        e.Advance(3f);
+        Assert.True(book.IsSleeping(), "The book should have fallen asleep on the shelf.");
+        var shelf = e.scene.Find("Shelf");
+        if (move) shelf.transform.position = new Vector3(5, 1.5f, 0);
+        else shelf.GetComponent<BoxCollider>().enabled = false;
+        e.Advance(1.5f);
+        Assert.True(book.transform.position.Y < 0.3f, $"The book should lie on the floor now, is at {book.transform.position}.");
+    }
 }

@@ -64,13 +64,22 @@ public sealed class HingeJoint : Component
         if (_joint == null) return;
         _joint.Motor.TargetVelocity = _useMotor ? _motor.targetVelocity * Mathx.Deg2Rad : 0f;
         _joint.Motor.MaximumTorque = _useMotor ? MathF.Max(0f, _motor.force) : 0f;
-        _joint.Body1.SetActivationState(true);
+        _world?.Wake(_joint.Body1);
     }
 
     internal void DestroyConstraint()
     {
         if (_joint == null) return;
-        try { _joint.Remove(); } catch (Exception) { }
+        var b1 = _joint.Body1; var b2 = _joint.Body2;
+        try
+        {
+            _joint.Remove();
+            // What hung on the joint must fall once it is gone, even if it was asleep (after the removal:
+            // the island it is left in keeps its old sleep state otherwise).
+            if (b1.IsValid) _world?.Wake(b1);
+            if (b2.IsValid && b2.MotionType != Jitter2.Dynamics.MotionType.Static) _world?.Wake(b2);
+        }
+        catch (ObjectDisposedException) { }   // the world went with its scene
         _joint = null;
     }
 

@@ -21,11 +21,24 @@ public sealed partial class PhysicsWorld
         PosesIn(dt);
         // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
         // scanning an empty pair table), so it is skipped; waking any body brings it back.
-        if (AnyBodyAwake()) jworld.Step(dt, false);
+        if (_stir || AnyBodyAwake()) jworld.Step(dt, false);
         else SkippedSteps++;
+        _stir = false;
         PosesOut();
         StepCount++;
         UpdateTriggers();
+    }
+
+    // Waking is applied by the solver at its next step, so a wake request must not let that step be skipped.
+    private bool _stir;
+
+    internal void Stir() => _stir = true;
+
+    internal void Wake(Jitter2.Dynamics.RigidBody body)
+    {
+        if (body.MotionType == Jitter2.Dynamics.MotionType.Static) return;
+        body.SetActivationState(true);
+        _stir = true;
     }
 
     private bool AnyBodyAwake()
@@ -41,6 +54,7 @@ public sealed partial class PhysicsWorld
         _staticsMoved = _movedStatics.Count > 0;
         if (_movedStatics.Count > 0)
         {
+            _stir = true;   // moved geometry wakes what rested on it, at the solver's next step
             for (int i = 0; i < _movedStatics.Count; i++)
             {
                 var rec = _movedStatics[i];
@@ -75,7 +89,7 @@ public sealed partial class PhysicsWorld
                     body.Orientation = t.rotation.J();
                 }
                 // Arrive at the target over this step, so that what it meets is pushed.
-                if (rb.moveTarget != null || rb.rotateTarget != null) body.SetActivationState(true);
+                if (rb.moveTarget != null || rb.rotateTarget != null) Wake(body);
                 var target = rb.moveTarget ?? body.Position.V();
                 body.Velocity = ((target - body.Position.V()) / dt).J();
                 if (rb.rotateTarget is { } q)
@@ -92,8 +106,8 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                if (rb.moveTarget is { } p) { body.Position = p.J(); body.SetActivationState(true); }
-                else if (moved) { body.Position = t.position.J(); body.SetActivationState(true); }
+                if (rb.moveTarget is { } p) { body.Position = p.J(); Wake(body); }
+                else if (moved) { body.Position = t.position.J(); Wake(body); }
                 if (rb.rotateTarget is { } q) body.Orientation = q.J();
                 else if (moved) body.Orientation = t.rotation.J();
                 body.Damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));

@@ -112,6 +112,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     {
         if (!_structureDirty) return;
         _structureDirty = false;
+        _stir = true;   // bodies made, removed or reshaped: let the solver see them
 
         if (_dirtyBodies.Count > 0)
         {
@@ -281,7 +282,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         bool solid = all.Count > 0 && !all.Exists(static s => s is OwnedTriangle);
         if (solid) body.SetMassInertia(rec.rigidbody.mass);
         else { var inertia = JSymmetricMatrix.Identity; body.SetMassInertia(inertia, rec.rigidbody.mass, false); }
-        body.SetActivationState(true);
+        Wake(body);
     }
 
     // ---------------------------------------------------------------- collision ignoring

@@ -41,7 +41,7 @@ public sealed class Rigidbody : Component
             if (rec == null) return;
             rec.body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value) { rec.body.Velocity = JVector.Zero; rec.body.AngularVelocity = JVector.Zero; }
-            rec.body.SetActivationState(true);
+            world.Wake(rec.body);
         }
     }
 
@@ -54,14 +54,14 @@ public sealed class Rigidbody : Component
     public Vector3 velocity
     {
         get { Synced(); return rec != null ? rec.body.Velocity.V() : _velocity; }
-        set { _velocity = Finite(value); if (Synced()) { rec.body.Velocity = _velocity.J(); rec.body.SetActivationState(true); } }
+        set { _velocity = Finite(value); if (Synced()) { rec.body.Velocity = _velocity.J(); world.Wake(rec.body); } }
     }
 
     /// <summary>Turning speed in radians per second about each world axis.</summary>
     public Vector3 angularVelocity
     {
         get { Synced(); return rec != null ? rec.body.AngularVelocity.V() : _angularVelocity; }
-        set { _angularVelocity = Finite(value); if (Synced()) { rec.body.AngularVelocity = _angularVelocity.J(); rec.body.SetActivationState(true); } }
+        set { _angularVelocity = Finite(value); if (Synced()) { rec.body.AngularVelocity = _angularVelocity.J(); world.Wake(rec.body); } }
     }
 
     /// <summary>The body's pose as the physics world holds it (the transform gets it after each step).</summary>
@@ -69,7 +69,7 @@ public sealed class Rigidbody : Component
     public Quaternion rotation => Synced() ? rec.body.Orientation.Q() : transform.rotation;
 
     public bool IsSleeping() => Synced() && !rec.body.IsActive;
-    public void WakeUp() { if (Synced()) rec.body.SetActivationState(true); }
+    public void WakeUp() { if (Synced()) world.Wake(rec.body); }
     public void Sleep() { if (Synced()) rec.body.SetActivationState(false); }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -78,10 +78,10 @@ public sealed class Rigidbody : Component
         var b = rec.body;
         switch (mode)
         {
-            case ForceMode.Force: { var f = force.J(); b.AddForce(f, true); break; }
-            case ForceMode.Acceleration: { var f = (force * _mass).J(); b.AddForce(f, true); break; }
-            case ForceMode.Impulse: b.Velocity += (force / _mass).J(); b.SetActivationState(true); break;
-            default: b.Velocity += force.J(); b.SetActivationState(true); break;
+            case ForceMode.Force: { var f = force.J(); world.Wake(b); b.AddForce(f, true); break; }
+            case ForceMode.Acceleration: { var f = (force * _mass).J(); world.Wake(b); b.AddForce(f, true); break; }
+            case ForceMode.Impulse: b.Velocity += (force / _mass).J(); world.Wake(b); break;
+            default: b.Velocity += force.J(); world.Wake(b); break;
         }
     }
 
@@ -93,10 +93,10 @@ public sealed class Rigidbody : Component
         var p = worldPoint.J();
         switch (mode)
         {
-            case ForceMode.Force: { var f = force.J(); b.AddForce(f, p, true); break; }
-            case ForceMode.Acceleration: { var f = (force * _mass).J(); b.AddForce(f, p, true); break; }
-            case ForceMode.Impulse: { var f = force.J(); b.ApplyImpulse(f, p, true); break; }
-            default: { var f = (force * _mass).J(); b.ApplyImpulse(f, p, true); break; }
+            case ForceMode.Force: { var f = force.J(); world.Wake(b); b.AddForce(f, p, true); break; }
+            case ForceMode.Acceleration: { var f = (force * _mass).J(); world.Wake(b); b.AddForce(f, p, true); break; }
+            case ForceMode.Impulse: { var f = force.J(); world.Wake(b); b.ApplyImpulse(f, p, true); break; }
+            default: { var f = (force * _mass).J(); world.Wake(b); b.ApplyImpulse(f, p, true); break; }
         }
     }
 
@@ -111,7 +111,7 @@ public sealed class Rigidbody : Component
             case ForceMode.Impulse: { var t = torque.J(); b.AngularVelocity += JVector.Transform(t, b.InverseInertia); break; }
             default: b.AngularVelocity += torque.J(); break;
         }
-        b.SetActivationState(true);
+        world.Wake(b);
     }
 
     /// <summary>Moves a kinematic body to a point over the next physics step, pushing what is in the way; a dynamic one is placed there.</summary>
@@ -119,12 +119,14 @@ public sealed class Rigidbody : Component
     {
         if (!IsFinite(p)) return;
         moveTarget = p;
+        world?.Stir();
     }
 
     public void MoveRotation(Quaternion q)
     {
         if (!float.IsFinite(q.X + q.Y + q.Z + q.W) || q.LengthSquared() < 1e-12f) return;
         rotateTarget = Quaternion.Normalize(q);
+        world?.Stir();
     }
 
     // ---- state kept by the physics world ----

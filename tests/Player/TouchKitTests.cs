@@ -44,7 +44,8 @@ public class TouchKitTests
 
             var cam = s.CreateObject("Main Camera");
             k.bob = cam.AddComponent<Creakhouse.Platform.Animation>();
-            k.bob.AddClip(new AnimationClip(Footsteps.HeadBobClip) { wrapMode = WrapMode.Loop, length = 1f });
+            k.bob.AddClip(new AnimationClip(Footsteps.HeadBobClip) { wrapMode = WrapMode.Loop }
+                .Position("", (0f, Vector3.Zero), (0.5f, new Vector3(0, -0.05f, 0)), (1f, Vector3.Zero)));
             k.steps = cam.AddComponent<Footsteps>();
             k.steps.headBob = cam;
             s.CreateObject("Player").AddComponent<InputController>().footstepScriptHolder = cam;
@@ -149,10 +150,12 @@ public class TouchKitTests
     {
         var k = Build();
         k.e.Input.deviceMove = new Vector2(0, 1);
-        k.e.Frames(3);
+        k.e.Frames(15);
         Assert.True(k.bob.IsPlaying(Footsteps.HeadBobClip), "walking runs the head-bob");
+        Assert.True(k.bob.transform.localPosition.Y < -0.01f, "the eye dips while walking");
         k.e.Input.deviceMove = Vector2.Zero;
         k.e.Frame(EngineRun.FrameTime);
         Assert.False(k.bob.IsPlaying(Footsteps.HeadBobClip), "standing still stops it at once");
+        Assert.Equal(0f, k.bob.transform.localPosition.Y, 4);
     }
 }

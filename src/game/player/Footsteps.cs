@@ -51,10 +51,15 @@ public class Footsteps : Behaviour
         else bob.Stop(HeadBobFor(day2, day3));
     }
 
-    /// <summary>Stops the step sound and the head-bob.</summary>
+    /// <summary>Stops the step sound and the head-bob; the eye goes back to its rest.</summary>
     public void stopwalk()
     {
         GetComponent<AudioSource>()?.Stop();
-        Bob?.Stop(HeadBobFor(day2, day3));
+        var bob = Bob;
+        string clip = HeadBobFor(day2, day3);
+        if (bob == null || !bob.IsPlaying(clip)) return;
+        bob[clip].time = 0f;
+        bob.Sample();
+        bob.Stop(clip);
     }
 }

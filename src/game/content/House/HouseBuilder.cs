@@ -27,6 +27,9 @@ public static partial class HouseBuilder
         BuildPlayer(scene, plan, house);
         WireVolumes(house);
         BuildController(scene, house);
+        var culling = house.root.AddComponent<HouseRoomCulling>();
+        culling.plan = plan;
+        culling.zones = house.zones;
         return house;
     }
 
@@ -51,6 +54,7 @@ public static partial class HouseBuilder
             r.sharedMaterial = materials[group.Key.surface];
             r.isStatic = true;
             house.triangles += r.mesh.triangleCount;
+            house.Zone(group.Key.zone).Add(r);
         }
 
         foreach (var p in plan.pieces.Where(p => p.body != PieceBody.None && p.owner is not { separate: true }))
@@ -83,6 +87,7 @@ public static partial class HouseBuilder
                 r.mesh = mb.Build(f.name);
                 r.sharedMaterial = materials[bySurface.Key];
                 house.triangles += r.mesh.triangleCount;
+                house.Zone(f.zone).Add(r);
             }
             foreach (var c in plan.pieces.Where(p => p.owner == f && p.body != PieceBody.None))
             {
@@ -185,4 +190,7 @@ public sealed class HouseScene
     public Sounds.SoundObjects sounds;
     public GameObject roomToneHouse, roomToneCellar, roomToneTunnel, nightSound, crickets;
     public int triangles, colliders;
+    /// <summary>The drawn renderers of each zone, for the culling by room.</summary>
+    public readonly Dictionary<string, List<MeshRenderer>> zones = new();
+    public List<MeshRenderer> Zone(string zone) => zones.TryGetValue(zone, out var l) ? l : zones[zone] = new List<MeshRenderer>();
 }

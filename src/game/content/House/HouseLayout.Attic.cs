@@ -14,8 +14,8 @@ public static partial class HouseLayout
         const string zone = "Attic";
         float a = HouseLevels.Attic;
         // The attic floor beyond the knee walls is the bedrooms' ceiling.
-        p.Block("Slab", zone, new(-14, a - Slab, -10), new(14, a, -6), Surface.DarkBoards);
-        p.Block("Slab", zone, new(-14, a - Slab, 6), new(14, a, 10), Surface.DarkBoards);
+        p.CeilingSlab(zone, -14, 14, -10, -6, a - Slab, a, Surface.DarkBoards);
+        p.CeilingSlab(zone, -14, 14, 6, 10, a - Slab, a, Surface.DarkBoards);
         // Knee walls keep the player where the roof is high enough.
         p.Block("KneeWall", zone, new(-14, a, -6.24f), new(14, a + 2.9f, -6f), Surface.DarkBoards);
         p.Block("KneeWall", zone, new(-14, a, 6f), new(14, a + 2.9f, 6.24f), Surface.DarkBoards);

@@ -35,8 +35,27 @@ public sealed partial class HousePlan
             // Boards on top to walk on, the ceiling of the room below under them.
             Block("Golv", r.name, new(x0, top - 0.06f, z0), new(x1, top, z1), r.floor, PieceBody.Floor, "golv");
             var under = top == Ground ? Surface.Concrete : top == Attic ? Surface.DarkBoards : Surface.Plaster;
-            Block("Slab", r.name, new(x0, top - Slab, z0), new(x1, top - 0.06f, z1), under);
+            CeilingSlab(r.name, x0, x1, z0, z1, top - Slab, top - 0.06f, under);
         }
+    }
+
+    /// <summary>
+    /// The under side of a floor is the ceiling of the rooms below it, so it is cut along their walls and
+    /// each part belongs to the room it covers (a room drawn alone keeps its ceiling).
+    /// </summary>
+    public void CeilingSlab(string zone, float x0, float x1, float z0, float z1, float y0, float y1, Surface surface)
+    {
+        var below = rooms.Where(o => !o.outdoor && MathF.Abs(o.CeilingY - y0) < 0.05f
+                                     && o.x0 < x1 && o.x1 > x0 && o.z0 < z1 && o.z1 > z0).ToList();
+        var rest = new List<(float, float, float, float)>();
+        foreach (var o in below)
+        {
+            float ax = MathF.Max(x0, o.x0), bx = MathF.Min(x1, o.x1), az = MathF.Max(z0, o.z0), bz = MathF.Min(z1, o.z1);
+            if (bx - ax > 0.01f && bz - az > 0.01f) Block("Slab", o.name, new(ax, y0, az), new(bx, y1, bz), surface);
+            rest.Add((o.x0, o.x1, o.z0, o.z1));
+        }
+        foreach (var (ax, bx, az, bz) in Subtract((x0, x1, z0, z1), rest))
+            Block("Slab", zone, new(ax, y0, az), new(bx, y1, bz), surface);
     }
 
     private void BuildCeiling(HouseRoom r) =>
@@ -125,14 +144,14 @@ public sealed partial class HousePlan
         float cursor = s0;
         foreach (var o in holes)
         {
-            WallPart(r, alongZ, line, outward, cursor, o.From, y0, y1, inner, outer);
+            WallPart(r, beyond, alongZ, line, outward, cursor, o.From, y0, y1, inner, outer);
             float bottom = MathF.Max(o.a.floorY, o.b?.floorY ?? o.a.floorY) + o.sill;
-            if (o.sill > 0) WallPart(r, alongZ, line, outward, o.From, o.To, y0, bottom, inner, outer);
-            WallPart(r, alongZ, line, outward, o.From, o.To, bottom + o.height, y1, inner, outer);
+            if (o.sill > 0) WallPart(r, beyond, alongZ, line, outward, o.From, o.To, y0, bottom, inner, outer);
+            WallPart(r, beyond, alongZ, line, outward, o.From, o.To, bottom + o.height, y1, inner, outer);
             if (o.kind == OpeningKind.Window) WindowPane(r, o, bottom);
             cursor = o.To;
         }
-        WallPart(r, alongZ, line, outward, cursor, s1, y0, y1, inner, outer);
+        WallPart(r, beyond, alongZ, line, outward, cursor, s1, y0, y1, inner, outer);
         // Outside, a trim board covers the edge of the floor above.
         if (beyond == null && !r.ownCeiling && r.floorY is Ground or Upper)
         {
@@ -144,21 +163,22 @@ public sealed partial class HousePlan
     }
 
     // A wall part in two layers, one facing each side, so each room shows its own wallpaper.
-    private void WallPart(HouseRoom r, bool alongZ, float line, int outward, float s0, float s1, float y0, float y1, Surface inner, Surface outer)
+    private void WallPart(HouseRoom r, HouseRoom beyond, bool alongZ, float line, int outward, float s0, float s1, float y0, float y1, Surface inner, Surface outer)
     {
         if (s1 - s0 < 0.01f || y1 - y0 < 0.01f) return;
         float h = WallThickness * 0.5f;
         float innerA = line - outward * h, innerB = line;
         float outerA = line, outerB = line + outward * h;
-        Layer(innerA, innerB, inner);
-        Layer(outerA, outerB, outer);
+        Layer(innerA, innerB, inner, r.name);
+        Layer(outerA, outerB, outer, beyond?.name ?? r.name);
 
-        void Layer(float a, float b, Surface surface)
+        // Each layer belongs to the room it faces, so it is drawn with that room.
+        void Layer(float a, float b, Surface surface, string zone)
         {
             float lo = MathF.Min(a, b), hi = MathF.Max(a, b);
             var min = alongZ ? new Vector3(lo, y0, s0) : new Vector3(s0, y0, lo);
             var max = alongZ ? new Vector3(hi, y1, s1) : new Vector3(s1, y1, hi);
-            Block("Wall", r.name, min, max, surface);
+            Block("Wall", zone, min, max, surface);
         }
     }
 

@@ -35,19 +35,20 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     public static RaylibAudioOutput Open(Engine engine)
     {
         bool ready = false;
+        string why = "";
         try
         {
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            Raylib.InitAudioDevice();
+            QuietNativeErrors.Run(Raylib.InitAudioDevice);
             ready = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            engine.Log.Info("[audio] sound library unavailable: " + e.Message);
+            why = " (sound library unavailable: " + e.Message + ")";
         }
         if (!ready)
         {
-            engine.Log.Info("[audio] no sound device; the game runs silent");
+            engine.Log.Info("[audio] no sound device; the game runs silent" + why);
             return new RaylibAudioOutput(engine, false, "sound: none (silent)");
         }
         var output = new RaylibAudioOutput(engine, true, $"sound: device at {engine.Audio.SampleRate} Hz, stereo, {BufferFrames}-frame buffers");

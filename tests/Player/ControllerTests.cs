@@ -132,14 +132,59 @@ public class ControllerTests
     }
 
     [Theory]
-    [InlineData(0f, 5f, false)]
-    [InlineData(0f, 15f, true)]
-    public void The_floor_under_the_feet_picks_the_footstep_kind(float x, float z, bool gravel)
+    [InlineData(0f, 0f, 5f, false, true)]
+    [InlineData(0f, 0f, 15f, true, false)]
+    [InlineData(15.25f, 3f, 0f, true, true)]     // the wall's top is neither: the last kind stays
+    [InlineData(15.25f, 3f, 0f, false, false)]
+    public void The_floor_under_the_feet_picks_the_footstep_kind(float x, float y, float z, bool gravel, bool before)
     {
         var run = new TestLevelRun();
-        run.footsteps.walkGrus = !gravel;
-        run.Place(new Vector3(x, 0f, z), 0f);
+        run.footsteps.walkGrus = before;
+        run.Place(new Vector3(x, y, z), 0f);
         Assert.Equal(gravel, run.footsteps.walkGrus);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f, 0f, 0f)]          // lying flat: no look
+    [InlineData(-0.8f, 0f, -0.6f, 0f, 0.5f)]   // tipped far back: up
+    [InlineData(-0.2f, 0f, -0.98f, 0f, -0.5f)] // tipped forward: down
+    [InlineData(0f, 0.55f, -0.8f, -0.5f, 0f)]  // tilted sideways: turn
+    public void Without_a_look_pad_the_device_tilt_looks(float ax, float ay, float az, float x, float y)
+    {
+        var c = new FPSControllerNEW();
+        c.Tilt(new Vector3(ax, ay, az), out float gotX, out float gotY);
+        Assert.Equal(x, gotX, 3);
+        Assert.Equal(y, gotY, 3);
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_move_stick_jumps_and_holding_on_gives_no_second_jump()
+    {
+        var run = new TestLevelRun();
+        var c = run.e.scene.Find("MoveStick").GetComponent<UIImage>().GetScreenRect().center;
+        run.e.Input.SetPointer(0, true, c); run.e.Frames(2);
+        run.e.Input.SetPointer(0, false, c); run.e.Frames(2);
+        run.e.Input.SetPointer(0, true, c);
+        float peak = 0f;
+        for (int i = 0; i < 120; i++) { run.e.Frame(EngineRun.FrameTime); peak = MathF.Max(peak, run.Feet.Y); }
+        Assert.True(peak > 0.3f, $"The double tap rose only {peak} m.");
+        float later = 0f;
+        for (int i = 0; i < 60; i++) { run.e.Frame(EngineRun.FrameTime); later = MathF.Max(later, run.Feet.Y); }
+        Assert.True(later < 0.05f, "a finger held down after the jump gives no second one");
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.52f, true)]
+    public void A_landing_kills_only_after_more_than_half_a_second_airborne(float airborne, bool dies)
+    {
+        var run = new TestLevelRun();
+        run.Place(new Vector3(0f, 0f, 0f), 0f);
+        run.controller.fallTimerStarted = true;
+        run.controller.timeInAir = airborne;
+        run.e.Frames(3);
+        Assert.Equal(dies ? 0f : 5f, run.controller.forwardSpeed);
+        Assert.Equal(dies ? 0f : airborne, run.controller.timeInAir, 4);
     }
 
     [Fact]

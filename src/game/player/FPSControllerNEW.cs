@@ -11,7 +11,7 @@ namespace Creakhouse.Game.Player;
 /// or the device tilt, sets the head-bob speed and the footstep floor kind, and ends the day on a
 /// fall that kept the player airborne too long.
 /// </summary>
-public partial class FPSControllerNEW : Behaviour
+public class FPSControllerNEW : Behaviour
 {
     public Joystick moveTouchPad;
     public Joystick rotateTouchPad;

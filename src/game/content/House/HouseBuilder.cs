@@ -21,6 +21,7 @@ public static partial class HouseBuilder
         house.root = scene.CreateObject("House");
         BuildStatic(scene, plan, materials, house);
         BuildObjects(scene, plan, materials, house);
+        BuildDoors(scene, plan, materials, house);
         BuildPoints(scene, plan, house);
         BuildVolumes(scene, plan, house);
         BuildLights(scene);
@@ -156,7 +157,7 @@ public static partial class HouseBuilder
         var warm = new Color(1f, 0.72f, 0.42f, 1f);
         Lamp(scene, "LampHall", new(0f, 21.9f, -4f), warm, 1.1f, 11f);
         Lamp(scene, "LampLiving", new(-13.2f, 21.0f, -9.2f), warm, 1.2f, 12f);
-        Lamp(scene, "LampKitchen", new(8.5f, 22.2f, -3.5f), warm, 1.0f, 11f);
+        Lamp(scene, "LampKitchen", new(8.5f, 21.4f, -3.5f), warm, 1.0f, 11f);
         Lamp(scene, "LampBedroom1", new(13.2f, 25.0f, -8.2f), warm, 0.9f, 9f);
         Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
         Lamp(scene, "LampUpperHall", new(0f, 26.8f, 2f), warm, 0.7f, 10f);

@@ -45,7 +45,8 @@ public static partial class HouseLayout
         Vol(p, "HoleCollider", "holeCollider", -14.2f, -13.8f, g, g + 3.2f, -5f, -3f);
         // Puzzles and mechanisms.
         Vol(p, "TavelbitTrigger", "tavelbitTrigger", -3f, 0f, u, u + 3f, 8.2f, 9.8f);
-        Vol(p, "TryckplattaTrigger", "tryckplatta", 20.2f, 21.8f, g, g + 1f, 2.1f, 4.1f);
+        // The plate holds the door open while the player is anywhere in the doorway, from either side.
+        Vol(p, "TryckplattaTrigger", "tryckplatta", 20.2f, 21.8f, g, g + 1f, 2.1f, 5.9f);
         Vol(p, "GiljotinTrigger", "giljotinTrigger", 16.4f, 17.6f, g + 1f, g + 1.6f, 8.5f, 9.3f);
         Vol(p, "TeddyInVagga", "teddyInVagga", 6.6f, 7.4f, u + 0.8f, u + 1.4f, 8.2f, 9.4f);
         Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -6f, 6f);

@@ -166,7 +166,7 @@ public class AudioSourceTests
     [Fact]
     public void One_shots_overlap_on_one_source()
     {
-        var (engine, src, meter) = Rig(AudioMeter.Tone(0.1f));
+        var (engine, src, meter) = Rig(AudioMeter.Tone(0.1f, 0.4f));
         src.PlayOneShot(src.clip, 1f);
         engine.Advance(0.2f);
         double one = meter.Energy;
@@ -177,5 +177,16 @@ public class AudioSourceTests
         // Two shots started together add in phase: twice the amplitude, four times the energy.
         Assert.InRange(meter.Energy / one, 3.9, 4.1);
         Assert.False(src.isPlaying, "one-shots are not the main clip");
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.9f, 0.9f)]
+    [InlineData(1.0f, 0.95f)]
+    [InlineData(-1.0f, -0.95f)]
+    public void Loud_peaks_bend_below_full_scale_and_quiet_ones_pass_untouched(float input, float output)
+    {
+        Assert.Equal(output, AudioMixer.SoftLimit(input), 4);
+        Assert.InRange(AudioMixer.SoftLimit(50f), 0.99f, 1f);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class AudioMixer
     /// <summary>
     /// Mixes the next <paramref name="frames"/> frames into <paramref name="stereo"/> (interleaved
     /// left, right; overwritten), advances every playing sound by that much, and hands the block
-    /// to the taps. Samples are kept within −1 … 1.
+    /// to the taps. Samples are kept within −1 … 1, loud peaks bent softly rather than cut.
     /// </summary>
     public void Mix(Span<float> stereo, int frames)
     {
@@ -32,10 +32,22 @@ public sealed partial class AudioMixer
         for (int k = 0; k < outBlock.Length; k++)
         {
             float s = outBlock[k];
-            outBlock[k] = s > 1f ? 1f : s < -1f ? -1f : s;
+            if (s > Knee || s < -Knee) outBlock[k] = SoftLimit(s);
         }
         FramesAdvanced += frames;
         for (int t = 0; t < _taps.Count; t++) _taps[t].Write(outBlock, frames, SampleRate);
+    }
+
+    private const float Knee = 0.9f;
+
+    /// <summary>Above the knee, peaks bend smoothly towards full scale instead of being cut off (a shot over the music).</summary>
+    public static float SoftLimit(float s)
+    {
+        float a = MathF.Abs(s);
+        if (a <= Knee) return s;
+        float over = (a - Knee) / (1f - Knee);
+        float bent = Knee + (1f - Knee) * over / (1f + over);
+        return s < 0 ? -bent : bent;
     }
 
     /// <summary>Advances every playing sound without producing samples (nobody listens).</summary>

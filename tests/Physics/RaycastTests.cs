@@ -127,4 +127,32 @@ public class RaycastTests
         Assert.Equal("Near", hit.name);
         Assert.Equal(6.9f, hit.distance, 3);
     }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("mover")]
+    public void A_ray_from_inside_any_shape_looks_past_it(string shape)
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            var go = s.CreateObject("Shell");
+            go.transform.position = new Vector3(0, 1, 0);
+            switch (shape)
+            {
+                case "box": go.AddComponent<BoxCollider>().size = new Vector3(1, 1.6f, 1); break;
+                case "sphere": go.AddComponent<SphereCollider>().radius = 0.8f; break;
+                case "capsule": go.AddComponent<CapsuleCollider>().height = 1.6f; break;
+                default:
+                    var cc = go.AddComponent<CharacterController>();
+                    cc.height = 1.6f;
+                    break;
+            }
+        });
+        e.Frames(1);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1.2f, 0), -Vector3.UnitY, out var hit, 5f), "The ray should reach the floor.");
+        Assert.Equal("Floor", hit.name);
+    }
 }

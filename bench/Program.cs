@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Running;
 
 // Every benchmark class in this project is listed; pick with --filter (see docs/bench.md).
-if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(args[1..]); return; }
+if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(args[1..]); return 0; }
+// "window" runs the whole-game window measurements instead (under xvfb-run).
+if (args.Length > 0 && args[0] == "window") return Creakhouse.Bench.WindowFrameRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -35,16 +35,26 @@ internal sealed class SceneRenderer : IDisposable
     public int ChunksDrawn { get; private set; }
     public int ChunkCount => _static.Chunks.Count;
     internal StaticBatches Static => _static;
+    internal LitShader Shader => _shader;
 
     public SceneRenderer(TextureCache textures) { _textures = textures; }
 
+    // Near first: hidden surfaces then fail the depth test before any lighting is worked out.
     private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
         a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue)
-        : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(a.material).CompareTo(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(b.material));
+        : a.distance.CompareTo(b.distance);
 
     private static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
         a.material.renderQueue != b.material.renderQueue ? a.material.renderQueue.CompareTo(b.material.renderQueue)
         : b.distance.CompareTo(a.distance);
+
+    /// <summary>Calls back for every GPU mesh part drawn in the last frame, with its Raylib model matrix (the bench redraws them bare).</summary>
+    internal void ForEachDrawn(Action<Rl.Mesh, Matrix4x4, Rl.Texture2D, Platform.Color> visit)
+    {
+        foreach (var list in new[] { _opaque, _transparent })
+            foreach (var item in list)
+                foreach (var part in item.gpu.parts) visit(part, item.model, _textures.Get(item.material.mainTexture), item.material.color);
+    }
 
     /// <summary>Clears the screen and draws the 3D scene (the UI goes on top separately).</summary>
     public void Draw(Engine engine)

@@ -135,17 +135,36 @@ public sealed class WindowHost : IGameHost
             _input.Read(Engine, dt);
             Engine.Frame(dt);
         }
-        long t1 = Stopwatch.GetTimestamp();
         _audio.Update();
+        long t1 = Stopwatch.GetTimestamp();
         if (Raylib.IsWindowMinimized()) { Raylib.BeginDrawing(); Raylib.EndDrawing(); return; }
         Raylib.BeginDrawing();
         DrawFrame();
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var timings = Engine.HostTimings;
         timings.updateMs = (float)Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
         timings.drawMs = (float)Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
         timings.frameMs = dt * 1000f;
+        long t3 = Stopwatch.GetTimestamp();
+        Timings = new FrameTimings(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3));
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            _log.Write($"first frame of \"{Engine.scene.name}\" drawn {FirstFrameSeconds:F3} s after the process started");
+        }
     }
+
+    private static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Where the last frame's time went, in milliseconds: the game, the drawing calls, and the swap (where a software GL finishes its drawing).</summary>
+    public readonly record struct FrameTimings(double game, double draw, double swap);
+    public FrameTimings Timings { get; private set; }
+
+    private bool _firstFrameLogged;
+    /// <summary>Seconds from the process start to the first drawn frame (start-up time).</summary>
+    public double FirstFrameSeconds { get; private set; }
 
     private void DrawFrame()
     {

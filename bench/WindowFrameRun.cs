@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Numerics;
+using Creakhouse.Desktop.Cli;
+using Creakhouse.Desktop.Window;
+using Creakhouse.Game.Content;
+using Creakhouse.Platform;
+using Rl = Raylib_cs;
+
+namespace Creakhouse.Bench;
+
+/// <summary>
+/// Whole-game runs in the window (run under xvfb-run): a frame of the house as the game draws
+/// it (engine frame, culling, lighting, fog, UI, swap) against bare Raylib drawing the very
+/// meshes the game drew, each with its texture and colour through Raylib's default material,
+/// with the same camera, in the same window and run. The two alternate in short rounds so a
+/// busy machine slows both alike; medians are reported. Then start-up to the first drawn menu
+/// frame, measured on fresh processes of the game.
+/// </summary>
+public static class WindowFrameRun
+{
+    public static int Run(string[] args)
+    {
+        int rounds = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 15;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("the window run needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project bench -c Release -- window");
+            return 2;
+        }
+        FrameRatio(rounds);
+        StartUp(5);
+        return 0;
+    }
+
+    private static void FrameRatio(int rounds)
+    {
+        var engine = new Engine(SettingsStore.InMemory(), 1);
+        engine.Log.Sink = static _ => { };
+        GameContent.Register(engine);
+        using var host = (WindowHost)WindowHostFactory.Create(engine, new CliOptions { Frames = 1, Width = 1280, Height = 720 });
+        engine.LoadSceneNow(GameContent.HouseScene);
+        // Until the player has control and the eye draws.
+        for (int i = 0; i < 3600 && Camera.Drawing(engine.scene) == null; i++) host.RunFrame(1f / 60f);
+        for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
+
+        var r = host.SceneRenderer;
+        var drawn = new List<(Rl.Mesh mesh, Matrix4x4 model, Rl.Texture2D tex, Rl.Color color)>();
+        r.ForEachDrawn((m, model, tex, c) => drawn.Add((m, model, tex, new Rl.Color((int)(c.r * 255), (int)(c.g * 255), (int)(c.b * 255), (int)(c.a * 255)))));
+        int calls = r.DrawCalls, tris = r.Triangles;
+        var cam = Camera.Drawing(engine.scene);
+        Vector3 eye = cam.transform.position, fwd = cam.transform.forward, up = cam.transform.up;
+        var cam3 = new Rl.Camera3D
+        {
+            Position = new Vector3(eye.X, eye.Y, -eye.Z),
+            Target = new Vector3(eye.X + fwd.X, eye.Y + fwd.Y, -(eye.Z + fwd.Z)),
+            Up = new Vector3(up.X, up.Y, -up.Z),
+            FovY = cam.fieldOfView, Projection = Rl.CameraProjection.Perspective,
+        };
+        var plain = Rl.Raylib.LoadMaterialDefault();
+        void Bare()
+        {
+            Rl.Raylib.BeginDrawing();
+            Rl.Raylib.ClearBackground(Rl.Color.Black);
+            Rl.Raylib.BeginMode3D(cam3);
+            Rl.Rlgl.EnableBackfaceCulling();
+            foreach (var (m, model, tex, c) in drawn)
+            {
+                unsafe { plain.Maps[0].Texture = tex; plain.Maps[0].Color = c; }
+                Rl.Raylib.DrawMesh(m, plain, model);
+            }
+            Rl.Raylib.EndMode3D();
+            Rl.Raylib.EndDrawing();
+        }
+
+        var ours = new List<double>(); var bare = new List<double>();
+        var oursCpu = new List<double>(); var bareCpu = new List<double>();
+        var game = new List<double>(); var draw = new List<double>(); var swap = new List<double>();
+        const int perRound = 20;
+        for (int round = 0; round < rounds + 1; round++)
+        {
+            var (o, oc) = Time(perRound, () =>
+            {
+                host.RunFrame(1f / 60f);
+                game.Add(host.Timings.game); draw.Add(host.Timings.draw); swap.Add(host.Timings.swap);
+            });
+            var (b, bc) = Time(perRound, Bare);
+            if (round == 0) { game.Clear(); draw.Clear(); swap.Clear(); continue; }   // warm-up
+            ours.Add(o); bare.Add(b); oursCpu.Add(oc); bareCpu.Add(bc);
+        }
+        double mo = Median(ours), mb = Median(bare);
+        Console.WriteLine($"house frame in the window, 1280x720, {rounds} rounds of {perRound} frames each: ours {mo:F2} ms, bare Raylib {mb:F2} ms, ratio {mo / mb:F2} (target at most 1.2)");
+        double co = Median(oursCpu), cb = Median(bareCpu);
+        Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
+        Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
+        Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks");
+    }
+
+    private static double Median(List<double> xs) { var s = xs.OrderBy(x => x).ToList(); return s.Count == 0 ? 0 : s[s.Count / 2]; }
+
+    /// <summary>Wall-clock and whole-process processor milliseconds per frame.</summary>
+    private static (double wall, double cpu) Time(int frames, Action frame)
+    {
+        var proc = Process.GetCurrentProcess();
+        proc.Refresh();
+        var cpu0 = proc.TotalProcessorTime;
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) frame();
+        double wall = sw.Elapsed.TotalMilliseconds / frames;
+        proc.Refresh();
+        return (wall, (proc.TotalProcessorTime - cpu0).TotalMilliseconds / frames);
+    }
+
+    // Fresh processes of the game, each drawing one menu frame; the game logs when its first frame was drawn.
+    private static void StartUp(int runs)
+    {
+        string exe = Path.Combine(AppContext.BaseDirectory, "Creakhouse.dll");
+        var times = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            string state = Directory.CreateTempSubdirectory("creakhouse-bench-").FullName;
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { exe, "--frames", "1", "--settings", Path.Combine(state, "settings.txt") }) psi.ArgumentList.Add(a);
+            psi.Environment["XDG_STATE_HOME"] = state;
+            using (var p = Process.Start(psi)!) { p.StandardError.ReadToEnd(); p.WaitForExit(); }
+            string log = Path.Combine(state, "creakhouse", "creakhouse.log");
+            var line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(l => l.Contains("first frame of")) : null;
+            if (line != null && double.TryParse(line.Split(" drawn ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture, out var first))
+                times.Add(first);
+            else Console.WriteLine($"  run {i + 1}: no first-frame line in the log");
+            try { Directory.Delete(state, true); } catch { }
+        }
+        if (times.Count == 0) return;
+        times.Sort();
+        Console.WriteLine($"start-up to the first drawn menu frame, {times.Count} fresh processes: median {times[times.Count / 2]:F3} s, best {times[0]:F3} s, worst {times[^1]:F3} s (target under 1 s)");
+    }
+}

@@ -137,4 +137,21 @@ public class SoundBankTests
         Assert.Same(ghost.pain, emitter.clip);
         Assert.True(emitter.time < 0.01f, "the new sound starts from its beginning");
     }
+
+    [Fact]
+    public void The_banks_follow_the_player_and_stay_findable_while_he_is_switched_off()
+    {
+        GameObject player = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            player = s.CreateObject("Player");
+            SoundRig.BuildHouse(s, player.transform);
+            player.SetActive(false);
+        });
+        player.transform.position = new Vector3(4, 1, -3);
+        engine.Frames(1);
+        var bank = engine.scene.Find(SoundRig.SoundEffectsName);
+        Assert.NotNull(bank);
+        Assert.Equal(new Vector3(4, 1, -3), bank.transform.position);
+    }
 }

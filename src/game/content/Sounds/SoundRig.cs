@@ -17,7 +17,7 @@ public sealed class SoundObjects
 /// <summary>
 /// Builds the sound banks and the looping layers into a scene, each on its own object with its
 /// own emitter, the clips made by <see cref="SoundLibrary"/>. The house builder places them;
-/// positional banks follow <c>near</c> (the player) when it is given.
+/// positional banks stay where <c>near</c> (the player) is when it is given, as objects of their own.
 /// </summary>
 public static class SoundRig
 {
@@ -178,9 +178,13 @@ public static class SoundRig
         return go;
     }
 
+    /// <summary>A root object that stays where <paramref name="near"/> is (when given), active whatever <paramref name="near"/> is.</summary>
     private static GameObject Place(Scene scene, string name, Transform near)
     {
-        var go = scene.CreateObject(name, near);
+        var go = scene.CreateObject(name);
+        if (near == null) return go;
+        go.transform.position = near.position;
+        go.AddComponent<StayNear>().target = near;
         return go;
     }
 

@@ -151,4 +151,25 @@ public class TriggerTests
         e.Frames(2);
         Assert.Equal("exit Vase", zone.calls[^1]);
     }
+
+    [Fact]
+    public void A_volume_moved_onto_a_sleeping_body_reports_the_enter()
+    {
+        Listener zone = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(10, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<Listener>();
+            s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));
+            s.Box("Far wall", new Vector3(-20, 1, 0), new Vector3(0.2f, 2, 4));
+        });
+        e.Advance(3f);
+        Assert.Empty(zone.calls);
+        e.scene.Find("Far wall").transform.position = new Vector3(-21, 1, 0);   // geometry moving elsewhere changes nothing
+        e.Frames(2);
+        Assert.Empty(zone.calls);
+        zone.transform.position = new Vector3(0, 0.5f, 0);
+        e.Frames(2);
+        Assert.Equal("enter Vase", zone.calls.FirstOrDefault());
+    }
 }

@@ -8,7 +8,8 @@ public sealed partial class PhysicsWorld
 {
     /// <summary>Physics steps taken in this scene.</summary>
     public long StepCount { get; private set; }
-    private bool _staticsMoved;   // some static geometry moved this step: sleeping bodies look again too
+    // Where static geometry moved this step (before and after): sleeping bodies there look again.
+    private readonly List<Jitter2.LinearMath.JBoundingBox> _movedRegions = new();
 
     /// <summary>Steps in which every body slept and the solver was not run.</summary>
     public long SkippedSteps { get; private set; }
@@ -41,6 +42,24 @@ public sealed partial class PhysicsWorld
         _stir = true;
     }
 
+    private void AddRegion(BodyRecord rec)
+    {
+        var shapes = rec.body.Shapes;
+        var ori = rec.body.Orientation; var pos = rec.body.Position;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(ori, pos, out var box);
+            _movedRegions.Add(box);
+        }
+    }
+
+    private bool NearMovedGeometry(in Jitter2.LinearMath.JBoundingBox box)
+    {
+        for (int i = 0; i < _movedRegions.Count; i++)
+            if (!Jitter2.LinearMath.JBoundingBox.Disjoint(box, _movedRegions[i])) return true;
+        return false;
+    }
+
     private bool AnyBodyAwake()
     {
         var moving = _moving;
@@ -51,7 +70,7 @@ public sealed partial class PhysicsWorld
 
     private void PosesIn(float dt)
     {
-        _staticsMoved = _movedStatics.Count > 0;
+        _movedRegions.Clear();
         if (_movedStatics.Count > 0)
         {
             _stir = true;   // moved geometry wakes what rested on it, at the solver's next step
@@ -59,7 +78,10 @@ public sealed partial class PhysicsWorld
             {
                 var rec = _movedStatics[i];
                 rec.movePending = false;
-                if (rec.body.IsValid && rec.transform.version != rec.seenVersion) PlaceLone(rec);
+                if (!rec.body.IsValid || rec.transform.version == rec.seenVersion) continue;
+                AddRegion(rec);
+                PlaceLone(rec);
+                AddRegion(rec);
             }
             _movedStatics.Clear();
         }

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
             rec.lastPosition = pos; rec.hasLastPosition = true;
             // A body asleep where it lay keeps the overlaps it had with things that do not move either;
             // anything moving finds the pair from its own side.
-            if (still && !_staticsMoved && rec.rigidbody != null && !body.IsActive) { CarryOver(rec); continue; }
+            if (still && rec.rigidbody != null && !body.IsActive && !NearMoved(rec, ori, pos)) { CarryOver(rec); continue; }
             var travel = pos - from;
             var shapes = body.Shapes;
             for (int s = 0; s < shapes.Count; s++)
@@ -84,6 +84,18 @@ public sealed partial class PhysicsWorld
         Dispatch(_exit, TriggerPhase.Exit);
         Dispatch(_enter, TriggerPhase.Enter);
         Dispatch(_stay, TriggerPhase.Stay);
+    }
+
+    private bool NearMoved(BodyRecord rec, JQuaternion ori, JVector pos)
+    {
+        if (_movedRegions.Count == 0) return false;
+        var shapes = rec.body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(ori, pos, out var box);
+            if (NearMovedGeometry(box)) return true;
+        }
+        return false;
     }
 
     private void CarryOver(BodyRecord rec)

@@ -84,6 +84,9 @@ public class RaycastTests
         var found = e.scene.Physics.OverlapSphere(new Vector3(0, 1, 3.4f), 0.5f);
         Assert.Equal(new[] { "Volume" }, found.Select(c => c.name).ToArray());
         Assert.Empty(e.scene.Physics.OverlapSphere(new Vector3(0, 1, 3.4f), 0.5f, includeTriggers: false));
+        var buffer = new Collider[1];
+        Assert.Equal(1, e.scene.Physics.OverlapSphereNonAlloc(new Vector3(0, 1, 4.5f), 1.5f, buffer));   // the volume and the near wall; room for one
+        Assert.Equal("Volume", buffer[0].name);
     }
 
     [Fact]

@@ -71,9 +71,31 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders (triggers too unless told otherwise) touching a sphere, in creation order.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = true)
     {
-        Sync();
-        if (!IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return Array.Empty<Collider>();
         var found = new List<Collider>();
+        CollectSphere(center, radius, layerMask, includeTriggers, found);
+        return found.ToArray();
+    }
+
+    /// <summary>
+    /// As <see cref="OverlapSphere"/>, into a buffer the caller keeps (no allocation); returns how many
+    /// were written, at most the buffer's length.
+    /// </summary>
+    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = LayerMask.Everything, bool includeTriggers = true)
+    {
+        if (results == null || results.Length == 0) return 0;
+        _overlapBuffer.Clear();
+        CollectSphere(center, radius, layerMask, includeTriggers, _overlapBuffer);
+        int n = Math.Min(results.Length, _overlapBuffer.Count);
+        for (int i = 0; i < n; i++) results[i] = _overlapBuffer[i];
+        return n;
+    }
+
+    private readonly List<Collider> _overlapBuffer = new();
+
+    private void CollectSphere(Vector3 center, float radius, int layerMask, bool includeTriggers, List<Collider> found)
+    {
+        Sync();
+        if (!IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return;
         var sphere = new Jitter2.Collision.SupportPrimitives.Sphere(MathF.Max(radius, 1e-5f));
         var pos = center.J();
         var ident = JQuaternion.Identity;
@@ -94,11 +116,14 @@ public sealed partial class PhysicsWorld
             found.Add(c);
         }
         found.Sort(static (a, b) => a.id.CompareTo(b.id));
-        return found.ToArray();
     }
 
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = false) =>
-        OverlapSphere(center, radius, layerMask, includeTriggers).Length > 0;
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = false)
+    {
+        _overlapBuffer.Clear();
+        CollectSphere(center, radius, layerMask, includeTriggers, _overlapBuffer);
+        return _overlapBuffer.Count > 0;
+    }
 
     private bool PrepareRay(Vector3 origin, Vector3 direction, ref float maxDistance)
     {

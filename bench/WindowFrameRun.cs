@@ -75,6 +75,7 @@ public static class WindowFrameRun
         var oursCpu = new List<double>(); var bareCpu = new List<double>();
         var game = new List<double>(); var draw = new List<double>(); var swap = new List<double>();
         const int perRound = 20;
+
         for (int round = 0; round < rounds + 1; round++)
         {
             var (o, oc) = Time(perRound, () =>
@@ -85,12 +86,17 @@ public static class WindowFrameRun
             var (b, bc) = Time(perRound, Bare);
             if (round == 0) { game.Clear(); draw.Clear(); swap.Clear(); continue; }   // warm-up
             ours.Add(o); bare.Add(b); oursCpu.Add(oc); bareCpu.Add(bc);
+
         }
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) host.RunFrame(1f / 60f);
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - a0) / 200.0;
         double mo = Median(ours), mb = Median(bare);
         Console.WriteLine($"house frame in the window, 1280x720, {rounds} rounds of {perRound} frames each: ours {mo:F2} ms, bare Raylib {mb:F2} ms, ratio {mo / mb:F2} (target at most 1.2)");
         double co = Median(oursCpu), cb = Median(bareCpu);
         Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
+        Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
         Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks");
     }
 

@@ -91,4 +91,22 @@ public class CameraTests
         off.enabled = true;
         Assert.True(Camera.Drawing(e.scene) == off, "the enabled capture camera with depth 5 should draw");
     }
+
+    [Fact]
+    public void ACameraThatSurvivesALoadDrawsInTheNextScene()
+    {
+        var engine = new Engine();
+        engine.Log.Sink = static _ => { };
+        Camera kept = null;
+        engine.RegisterScene("Menu", 0, s =>
+        {
+            var rig = s.CreateObject("Rig");
+            kept = rig.AddComponent<Camera>();
+            s.engine.DontDestroyOnLoad(rig);
+        });
+        engine.RegisterScene("Scene", 1, s => s.CreateObject("Main Camera").AddComponent<Camera>().depth = -1);
+        engine.LoadSceneNow("Menu");
+        engine.LoadSceneNow("Scene");
+        Assert.True(Camera.Drawing(engine.scene) == kept, "the surviving camera with the higher depth should draw in the new scene");
+    }
 }

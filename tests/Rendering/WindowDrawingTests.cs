@@ -95,4 +95,24 @@ public class WindowDrawingTests
         Assert.True(Near(pixel(0.05f, 0.5f), new Color(0.5f, 0.2f, 1f)), $"an overlay tint at alpha 0.5 should draw opaque at twice the tint, got {pixel(0.05f, 0.5f)}");
         Assert.True(Near(pixel(0.95f, 0.5f), new Color(0.25f, 0.1f, 0.5f)), $"a plain image should draw its colour as it is, got {pixel(0.95f, 0.5f)}");
     }
+
+    [SkippableFact]
+    public void AWindowShrunkToOnePixelOrHiddenKeepsRunning()
+    {
+        SkipWithoutDisplay();
+        var engine = EngineRun.WithScene(s =>
+        {
+            s.CreateObject("Main Camera").AddComponent<Camera>();
+            s.CreateObject("Label").AddComponent<UIText>().text = "still here";
+        });
+        using var host = WindowHostFactory.Create(engine, new CliOptions { Frames = 1, Width = 320, Height = 180 });
+        Rl.Raylib.SetWindowSize(1, 1);
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        Rl.Raylib.MinimizeWindow();
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        Rl.Raylib.RestoreWindow();
+        host.RunFrame(1f / 60f);
+        Assert.True(engine.Screen.width >= 1 && engine.Screen.height >= 1, "the screen size the game sees should stay at least one pixel");
+        Assert.Equal(0, engine.ExceptionCount);
+    }
 }

@@ -96,7 +96,21 @@ public sealed class WindowHost : IGameHost
         _ui = new UiRenderer(_textures, _fonts);
         _input = new DesktopInput(new KeyBindings(engine.Settings));
         UpdateScreenSize();
+        engine.SceneLoading += ShowLoading;
         _clock.Start();
+    }
+
+    // A scene is built in one go; the screen says so meanwhile instead of freezing on the old picture.
+    private void ShowLoading(string sceneName)
+    {
+        if (_disposed || Raylib.IsWindowMinimized()) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        float px = 30f * Engine.Screen.scale;
+        var size = _fonts.Measure("Loading…", px);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(6, 5, 5, 255));
+        _fonts.Draw("Loading…", new System.Numerics.Vector2(w - size.X - 40f * Engine.Screen.scale, h - size.Y - 30f * Engine.Screen.scale), px, new Color(200, 190, 170, 255));
+        Raylib.EndDrawing();
     }
 
     private void WriteHeader(string glRenderer)
@@ -239,6 +253,7 @@ public sealed class WindowHost : IGameHost
     {
         if (_disposed) return;
         _disposed = true;
+        Engine.SceneLoading -= ShowLoading;
         if (!_scripted) _prefs.Write(Engine.Settings);
         _scene.Dispose();
         _fonts.Dispose();

@@ -38,6 +38,9 @@ public abstract class Component
     /// <summary>Called on engine components when their enabled-and-active state changes.</summary>
     internal virtual void EngineEnabledChanged(bool live) { }
 
+    /// <summary>Called when the component's object survives a scene load into <paramref name="to"/>.</summary>
+    internal virtual void SceneChanged(Scene from, Scene to) { }
+
     /// <summary>Called on the copy after <see cref="Engine.Instantiate"/> cloned this component.</summary>
     protected internal virtual void OnCloned(Component original) { }
 

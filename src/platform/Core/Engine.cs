@@ -33,6 +33,8 @@ public sealed partial class Engine
 
     /// <summary>Raised after a scene has been built and its first activation callbacks ran.</summary>
     public event Action<Scene> SceneLoaded;
+    /// <summary>Raised with the scene's name just before a load starts (the window shows that it is loading).</summary>
+    public event Action<string> SceneLoading;
     /// <summary>Asked to quit the application (the host decides what that means).</summary>
     public event Action QuitRequested;
     public bool QuitWasRequested { get; private set; }
@@ -80,6 +82,7 @@ public sealed partial class Engine
     {
         if (!_builders.TryGetValue(name, out var b)) throw new ArgumentException($"unknown scene '{name}'");
         _pendingScene = null;
+        SceneLoading?.Invoke(name);
         var old = scene;
         var survivors = new List<GameObject>();
         foreach (var o in old.objects)
@@ -113,6 +116,7 @@ public sealed partial class Engine
                 if (beh.liveEnabled && !beh.started) to.pendingStart.Add(beh);
             }
             if (c.attached) { c.EngineDetach(); c.EngineAttach(); }
+            c.SceneChanged(from, to);
         }
         foreach (var ch in go.transform.children) Rehome(ch.gameObject, from, to);
     }

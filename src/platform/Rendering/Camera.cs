@@ -80,6 +80,15 @@ public sealed class Camera : Behaviour
     /// <summary>The six planes of the view in world space.</summary>
     public Frustum GetFrustum() => Frustum.From(transform.position, transform.rotation, fieldOfView, aspect, nearClipPlane, farClipPlane);
 
+    protected internal override void OnEnable() => Scene.System<RenderWorld>().Add(this);
+    protected internal override void OnDisable() => Scene.GetSystem<RenderWorld>()?.Remove(this);
+
+    internal override void SceneChanged(Scene from, Scene to)
+    {
+        from.GetSystem<RenderWorld>()?.Remove(this);
+        if (liveEnabled) to.System<RenderWorld>().Add(this);
+    }
+
     /// <summary>The camera that draws in a scene: enabled, on an active object, highest depth; null if none.</summary>
     public static Camera Drawing(Scene scene) => scene?.System<RenderWorld>().DrawingCamera();
 }

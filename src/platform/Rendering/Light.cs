@@ -18,4 +18,10 @@ public sealed class Light : Behaviour
 
     protected internal override void OnEnable() => Scene.System<RenderWorld>().Add(this);
     protected internal override void OnDisable() => Scene.GetSystem<RenderWorld>()?.Remove(this);
+
+    internal override void SceneChanged(Scene from, Scene to)
+    {
+        from.GetSystem<RenderWorld>()?.Remove(this);
+        if (liveEnabled) to.System<RenderWorld>().Add(this);
+    }
 }

@@ -8,6 +8,7 @@ public sealed class RenderWorld : SceneSystem
 {
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Light> _lights = new();
+    private readonly List<Camera> _cameras = new();
     private readonly HashSet<MeshRenderer> _rendererSet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Bumped when a renderer joins or leaves (the static merge watches it).</summary>
@@ -20,22 +21,21 @@ public sealed class RenderWorld : SceneSystem
     internal void Remove(MeshRenderer r) { if (_rendererSet.Remove(r)) { _renderers.Remove(r); membershipVersion++; } }
     internal void Add(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
     internal void Remove(Light l) => _lights.Remove(l);
+    internal void Add(Camera c) { if (!_cameras.Contains(c)) _cameras.Add(c); }
+    internal void Remove(Camera c) => _cameras.Remove(c);
 
     /// <summary>The enabled camera on an active object with the highest depth (later in scene order on a tie).</summary>
     public Camera DrawingCamera()
     {
         Camera best = null;
-        var objects = scene.AllObjects;
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < _cameras.Count; i++)
         {
-            var o = objects[i];
-            if (o.IsDestroyed || !o.activeInHierarchy) continue;
-            var comps = o.Components;
-            for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Camera c && c.enabled && !c.IsDestroyed && (best == null || c.depth >= best.depth)) best = c;
+            var c = _cameras[i];
+            if (c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            if (best == null || c.depth > best.depth || (c.depth == best.depth && c.gameObject.order > best.gameObject.order)) best = c;
         }
         return best;
     }
 
-    public override void Unload() { _renderers.Clear(); _rendererSet.Clear(); _lights.Clear(); }
+    public override void Unload() { _renderers.Clear(); _rendererSet.Clear(); _lights.Clear(); _cameras.Clear(); }
 }

@@ -15,6 +15,17 @@ public static class SoundRender
     {
         string dir = args.Length > 0 ? args[0] : "sounds-out";
         Directory.CreateDirectory(dir);
+        if (dir == "--prepare")
+        {
+            // A house load's share: every house sound made side by side, from cold.
+            var cold = Stopwatch.StartNew();
+            SoundLibrary.Prepare(SoundRig.HouseSounds);
+            Console.WriteLine($"house sounds ({SoundRig.HouseSounds.Length}) made side by side in {cold.Elapsed.TotalMilliseconds:F0} ms");
+            var menu = Stopwatch.StartNew();
+            SoundLibrary.Get("screenSound");
+            Console.WriteLine($"menu music made in {menu.Elapsed.TotalMilliseconds:F0} ms");
+            return;
+        }
         if (dir == "--twice")
         {
             for (int k = 0; k < 3; k++)

@@ -12,19 +12,27 @@ public sealed class AudioClip
     /// <summary>Sample rate in hertz (44100 or 48000 for the game's own clips).</summary>
     public int frequency { get; }
     /// <summary>Length in sample frames (one frame holds one sample per channel).</summary>
-    public int samples { get; }
+    public int samples => data.Length / channels;
     /// <summary>Length in seconds.</summary>
-    public float length => frequency > 0 ? (float)samples / frequency : 0f;
+    public float length => (float)samples / frequency;
 
-    internal readonly float[] data;
+    private float[] _data;
+    private Func<float[]> _make;
+    private readonly object _gate = new();
 
-    private AudioClip(string name, float[] data, int channels, int frequency)
+    /// <summary>The samples; a clip made later is made now, once, whichever thread asks first.</summary>
+    internal float[] data => _data ?? Make();
+
+    /// <summary>True once the samples exist (always for a clip made from samples).</summary>
+    public bool IsReady => _data != null;
+
+    private AudioClip(string name, int channels, int frequency)
     {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
+        if (frequency < 8000 || frequency > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), "a clip's sample rate lies between 8000 and 192000 Hz");
         this.name = name ?? "";
-        this.data = data;
         this.channels = channels;
         this.frequency = frequency;
-        samples = data.Length / channels;
     }
 
     /// <summary>The samples, interleaved by channel.</summary>
@@ -36,8 +44,44 @@ public sealed class AudioClip
     /// </summary>
     public static AudioClip Create(string name, ReadOnlySpan<float> interleaved, int channels, int frequency)
     {
-        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
-        if (frequency < 8000 || frequency > 192000) throw new ArgumentOutOfRangeException(nameof(frequency), "a clip's sample rate lies between 8000 and 192000 Hz");
+        var clip = new AudioClip(name, channels, frequency);
+        clip._data = Clean(interleaved, channels);
+        return clip;
+    }
+
+    /// <summary>
+    /// A clip whose samples are made by <paramref name="make"/> the first time anything needs them
+    /// (its length, its samples, playing it), or earlier by <see cref="Prepare"/>. The samples are
+    /// the same whenever they are made, so a run sounds the same however early that happens.
+    /// </summary>
+    public static AudioClip Later(string name, int channels, int frequency, Func<float[]> make)
+    {
+        var clip = new AudioClip(name, channels, frequency);
+        clip._make = make ?? throw new ArgumentNullException(nameof(make));
+        return clip;
+    }
+
+    /// <summary>Makes the samples now if they are not made yet (safe from any thread).</summary>
+    public void Prepare() => _ = data;
+
+    private float[] Make()
+    {
+        lock (_gate)
+        {
+            if (_data == null)
+            {
+                float[] made;
+                try { made = _make(); }
+                catch (Exception) { made = Array.Empty<float>(); }   // a sound that cannot be made is silence
+                _data = Clean(made, channels);
+                _make = null;
+            }
+            return _data;
+        }
+    }
+
+    private static float[] Clean(ReadOnlySpan<float> interleaved, int channels)
+    {
         int n = interleaved.Length - interleaved.Length % channels;
         var copy = new float[n];
         for (int i = 0; i < n; i++)
@@ -45,7 +89,7 @@ public sealed class AudioClip
             float v = interleaved[i];
             copy[i] = float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
         }
-        return new AudioClip(name, copy, channels, frequency);
+        return copy;
     }
 
     public override string ToString() => $"AudioClip({name}, {length:0.###} s)";

@@ -5,103 +5,110 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound the game makes, by name: each is made in code the first time it is asked for and
-/// kept for the rest of the run (the same name always gives the same sound).
+/// Every sound the game makes, by name, made in code from a fixed seed and kept for the rest of the
+/// run (the same name always gives the same sound).
 /// </summary>
 public static class SoundLibrary
 {
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = new()
     {
         // The main sound bank.
-        ["PCaught"] = () => Mono("PCaught", Stings.Sting(11)),
-        ["exitDoorOpen"] = () => Mono("exitDoorOpen", Mix(Mechanisms.CarDoor(12, true), 0.35f, Creaks.Door(12, 2.2f, 0.8f))),
-        ["playerHit"] = () => Mono("playerHit", Mix(Impacts.Thump(13, 0.5f, 130f, 55f, 0.08f, 600f, 1f, 0.6f), 0.8f, Voices.Grunt(13))),
-        ["hukaSig"] = () => Mono("hukaSig", Mix(Steps.Rustle(14, 0.35f), 0.6f, Creaks.Board(14))),
-        ["stand"] = () => Mono("stand", Mix(Steps.Rustle(15, 0.4f, 1.1f), 0.4f, Voices.Breath(15, 0.5f, true))),
-        ["bedNer"] = () => Mono("bedNer", Mix(Steps.Rustle(16, 0.6f, 0.8f), 0.9f, Creaks.Creak(16, 0.7f, 60f, 95f, new[] { 330f, 790f, 1500f }, 11f))),
-        ["bedUpp"] = () => Mono("bedUpp", Mix(Steps.Rustle(17, 0.6f, 0.9f), 0.9f, Creaks.Creak(17, 0.6f, 90f, 55f, new[] { 330f, 790f, 1500f }, 11f))),
-        ["manakin"] = () => Mono("manakin", Creaks.Door(18, 1.2f, 0.6f)),
-        ["crossbowShoot"] = () => Mono("crossbowShoot", Mechanisms.CrossbowShoot(19)),
-        ["crossbowLoad"] = () => Mono("crossbowLoad", Mechanisms.CrossbowLoad(20)),
-        ["inCoffin"] = () => Mono("inCoffin", Creaks.Lid(21, closing: true)),
-        ["OutCoffin"] = () => Mono("OutCoffin", Creaks.Lid(22, closing: false)),
-        ["landSound"] = () => Mono("landSound", Impacts.Landing(23, 0.5f)),
-        ["landBRSound"] = () => Mono("landBRSound", Impacts.Landing(24, 1f)),
-        ["fallFloor"] = () => Mono("fallFloor", Impacts.BodyFall(25)),
-        ["placeTavelbit"] = () => Mono("placeTavelbit", Impacts.Tap(26)),
-        ["gunShot"] = () => Mono("gunShot", Mechanisms.GunShot(27)),
-        ["inCar"] = () => Mono("inCar", Mechanisms.CarDoor(28, false)),
-        ["outCar"] = () => Mono("outCar", Mechanisms.CarDoor(29, true)),
-        ["shotgunLoad"] = () => Mono("shotgunLoad", Mechanisms.ShotgunLoad(30)),
-        ["shotgunEmpty"] = () => Mono("shotgunEmpty", Mechanisms.DryClick(31)),
-        ["pickUpLoaded"] = () => Mono("pickUpLoaded", Mechanisms.Rattle(32)),
+        ["PCaught"] = () => Mono("PCaught", () => Stings.Sting(11)),
+        ["exitDoorOpen"] = () => Mono("exitDoorOpen", () => Mix(Mechanisms.CarDoor(12, true), 0.35f, Creaks.Door(12, 2.2f, 0.8f))),
+        ["playerHit"] = () => Mono("playerHit", () => Mix(Impacts.Thump(13, 0.5f, 130f, 55f, 0.08f, 600f, 1f, 0.6f), 0.8f, Voices.Grunt(13))),
+        ["hukaSig"] = () => Mono("hukaSig", () => Mix(Steps.Rustle(14, 0.35f), 0.6f, Creaks.Board(14))),
+        ["stand"] = () => Mono("stand", () => Mix(Steps.Rustle(15, 0.4f, 1.1f), 0.4f, Voices.Breath(15, 0.5f, true))),
+        ["bedNer"] = () => Mono("bedNer", () => Mix(Steps.Rustle(16, 0.6f, 0.8f), 0.9f, Creaks.Creak(16, 0.7f, 60f, 95f, new[] { 330f, 790f, 1500f }, 11f))),
+        ["bedUpp"] = () => Mono("bedUpp", () => Mix(Steps.Rustle(17, 0.6f, 0.9f), 0.9f, Creaks.Creak(17, 0.6f, 90f, 55f, new[] { 330f, 790f, 1500f }, 11f))),
+        ["manakin"] = () => Mono("manakin", () => Creaks.Door(18, 1.2f, 0.6f)),
+        ["crossbowShoot"] = () => Mono("crossbowShoot", () => Mechanisms.CrossbowShoot(19)),
+        ["crossbowLoad"] = () => Mono("crossbowLoad", () => Mechanisms.CrossbowLoad(20)),
+        ["inCoffin"] = () => Mono("inCoffin", () => Creaks.Lid(21, closing: true)),
+        ["OutCoffin"] = () => Mono("OutCoffin", () => Creaks.Lid(22, closing: false)),
+        ["landSound"] = () => Mono("landSound", () => Impacts.Landing(23, 0.5f)),
+        ["landBRSound"] = () => Mono("landBRSound", () => Impacts.Landing(24, 1f)),
+        ["fallFloor"] = () => Mono("fallFloor", () => Impacts.BodyFall(25)),
+        ["placeTavelbit"] = () => Mono("placeTavelbit", () => Impacts.Tap(26)),
+        ["gunShot"] = () => Mono("gunShot", () => Mechanisms.GunShot(27)),
+        ["inCar"] = () => Mono("inCar", () => Mechanisms.CarDoor(28, false)),
+        ["outCar"] = () => Mono("outCar", () => Mechanisms.CarDoor(29, true)),
+        ["shotgunLoad"] = () => Mono("shotgunLoad", () => Mechanisms.ShotgunLoad(30)),
+        ["shotgunEmpty"] = () => Mono("shotgunEmpty", () => Mechanisms.DryClick(31)),
+        ["pickUpLoaded"] = () => Mono("pickUpLoaded", () => Mechanisms.Rattle(32)),
         // The ghost fight.
-        ["sword"] = () => Mono("sword", Mechanisms.Swish(40)),
-        ["pain"] = () => Mono("pain", Voices.GhostPain(41)),
-        ["die"] = () => Mono("die", Voices.GhostDie(42)),
+        ["sword"] = () => Mono("sword", () => Mechanisms.Swish(40)),
+        ["pain"] = () => Mono("pain", () => Voices.GhostPain(41)),
+        ["die"] = () => Mono("die", () => Voices.GhostDie(42)),
         // Titles, clicks, the end.
-        ["startText"] = () => Mono("startText", Stings.Bell(43)),
-        ["buttonclick"] = () => Mono("buttonclick", Mechanisms.Click(44)),
-        ["bearTrap"] = () => Mono("bearTrap", Mechanisms.TrapSnap(45)),
-        ["knappLjud"] = () => Mono("knappLjud", Mechanisms.Click(46)),
-        ["playerEnd"] = () => Mono("playerEnd", Stings.EndSwell(47)),
-        ["ObjectLjud"] = () => Mono("ObjectLjud", Impacts.WoodDrop(48)),
-        ["bodyFall"] = () => Mono("bodyFall", Impacts.BodyFall(49)),
+        ["startText"] = () => Mono("startText", () => Stings.Bell(43)),
+        ["buttonclick"] = () => Mono("buttonclick", () => Mechanisms.Click(44)),
+        ["bearTrap"] = () => Mono("bearTrap", () => Mechanisms.TrapSnap(45)),
+        ["knappLjud"] = () => Mono("knappLjud", () => Mechanisms.Click(46)),
+        ["playerEnd"] = () => Mono("playerEnd", () => Stings.EndSwell(47)),
+        ["ObjectLjud"] = () => Mono("ObjectLjud", () => Impacts.WoodDrop(48)),
+        ["bodyFall"] = () => Mono("bodyFall", () => Impacts.BodyFall(49)),
         // Layers that loop.
-        ["roomTone1"] = () => Mono("roomTone1", Ambience.RoomTone(60, 8f, 1f)),
-        ["roomTone2"] = () => Mono("roomTone2", Ambience.RoomTone(61, 9f, 1.4f)),
-        ["roomTone3"] = () => Mono("roomTone3", Ambience.RoomTone(62, 7f, 0.8f)),
-        ["nightSound"] = () => Stereo("nightSound", Ambience.Night(63)),
-        ["crickets"] = () => Stereo("crickets", Ambience.Crickets(64)),
-        ["wind"] = () => Stereo("wind", Ambience.Wind(65)),
-        ["forest"] = () => Stereo("forest", Ambience.Forest(66)),
-        ["screenSound"] = () => Stereo("screenSound", Music.Menu(70)),
-        ["Music"] = () => Stereo("Music", Music.House(71)),
-        ["BookMusic"] = () => Stereo("BookMusic", Music.Book(72)),
-        ["huntingMusic"] = () => Stereo("huntingMusic", Music.Hunt(73)),
+        ["roomTone1"] = () => Mono("roomTone1", () => Ambience.RoomTone(60, 8f, 1f)),
+        ["roomTone2"] = () => Mono("roomTone2", () => Ambience.RoomTone(61, 9f, 1.4f)),
+        ["roomTone3"] = () => Mono("roomTone3", () => Ambience.RoomTone(62, 7f, 0.8f)),
+        ["nightSound"] = () => Stereo("nightSound", () => Ambience.Night(63)),
+        ["crickets"] = () => Stereo("crickets", () => Ambience.Crickets(64)),
+        ["wind"] = () => Stereo("wind", () => Ambience.Wind(65)),
+        ["forest"] = () => Stereo("forest", () => Ambience.Forest(66)),
+        ["screenSound"] = () => Stereo("screenSound", () => Music.Menu(70)),
+        ["Music"] = () => Stereo("Music", () => Music.House(71)),
+        ["BookMusic"] = () => Stereo("BookMusic", () => Music.Book(72)),
+        ["huntingMusic"] = () => Stereo("huntingMusic", () => Music.Hunt(73)),
         // Feet, doors, boards, breath (for the player and the doors).
-        ["footstepWood1"] = () => Mono("footstepWood1", Steps.Wood(80)),
-        ["footstepWood2"] = () => Mono("footstepWood2", Steps.Wood(81)),
-        ["footstepWood3"] = () => Mono("footstepWood3", Steps.Wood(82)),
-        ["footstepWood4"] = () => Mono("footstepWood4", Steps.Wood(83)),
-        ["footstepGravel1"] = () => Mono("footstepGravel1", Steps.Gravel(84)),
-        ["footstepGravel2"] = () => Mono("footstepGravel2", Steps.Gravel(85)),
-        ["footstepGravel3"] = () => Mono("footstepGravel3", Steps.Gravel(86)),
-        ["footstepGravel4"] = () => Mono("footstepGravel4", Steps.Gravel(87)),
-        ["doorCreak1"] = () => Mono("doorCreak1", Creaks.Door(90, 1.4f, 1f)),
-        ["doorCreak2"] = () => Mono("doorCreak2", Creaks.Door(91, 1.1f, 1.2f)),
-        ["doorCreak3"] = () => Mono("doorCreak3", Creaks.Door(92, 1.8f, 0.85f)),
-        ["doorShut"] = () => Mono("doorShut", Impacts.WoodDrop(93)),
-        ["floorCreak1"] = () => Mono("floorCreak1", Creaks.Board(94)),
-        ["floorCreak2"] = () => Mono("floorCreak2", Creaks.Board(95)),
-        ["breathIn"] = () => Mono("breathIn", Voices.Breath(96, 0.9f, true)),
-        ["breathOut"] = () => Mono("breathOut", Voices.Breath(97, 1.1f, false)),
-        ["sting"] = () => Mono("sting", Stings.Sting(98, 1.6f)),
+        ["footstepWood1"] = () => Mono("footstepWood1", () => Steps.Wood(80)),
+        ["footstepWood2"] = () => Mono("footstepWood2", () => Steps.Wood(81)),
+        ["footstepWood3"] = () => Mono("footstepWood3", () => Steps.Wood(82)),
+        ["footstepWood4"] = () => Mono("footstepWood4", () => Steps.Wood(83)),
+        ["footstepGravel1"] = () => Mono("footstepGravel1", () => Steps.Gravel(84)),
+        ["footstepGravel2"] = () => Mono("footstepGravel2", () => Steps.Gravel(85)),
+        ["footstepGravel3"] = () => Mono("footstepGravel3", () => Steps.Gravel(86)),
+        ["footstepGravel4"] = () => Mono("footstepGravel4", () => Steps.Gravel(87)),
+        ["doorCreak1"] = () => Mono("doorCreak1", () => Creaks.Door(90, 1.4f, 1f)),
+        ["doorCreak2"] = () => Mono("doorCreak2", () => Creaks.Door(91, 1.1f, 1.2f)),
+        ["doorCreak3"] = () => Mono("doorCreak3", () => Creaks.Door(92, 1.8f, 0.85f)),
+        ["doorShut"] = () => Mono("doorShut", () => Impacts.WoodDrop(93)),
+        ["floorCreak1"] = () => Mono("floorCreak1", () => Creaks.Board(94)),
+        ["floorCreak2"] = () => Mono("floorCreak2", () => Creaks.Board(95)),
+        ["breathIn"] = () => Mono("breathIn", () => Voices.Breath(96, 0.9f, true)),
+        ["breathOut"] = () => Mono("breathOut", () => Voices.Breath(97, 1.1f, false)),
+        ["sting"] = () => Mono("sting", () => Stings.Sting(98, 1.6f)),
     };
 
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
+    private static readonly ConcurrentDictionary<string, AudioClip> Made = new();
 
     /// <summary>Every name the library can make.</summary>
     public static IEnumerable<string> Names => Recipes.Keys;
 
     public static bool Has(string name) => name != null && Recipes.ContainsKey(name);
 
-    /// <summary>The sound of that name (made now if it is the first time), or null for an unknown name.</summary>
-    public static AudioClip Get(string name)
+    /// <summary>
+    /// The sound of that name, or null for an unknown name. Its samples are made the first time they
+    /// are needed (or by <see cref="Prepare"/>); the clip is the same object for the rest of the run.
+    /// </summary>
+    public static AudioClip Get(string name) => Has(name) ? Made.GetOrAdd(name, n => Recipes[n]()) : null;
+
+    /// <summary>Makes the named sounds now, side by side (each alone is deterministic), and returns when all are made.</summary>
+    public static void Prepare(IEnumerable<string> names) =>
+        Parallel.ForEach(names.Where(Has).Distinct().ToArray(), n => Get(n).Prepare());
+
+    /// <summary>
+    /// Starts making the named sounds on worker threads and returns at once. A sound played before
+    /// its worker is done is made on the spot instead; either way it is the same sound.
+    /// </summary>
+    public static Task PrepareInBackground(IEnumerable<string> names)
     {
-        if (!Has(name)) return null;
-        return Made.GetOrAdd(name, n => new Lazy<AudioClip>(Recipes[n])).Value;
+        var list = names.Where(Has).Distinct().Select(Get).ToArray();
+        return Task.Run(() => Parallel.ForEach(list, c => c.Prepare()));
     }
 
-    /// <summary>Makes the named sounds side by side (each alone is deterministic), so a scene loads faster.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Prepare(IEnumerable<string> names) =>
-        Parallel.ForEach(names.Where(Has).Distinct(), n => Get(n));
+    private static AudioClip Mono(string name, Func<float[]> make) => AudioClip.Later(name, 1, SoundFactory.Rate, make);
+    private static AudioClip Stereo(string name, Func<float[]> make) => AudioClip.Later(name, 2, SoundFactory.Rate, make);
 
-    private static AudioClip Mono(string name, float[] s) => SoundFactory.Mono(name, s);
-    private static AudioClip Stereo(string name, float[] s) => SoundFactory.Stereo(name, s);
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Mix(float[] a, float at, float[] b)
     {
         int o = (int)(at * SoundFactory.Rate);

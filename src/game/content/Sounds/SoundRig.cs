@@ -23,7 +23,10 @@ public static class SoundRig
 {
     public const string SoundEffectsName = "SoundEffects";
 
-    /// <summary>The clips the house needs, made side by side before the scene is built.</summary>
+    /// <summary>The layers that play from the house's first frame: made before the scene is built.</summary>
+    public static readonly string[] HouseLayers = { "roomTone1", "roomTone2", "roomTone3", "nightSound", "crickets", "Music" };
+
+    /// <summary>Every clip the house holds; those not among <see cref="HouseLayers"/> are made on worker threads while the game starts.</summary>
     public static readonly string[] HouseSounds =
     {
         "PCaught", "exitDoorOpen", "playerHit", "hukaSig", "stand", "bedNer", "bedUpp", "manakin", "crossbowShoot",
@@ -36,7 +39,8 @@ public static class SoundRig
     /// <summary>Every sound object of the house. Banks and layers that must be heard everywhere follow <paramref name="near"/>.</summary>
     public static SoundObjects BuildHouse(Scene scene, Transform near = null)
     {
-        SoundLibrary.Prepare(HouseSounds);
+        SoundLibrary.Prepare(HouseLayers);
+        SoundLibrary.PrepareInBackground(HouseSounds);
         var o = new SoundObjects
         {
             SoundEffects = MainBank(scene, near),
@@ -61,6 +65,7 @@ public static class SoundRig
     /// <summary>The menu's sounds: its music and its two click players.</summary>
     public static SoundObjects BuildMenu(Scene scene)
     {
+        SoundLibrary.PrepareInBackground(new[] { "knappLjud", "buttonclick", "bearTrap" });
         var o = new SoundObjects { MenuMusic = MenuMusicLayer(scene), ButtonClicks = Clicks(scene, null) };
         o.MenuClicks = scene.CreateObject("SoundEffectsMenu");
         var click = o.MenuClicks.AddComponent<soundEffectsMenu>();

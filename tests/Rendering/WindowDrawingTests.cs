@@ -15,8 +15,14 @@ public sealed class WindowCollection { public const string Name = "Window"; }
 [Collection(WindowCollection.Name)]
 public class WindowDrawingTests
 {
-    private static void SkipWithoutDisplay() =>
+    private static readonly string StateFolder = Directory.CreateTempSubdirectory("creakhouse-window-tests-").FullName;
+
+    private static void SkipWithoutDisplay()
+    {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: window tests run under xvfb-run");
+        // The window writes its log file; keep a player's own log out of the tests' way.
+        Environment.SetEnvironmentVariable("XDG_STATE_HOME", StateFolder);
+    }
 
     private static Material Flat(Color c) => new(Material.Unlit, c);
 
@@ -114,5 +120,31 @@ public class WindowDrawingTests
         host.RunFrame(1f / 60f);
         Assert.True(engine.Screen.width >= 1 && engine.Screen.height >= 1, "the screen size the game sees should stay at least one pixel");
         Assert.Equal(0, engine.ExceptionCount);
+    }
+
+    [SkippableFact]
+    public void ALongTextWrapsInsideItsBox()
+    {
+        SkipWithoutDisplay();
+        var pixel = Shoot(s =>
+        {
+            var t = s.CreateObject("Notice").AddComponent<UIText>();
+            t.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 400));
+            t.fontSize = 40;
+            t.color = Color.white;
+            t.text = "She is gone for now but she will come back for you";
+        }, 640, 360);
+        // Wrapped, the words stay inside the 300-wide box in the middle; unwrapped they would run to the screen's edges.
+        bool inside = false, outside = false;
+        for (int py = 0; py < 360; py++)
+            for (int px = 0; px < 640; px++)
+            {
+                float x = (px + 0.5f) / 640f, y = (py + 0.5f) / 360f;
+                if (pixel(x, y).r <= 0.5f) continue;
+                if (x > 0.25f && x < 0.75f) inside = true;
+                if (x < 0.2f || x > 0.8f) outside = true;
+            }
+        Assert.True(inside, "the wrapped text should show inside its box");
+        Assert.False(outside, "no part of the text should run beyond its box");
     }
 }

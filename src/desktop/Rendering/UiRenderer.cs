@@ -86,6 +86,11 @@ internal sealed class UiRenderer
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f || px < 1f) return;
         var size = _fonts.Measure(text, px);
+        if (size.X > rect.Width && rect.Width > px && text.Contains(' '))
+        {
+            text = Wrapped(text, px, rect.Width);
+            size = _fonts.Measure(text, px);
+        }
         int col = (int)align % 3, row = (int)align / 3;
         float x = col == 0 ? rect.X : col == 1 ? rect.X + (rect.Width - size.X) / 2 : rect.X + rect.Width - size.X;
         float y = row == 0 ? rect.Y : row == 1 ? rect.Y + (rect.Height - size.Y) / 2 : rect.Y + rect.Height - size.Y;
@@ -98,6 +103,30 @@ internal sealed class UiRenderer
             _fonts.Draw(text, pos + new Vector2(0, -o), px, shadow); _fonts.Draw(text, pos + new Vector2(0, o), px, shadow);
         }
         _fonts.Draw(text, pos, px, RaylibSpace.Color(color));
+    }
+
+    private readonly Dictionary<(string, int, int), string> _wrapped = new();
+
+    // A text too wide for its box breaks at spaces into lines that fit; kept, so steady frames allocate nothing.
+    private string Wrapped(string text, float px, float width)
+    {
+        var key = (text, (int)px, (int)width);
+        if (_wrapped.TryGetValue(key, out var done)) return done;
+        if (_wrapped.Count > 512) _wrapped.Clear();
+        var sb = new System.Text.StringBuilder();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (sb.Length > 0) sb.Append('\n');
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && _fonts.Measure(candidate, px).X > width) { sb.Append(line).Append('\n'); line = word; }
+                else line = candidate;
+            }
+            sb.Append(line);
+        }
+        return _wrapped[key] = sb.ToString();
     }
 
     private static void DrawSlider(UISlider s, Rl.Rectangle rect)

@@ -70,6 +70,7 @@ public sealed class WindowHost : IGameHost
         int w = _scripted ? _options.Width : _prefs.width, h = _scripted ? _options.Height : _prefs.height;
         var flags = ConfigFlags.ResizableWindow;
         if (_prefs.vsync && !_scripted) flags |= ConfigFlags.VSyncHint;
+        if (_prefs.msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, w), Math.Max(1, h), Title);
         if (!Raylib.IsWindowReady())
@@ -118,7 +119,7 @@ public sealed class WindowHost : IGameHost
         int mon = Raylib.GetCurrentMonitor();
         _log.Write($"Creakhouse {Program.VersionText}");
         _log.Write($"GL renderer: {glRenderer ?? "unknown"}");
-        _log.Write($"display: monitor {Raylib.GetMonitorWidth(mon)}x{Raylib.GetMonitorHeight(mon)} at {Raylib.GetMonitorRefreshRate(mon)} Hz; window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {ModeName()}, vsync {(_prefs.vsync && !_scripted ? "on" : "off")}");
+        _log.Write($"display: monitor {Raylib.GetMonitorWidth(mon)}x{Raylib.GetMonitorHeight(mon)} at {Raylib.GetMonitorRefreshRate(mon)} Hz; window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {ModeName()}, vsync {(_prefs.vsync && !_scripted ? "on" : "off")}, multisampling {(_prefs.msaa ? "4x" : "off")}");
         _log.Write(_audio.Description);
         _log.Write($"settings: {Engine.Settings.Path ?? "in memory"}");
         _log.Write($"font: {_fonts.Source}");

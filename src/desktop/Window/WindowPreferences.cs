@@ -5,12 +5,14 @@ namespace Creakhouse.Desktop.Window;
 /// <summary>How the window opens, remembered in the settings file under keys of its own.</summary>
 public sealed class WindowPreferences
 {
-    public const string WidthKey = "window.width", HeightKey = "window.height", ModeKey = "window.mode", VsyncOffKey = "window.vsyncOff";
+    public const string WidthKey = "window.width", HeightKey = "window.height", ModeKey = "window.mode", VsyncOffKey = "window.vsyncOff", MsaaKey = "window.msaa";
     public enum Mode { Windowed = 0, Fullscreen = 1, Borderless = 2 }
 
     public int width = 1280, height = 720;
     public Mode mode = Mode.Windowed;
     public bool vsync = true;
+    /// <summary>4× multisampling: off unless asked for, since a software GL pays nearly three times the frame for it.</summary>
+    public bool msaa;
 
     public static WindowPreferences Read(SettingsStore s)
     {
@@ -21,6 +23,7 @@ public sealed class WindowPreferences
         int m = s.GetInt(ModeKey);
         p.mode = m is >= 0 and <= 2 ? (Mode)m : Mode.Windowed;
         p.vsync = s.GetInt(VsyncOffKey) == 0;
+        p.msaa = s.GetInt(MsaaKey) == 1;
         return p;
     }
 

@@ -93,4 +93,19 @@ public class RigidbodyTests
         e.Advance(1.5f);
         Assert.True(book.transform.position.Y < 0.3f, $"The book should lie on the floor now, is at {book.transform.position}.");
     }
+
+    [Fact]
+    public void A_fast_continuous_body_stops_at_a_thin_wall()
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Box("Board", new Vector3(0, 1, 5), new Vector3(4, 4, 0.05f));
+            var shot = s.Body("Shot", new Vector3(0, 1, 0), new Vector3(0.1f, 0.1f, 0.1f), mass: 0.1f);
+            shot.useGravity = false;
+            shot.continuous = true;
+            shot.velocity = new Vector3(0, 0, 60f);   // 1.2 m a step
+        });
+        e.Advance(0.5f);
+        Assert.True(e.scene.Find("Shot").transform.position.Z < 5f, $"The shot should not pass the board, is at {e.scene.Find("Shot").transform.position}.");
+    }
 }

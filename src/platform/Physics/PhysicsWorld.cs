@@ -147,6 +147,7 @@ public sealed partial class PhysicsWorld : SceneSystem
             body.Orientation = t.rotation.J();
             body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             body.AffectedByGravity = rb.useGravity;
+            body.EnableCcd = rb.continuous;
             body.Velocity = rb.pendingVelocity.J();
             body.AngularVelocity = rb.pendingAngularVelocity.J();
             var rec = new BodyRecord { body = body, rigidbody = rb, transform = t, seenVersion = t.version };

@@ -25,6 +25,15 @@ public sealed class Rigidbody : Component
     /// <summary>Keeps the body from turning (a pushed crate that must stay upright).</summary>
     public bool freezeRotation;
 
+    private bool _continuous;
+
+    /// <summary>Sweeps the body along its path each step, so a fast one (a thrown or shot object) cannot pass through thin geometry.</summary>
+    public bool continuous
+    {
+        get => _continuous;
+        set { _continuous = value; if (rec != null) rec.body.EnableCcd = value; }
+    }
+
     public float mass
     {
         get => _mass;

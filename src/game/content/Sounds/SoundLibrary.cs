@@ -15,7 +15,7 @@ public static class SoundLibrary
         // The main sound bank.
         ["PCaught"] = () => Mono("PCaught", () => Stings.Sting(11)),
         ["exitDoorOpen"] = () => Mono("exitDoorOpen", () => Mix(Mechanisms.CarDoor(12, true), 0.35f, Creaks.Door(12, 2.2f, 0.8f))),
-        ["playerHit"] = () => Mono("playerHit", () => Mix(Impacts.Thump(13, 0.5f, 130f, 55f, 0.08f, 600f, 1f, 0.6f), 0.8f, Voices.Grunt(13))),
+        ["playerHit"] = () => Mono("playerHit", () => Mix(Impacts.Thump(13, 0.5f, 130f, 55f, 0.08f, 600f, 1f, 0.6f), 0.04f, Voices.Grunt(13))),
         ["hukaSig"] = () => Mono("hukaSig", () => Mix(Steps.Rustle(14, 0.35f), 0.6f, Creaks.Board(14))),
         ["stand"] = () => Mono("stand", () => Mix(Steps.Rustle(15, 0.4f, 1.1f), 0.4f, Voices.Breath(15, 0.5f, true))),
         ["bedNer"] = () => Mono("bedNer", () => Mix(Steps.Rustle(16, 0.6f, 0.8f), 0.9f, Creaks.Creak(16, 0.7f, 60f, 95f, new[] { 330f, 790f, 1500f }, 11f))),

@@ -34,6 +34,7 @@ public static class Stings
             buf[i] = strings + high;
         }
         MixInto(buf, Impacts.Thump(seed + 9, 1.2f, 70f, 32f, 0.35f, 250f, 0.8f, 0.3f), 0f, 1.1f);
+        Edges(buf, 0.001f, seconds * 0.3f);
         return Normalize(Edges(Reverb.Apply(buf, 0.45f, 0.84f, 1.6f)), 0.95f);
     }
 

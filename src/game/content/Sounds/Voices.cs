@@ -16,12 +16,13 @@ public static class Voices
         var f1 = Biquad.Make(Biquad.Kind.BandPass, inhale ? 1400f : 900f, 2.2f);
         var f2 = Biquad.Make(Biquad.Kind.BandPass, inhale ? 2800f : 2300f, 3f);
         var hp = Biquad.Make(Biquad.Kind.HighPass, 300f, 0.7f);
+        var lp = Biquad.Make(Biquad.Kind.LowPass, 4500f, 0.7f);
         for (int i = 0; i < buf.Length; i++)
         {
             float t = Time(i), u = t / seconds;
             float shape = inhale ? MathF.Sin(MathF.PI * MathF.Pow(u, 0.7f)) : MathF.Sin(MathF.PI * MathF.Pow(u, 1.6f));
             float n = hp.Process(rnd.White());
-            buf[i] = (f1.Process(n) + 0.6f * f2.Process(n)) * shape;
+            buf[i] = lp.Process(f1.Process(n) + 0.6f * f2.Process(n)) * shape;
         }
         return Normalize(Edges(buf), 0.5f);
     }
@@ -34,13 +35,14 @@ public static class Voices
         var buf = Seconds(seconds);
         var f = new Biquad[formants.Length];
         for (int k = 0; k < f.Length; k++) f[k] = Biquad.Make(Biquad.Kind.BandPass, formants[k], 6f);
+        var lp = Biquad.Make(Biquad.Kind.LowPass, 3800f, 0.7f);
         double phase = 0;
         for (int i = 0; i < buf.Length; i++)
         {
             float t = Time(i), u = t / seconds;
             float pitch = fromHz * MathF.Pow(toHz / fromHz, u) * (1f + vibrato * MathF.Sin(2 * MathF.PI * 5.3f * t));
             phase += pitch / SoundFactory.Rate;
-            float buzz = Wavetable.Read(Wavetable.SoftSaw, phase) + breathiness * rnd.White();
+            float buzz = Wavetable.Read(Wavetable.SoftSaw, phase) + breathiness * lp.Process(rnd.White());
             float s = 0f;
             for (int k = 0; k < f.Length; k++) s += f[k].Process(buzz) / (1f + k * 0.5f);
             buf[i] = s;

@@ -20,9 +20,12 @@ public static class Reverb
         var aps = new float[AllPassDelays.Length][];
         var apPos = new int[AllPassDelays.Length];
         for (int a = 0; a < aps.Length; a++) aps[a] = new float[AllPassDelays[a]];
+        // The dry sound's last 10 ms fade out, so a sound cut short does not end in a click.
+        int fade = Math.Min(dry.Length, SoundFactory.Rate / 100), fadeFrom = dry.Length - fade;
         for (int i = 0; i < n; i++)
         {
             float x = i < dry.Length ? dry[i] : 0f;
+            if (i >= fadeFrom && i < dry.Length) x *= (float)(dry.Length - i) / fade;
             float sum = 0f;
             for (int c = 0; c < combs.Length; c++)
             {

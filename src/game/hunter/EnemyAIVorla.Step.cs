@@ -21,6 +21,9 @@ public sealed partial class EnemyAIVorla
         if (level != null) { vorlasVarSpeed = level.vorlasVarSpeed; vorlasAnimSpeed = level.vorlasAnimSpeed; }
     }
 
+    /// <summary>One physics step of hers, called directly (benchmarks).</summary>
+    internal void PhysicsStep() => FixedUpdate();
+
     protected override void FixedUpdate()
     {
         float dt = Time.deltaTime;

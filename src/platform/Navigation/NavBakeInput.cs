@@ -5,8 +5,9 @@ namespace Creakhouse.Platform;
 /// <summary>
 /// The bake input: world-space triangles gathered from the scene's static solid colliders. A box,
 /// sphere or capsule is a closed solid (its cells are filled from bottom to top); a mesh collider
-/// is a surface soup. Triggers, colliders carried by a rigid body, the character mover and anything
-/// under a <see cref="NavMeshObstacle"/> stay out: they move, or they carve at run time instead.
+/// is a surface soup. Triggers, colliders carried by a rigid body, the character mover, anything
+/// under a <see cref="NavMeshObstacle"/> and anything under an agent stay out: they move, or they
+/// carve at run time instead.
 /// </summary>
 internal sealed class NavBakeInput
 {
@@ -33,6 +34,7 @@ internal sealed class NavBakeInput
         if (!c.gameObject.activeInHierarchy) return false;
         if (c.GetComponentInParent<Rigidbody>() != null) return false;
         if (c.GetComponentInParent<NavMeshObstacle>() != null) return false;
+        if (c.GetComponentInParent<NavMeshAgent>() != null) return false;
         return true;
     }
 

@@ -41,6 +41,8 @@ public sealed class HunterBuilder
     public VorlaFootstep footsteps;
     public AudioSource breath;
     public HunterDebugView debugView;
+    public CharacterController bodyCollider;
+    public SphereCollider volume;
 
     public static HunterBuilder Build(Scene scene, Vector3 feet, float yaw = 0f)
     {
@@ -51,13 +53,19 @@ public sealed class HunterBuilder
         root.transform.position = feet;
         root.transform.eulerAngles = new Vector3(0f, yaw, 0f);
 
-        var rb = root.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        rb.useGravity = false;
-        var solid = root.AddComponent<CapsuleCollider>();
+        // Her body is a capsule mover (never simulated, so it wakes no solver; the house's volumes feel
+        // her pass). The volume around her is moved with her object and only meets moving things.
+        var solid = root.AddComponent<CharacterController>();
         solid.radius = 0.45f; solid.height = 2.2f; solid.center = new Vector3(0f, 1.1f, 0f);
+        solid.stepOffset = 0.45f;
         var volume = root.AddComponent<SphereCollider>();
         volume.isTrigger = true; volume.radius = TriggerRadius; volume.center = new Vector3(0f, 1.2f, 0f);
+        scene.Physics.IgnoreCollision(volume, solid);
+        b.bodyCollider = solid;
+        b.volume = volume;
+        var sleeper = root.AddComponent<VolumeNearPlayer>();
+        sleeper.volume = volume;
+        sleeper.reach = TriggerRadius + 1.2f;
 
         var agent = b.agent = root.AddComponent<NavMeshAgent>();
         agent.speed = EnemyAIVorla.PatrolSpeed;

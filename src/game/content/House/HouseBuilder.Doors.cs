@@ -7,8 +7,8 @@ namespace Creakhouse.Game.Content.House;
 // room beyond the hall until the doors' own state machines close them; the ways out stay shut.
 public static partial class HouseBuilder
 {
-    /// <summary>Doors that start shut: the front and back doors, the garage door, the secret door and the sliding door.</summary>
-    public static readonly HashSet<string> ShutDoors = new() { "FrontDoor", "BackDoor", "GaragePort", "SecretDoor", "SlideDoor" };
+    /// <summary>Doors that start shut: the front door, the garage door, the secret door and the sliding door.</summary>
+    public static readonly HashSet<string> ShutDoors = new() { "FrontDoor", "GaragePort", "SecretDoor", "SlideDoor" };
 
     /// <summary>Doors that open into the first room they join rather than the second.</summary>
     private static readonly HashSet<string> SwingIntoFirst = new() { "CellarDoor" };

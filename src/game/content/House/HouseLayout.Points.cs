@@ -52,6 +52,8 @@ public static partial class HouseLayout
         p.Point("CamIndoor", Camera, new(-12.8f, Ground + 2.4f, -4f), 270f);
         p.Point("CamOutdoor", Camera, new(-15.6f, Yard + 2.4f, -4f), 90f);
         p.Point("PlayerInBedCam", Camera, new(11.6f, Upper + 1.9f, -6.6f), 270f);
+        p.Point("DeathCam1", Camera, new(7.5f, Upper + 3.2f, -2.5f), 120f);
+        p.Point("DeathCam2", Camera, new(20f, Ground + 2.8f, 5.5f), 300f);
 
         ItemHomes(p);
         PlacementGroups(p);

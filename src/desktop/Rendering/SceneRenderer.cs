@@ -185,7 +185,6 @@ internal sealed class SceneRenderer : IDisposable
         var lines = dd.Lines;
         for (int i = 0; i < lines.Count; i++)
             Rl.Raylib.DrawLine3D(RaylibSpace.Point(lines[i].from), RaylibSpace.Point(lines[i].to), RaylibSpace.Color(lines[i].color));
-        dd.AfterDraw();
     }
 
     /// <summary>A new scene: its meshes go; shared meshes of survivors upload again on first use.</summary>

@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         if (rb.live && rb.rec == null)
         {
             var t = rb.transform;
-            var body = jworld.CreateRigidBody();
+            var body = NewBody();
             body.Position = t.position.J();
             body.Orientation = t.rotation.J();
             body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -202,7 +202,7 @@ public sealed partial class PhysicsWorld : SceneSystem
 
         // A lone body: static geometry, or the mover's kinematic capsule.
         var t = c.transform;
-        var body = jworld.CreateRigidBody();
+        var body = NewBody();
         var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version };
         body.Tag = rec;
         c.host = rec;
@@ -219,6 +219,17 @@ public sealed partial class PhysicsWorld : SceneSystem
         rec.watch = _ => { if (!rec.movePending) { rec.movePending = true; _movedStatics.Add(rec); } };
         t.changed += rec.watch;
         if (c is MeshCollider) _meshes.Add(rec);
+    }
+
+    /// <summary>Friction of every surface: wood and plaster grip; the library's default lets crates slide as on ice.</summary>
+    public const float SurfaceFriction = 0.6f;
+
+    private Jitter2.Dynamics.RigidBody NewBody()
+    {
+        var body = jworld.CreateRigidBody();
+        body.Friction = SurfaceFriction;
+        body.Restitution = 0f;
+        return body;
     }
 
     private void QueueShapes(BodyRecord rec)

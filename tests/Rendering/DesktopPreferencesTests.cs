@@ -1,0 +1,37 @@
+using Creakhouse.Desktop.Input;
+using Creakhouse.Desktop.Window;
+using Creakhouse.Platform;
+using Raylib_cs;
+using Xunit;
+
+namespace Creakhouse.Tests.Rendering;
+
+public class DesktopPreferencesTests
+{
+    private static KeyBindings.Resolved Jump(KeyBindings b) => b.Actions.Single(a => a.action == "jump");
+
+    [Theory]
+    [InlineData(0, 0, (int)KeyboardKey.Space, (int)GamepadButton.RightFaceDown)]   // nothing stored: the defaults
+    [InlineData((int)KeyboardKey.J, 0, (int)KeyboardKey.J, (int)GamepadButton.RightFaceDown)]
+    [InlineData(-1, -1, 0, 0)]                                                      // -1 unbinds
+    public void KeysAndButtonsAreReboundFromTheSettingsFile(int storedKey, int storedPad, int key, int pad)
+    {
+        var s = SettingsStore.InMemory();
+        if (storedKey != 0) s.SetInt("controls.jump.key", storedKey);
+        if (storedPad != 0) s.SetInt("controls.jump.pad", storedPad);
+        var jump = Jump(new KeyBindings(s));
+        Assert.True(jump.key == key && jump.pad == pad, $"with key {storedKey} and pad {storedPad} stored, jump should be key {key}, pad {pad}; got {jump.key}, {jump.pad}");
+    }
+
+    [Theory]
+    [InlineData(1600, 900, 2, 1600, 900, WindowPreferences.Mode.Borderless)]
+    [InlineData(1, 1, 7, 1280, 720, WindowPreferences.Mode.Windowed)]            // a hand-edited size or mode out of range
+    [InlineData(100000, 720, 1, 1280, 720, WindowPreferences.Mode.Fullscreen)]
+    public void TheRememberedWindowIsReadBackSanely(int w, int h, int mode, int ew, int eh, WindowPreferences.Mode em)
+    {
+        var s = SettingsStore.InMemory();
+        s.SetInt(WindowPreferences.WidthKey, w); s.SetInt(WindowPreferences.HeightKey, h); s.SetInt(WindowPreferences.ModeKey, mode);
+        var p = WindowPreferences.Read(s);
+        Assert.True(p.width == ew && p.height == eh && p.mode == em, $"stored {w}×{h} mode {mode} should open {ew}×{eh} {em}, got {p.width}×{p.height} {p.mode}");
+    }
+}

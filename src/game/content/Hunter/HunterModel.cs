@@ -26,14 +26,17 @@ internal static class HunterModel
         var body = b.body = model.CreateChild("Body");
 
         var hips = Joint(body, "Hips", HunterClips.HipsRest, HunterClips.Hips);
-        Part(hips, "Robe", robe, m => m.Cylinder(new Vector3(0, -0.4f, 0), 0.25f, 0.8f, 14).Cylinder(new Vector3(0, -0.8f, 0), 0.3f, 0.1f, 14));
+        // The robe widens towards the hem in three tiers.
+        Part(hips, "Robe", robe, m => m.Cylinder(new Vector3(0, -0.2f, 0), 0.23f, 0.4f, 14).Cylinder(new Vector3(0, -0.55f, 0), 0.27f, 0.32f, 14).Cylinder(new Vector3(0, -0.79f, 0), 0.31f, 0.16f, 14));
         var torso = Joint(hips, "Torso", new Vector3(0, 0.02f, 0), HunterClips.Torso);
         Part(torso, "Chest", robe, m => m.Cylinder(new Vector3(0, 0.27f, 0), 0.2f, 0.54f, 12).Sphere(new Vector3(0, 0.44f, -0.09f), 0.17f, 10, 8));
         Part(torso, "Shawl", shawl, m => m.Box(new Vector3(0, 0.5f, 0.02f), new Vector3(0.46f, 0.1f, 0.34f)).Box(new Vector3(0, 0.36f, 0.16f), new Vector3(0.3f, 0.24f, 0.05f)));
 
         var head = Joint(torso, "Head", new Vector3(0, 0.6f, 0.08f), HunterClips.Head);
-        Part(head, "Face", skin, m => m.Sphere(new Vector3(0, 0.1f, 0.02f), 0.1f, 12, 10).Box(new Vector3(0, 0.09f, 0.12f), new Vector3(0.025f, 0.05f, 0.04f)).Box(new Vector3(0, 0.01f, 0.09f), new Vector3(0.06f, 0.05f, 0.05f)));
+        Part(head, "Face", skin, m => m.Sphere(new Vector3(0, 0.1f, 0.02f), 0.1f, 12, 10).Box(new Vector3(0, 0.085f, 0.125f), new Vector3(0.025f, 0.06f, 0.045f), new Vector3(15f, 0, 0)).Box(new Vector3(0, 0.01f, 0.09f), new Vector3(0.06f, 0.05f, 0.05f)));
+        Part(head, "Sockets", mouth, m => m.Box(new Vector3(-0.035f, 0.115f, 0.098f), new Vector3(0.04f, 0.025f, 0.01f)).Box(new Vector3(0.035f, 0.115f, 0.098f), new Vector3(0.04f, 0.025f, 0.01f)));
         Part(head, "Hair", hair, m => m.Sphere(new Vector3(0, 0.14f, -0.03f), 0.115f, 12, 8).Sphere(new Vector3(0, 0.21f, -0.12f), 0.055f, 8, 6)
+            .Box(new Vector3(0, 0.175f, 0.065f), new Vector3(0.19f, 0.05f, 0.07f), new Vector3(-12f, 0, 0))
             .Box(new Vector3(0, 0.0f, -0.1f), new Vector3(0.2f, 0.26f, 0.04f)).Box(new Vector3(-0.1f, 0.02f, -0.02f), new Vector3(0.03f, 0.24f, 0.12f)).Box(new Vector3(0.1f, 0.02f, -0.02f), new Vector3(0.03f, 0.24f, 0.12f)));
         var eyeColour = b.eyeColour = head.CreateChild("VorlaEyeColor");
         eyeColour.transform.localPosition = new Vector3(0, 0.115f, 0.1f);

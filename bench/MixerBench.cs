@@ -57,6 +57,13 @@ public class MixerBench
         return _out[7];
     }
 
+    [Benchmark(Description = "one headless frame, 32 voices, nobody listening")]
+    public long Advance32()
+    {
+        _engine.Audio.EndFrame(1f / 60f);
+        return _engine.Audio.FramesAdvanced;
+    }
+
     private static AudioClip Tone(string name, float seconds, int channels, int rate)
     {
         var s = new float[(int)(seconds * rate) * channels];

@@ -65,6 +65,22 @@ public class CharacterControllerTests
     }
 
     [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, 0.2f)]
+    [InlineData(0.2f, 1f)]
+    public void Pressing_into_a_corner_of_thin_walls_for_long_never_passes_them(float x, float z)
+    {
+        var (e, cc) = Level(s =>
+        {
+            s.Box("Wall Z", new Vector3(0, 2, 3), new Vector3(10, 4, 0.05f));
+            s.Box("Wall X", new Vector3(3, 2, 0), new Vector3(0.05f, 4, 10));
+        }, Vector3.Zero);
+        Walk(e, cc, new Vector3(x, 0, z) * 6f, 4f);
+        var p = cc.transform.position;
+        Assert.True(p.X < 3f - 0.45f && p.Z < 3f - 0.45f, $"The mover should stay inside the corner, is at {p}.");
+    }
+
+    [Theory]
     [InlineData(0.25f, true)]    // under the step offset of 0.3
     [InlineData(0.45f, false)]   // higher than the step offset
     public void The_mover_climbs_a_step_up_to_its_offset_only(float stepHeight, bool climbs)

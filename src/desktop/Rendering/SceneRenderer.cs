@@ -183,8 +183,14 @@ internal sealed class SceneRenderer : IDisposable
         var dd = scene.GetSystem<DebugDraw>();
         if (dd == null) return;
         var lines = dd.Lines;
+        if (lines.Count == 0) return;
+        // Over everything: a path or a view cone behind a wall is what one wants to see.
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableDepthTest();
         for (int i = 0; i < lines.Count; i++)
             Rl.Raylib.DrawLine3D(RaylibSpace.Point(lines[i].from), RaylibSpace.Point(lines[i].to), RaylibSpace.Color(lines[i].color));
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.EnableDepthTest();
     }
 
     /// <summary>A new scene: its meshes go; shared meshes of survivors upload again on first use.</summary>

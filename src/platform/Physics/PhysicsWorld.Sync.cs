@@ -1,0 +1,249 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Creakhouse.Platform;
+
+// Keeping the library's bodies in step with the scene's colliders and rigid bodies.
+public sealed partial class PhysicsWorld
+{
+    internal void SetLive(Collider c, bool on)
+    {
+        if (c.live == on) return;
+        c.live = on;
+        c.world = this;
+        if (on)
+        {
+            if (c.id == 0) c.id = ++_nextColliderId;
+            ColliderCount++;
+        }
+        else
+        {
+            ColliderCount--;
+            DropPairs(c);   // no exit call: the object left the world, it did not walk out
+        }
+        MarkDirty(c);
+    }
+
+    internal void SetLive(Rigidbody rb, bool on)
+    {
+        if (rb.live == on) return;
+        rb.live = on;
+        rb.world = this;
+        if (rb.id == 0) rb.id = ++_nextBodyId;
+        _dirtyBodies.Add(rb);
+        _structureDirty = true;
+    }
+
+    internal void SetLive(HingeJoint j, bool on)
+    {
+        if (on) { if (!_joints.Contains(j)) _joints.Add(j); }
+        else { _joints.Remove(j); j.DestroyConstraint(); }
+        _structureDirty = true;
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        _dirtyColliders.Add(c);
+        _structureDirty = true;
+    }
+
+    internal void MarkDirtyShapes(Rigidbody rb)
+    {
+        if (rb.rec == null) return;
+        rb.rec.shapesDirty = true;
+        _dirtyShapes.Add(rb.rec);
+        _structureDirty = true;
+    }
+
+    /// <summary>Makes the world match the scene's colliders and bodies; cheap when nothing changed.</summary>
+    internal void Sync()
+    {
+        if (!_structureDirty) return;
+        _structureDirty = false;
+        _stir = true;   // bodies made, removed or reshaped: let the solver see them
+
+        if (_dirtyBodies.Count > 0)
+        {
+            var bodies = _dirtyBodies.ToArray();
+            _dirtyBodies.Clear();
+            foreach (var rb in bodies) SyncBody(rb);
+        }
+        if (_dirtyColliders.Count > 0)
+        {
+            var cols = _dirtyColliders.ToArray();
+            _dirtyColliders.Clear();
+            Array.Sort(cols, static (a, b) => a.id.CompareTo(b.id));
+            Collider last = null;
+            foreach (var c in cols) { if (c != last) SyncCollider(c); last = c; }
+        }
+        if (_dirtyShapes.Count > 0)
+        {
+            var recs = _dirtyShapes.ToArray();
+            _dirtyShapes.Clear();
+            foreach (var r in recs) RebuildShapes(r);
+        }
+        foreach (var j in _joints) j.EnsureConstraint(this);
+    }
+
+    private void SyncBody(Rigidbody rb)
+    {
+        if (rb.live && rb.rec == null)
+        {
+            var t = rb.transform;
+            var body = NewBody();
+            body.Position = t.position.J();
+            body.Orientation = t.rotation.J();
+            body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            body.AffectedByGravity = rb.useGravity;
+            body.EnableCcd = rb.continuous;
+            body.Velocity = rb.pendingVelocity.J();
+            body.AngularVelocity = rb.pendingAngularVelocity.J();
+            var rec = new BodyRecord { body = body, rigidbody = rb, transform = t, seenVersion = t.version };
+            body.Tag = rec;
+            rb.rec = rec;
+            _records.Add(rec);
+            _moving.Add(rec);
+            foreach (var c in rb.GetComponentsInChildren<Collider>(true)) if (c.live) MarkDirty(c);
+        }
+        else if (!rb.live && rb.rec != null)
+        {
+            var rec = rb.rec;
+            rb.rec = null;
+            RemoveRecord(rec);
+            foreach (var c in rec.colliders.ToArray()) { c.host = null; c.shapes.Clear(); if (c.live) MarkDirty(c); }
+        }
+    }
+
+    private void RemoveRecord(BodyRecord rec)
+    {
+        if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+        if (rec.single is MeshCollider) _meshes.Remove(rec);
+        _records.Remove(rec);
+        _moving.Remove(rec);
+        _dirtyShapes.Remove(rec);
+        if (rec.body.IsValid) jworld.Remove(rec.body);
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        // Leave the current body.
+        var old = c.host;
+        if (old != null)
+        {
+            if (old.single == c) RemoveRecord(old);
+            else { old.colliders.Remove(c); QueueShapes(old); }
+            c.host = null;
+        }
+        c.shapes.Clear();
+        if (!c.live || c.IsDestroyed) return;
+
+        var rb = c is CharacterController ? null : HostBody(c);
+        if (rb != null)
+        {
+            c.host = rb.rec;
+            int i = rb.rec.colliders.Count;
+            while (i > 0 && rb.rec.colliders[i - 1].id > c.id) i--;
+            rb.rec.colliders.Insert(i, c);
+            QueueShapes(rb.rec);
+            return;
+        }
+
+        // A lone body: static geometry, or the mover's kinematic capsule.
+        var t = c.transform;
+        var body = NewBody();
+        var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version };
+        body.Tag = rec;
+        c.host = rec;
+        // Static before its shapes go in: static shapes never pair with each other in the broad phase.
+        // The mover's capsule is static to the solver too: it is placed, never integrated, and a world
+        // where nothing is awake can skip the solver's step.
+        body.MotionType = MotionType.Static;
+        c.BuildShapes(Vector3.Zero, Quaternion.Identity, t.lossyScale, c.shapes);
+        PlaceLone(rec);
+        if (c.shapes.Count > 0) body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        _records.Add(rec);
+        if (rec.moving) { _moving.Add(rec); return; }
+        // Static geometry is not polled every step: its transform says when game code moves it (a door leaf on a clip).
+        rec.watch = _ => { if (!rec.movePending) { rec.movePending = true; _movedStatics.Add(rec); } };
+        t.changed += rec.watch;
+        if (c is MeshCollider) _meshes.Add(rec);
+    }
+
+    /// <summary>Friction of every surface: wood and plaster grip; the library's default lets crates slide as on ice.</summary>
+    public const float SurfaceFriction = 0.6f;
+
+    private Jitter2.Dynamics.RigidBody NewBody()
+    {
+        var body = jworld.CreateRigidBody();
+        body.Friction = SurfaceFriction;
+        body.Restitution = 0f;
+        return body;
+    }
+
+    private void QueueShapes(BodyRecord rec)
+    {
+        if (rec.shapesDirty) return;
+        rec.shapesDirty = true;
+        _dirtyShapes.Add(rec);
+    }
+
+    /// <summary>Puts a lone collider's body at its object's pose plus the shape's own centre and turn.</summary>
+    internal static void PlaceLone(BodyRecord rec)
+    {
+        var c = rec.single;
+        var t = rec.transform;
+        rec.hasLastPosition = false;   // placed, not moved: no path to follow for triggers
+        if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.seenVersion = t.version; return; }   // keep the last good pose
+        if (c is CharacterController cc)
+        {
+            rec.body.Position = cc.CapsuleCenter(t.position).J();
+            rec.body.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
+            rec.seenVersion = t.version;
+            return;
+        }
+        var rot = t.rotation;
+        var p = t.position + Vector3.Transform(c.ShapeCenter * t.lossyScale, rot);
+        rec.body.Position = p.J();
+        rec.body.Orientation = (rot * c.ShapeRotation).J();
+        rec.seenVersion = t.version;
+    }
+
+    private static Rigidbody HostBody(Collider c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.live && rb.rec != null) return rb;
+        }
+        return null;
+    }
+
+    private void RebuildShapes(BodyRecord rec)
+    {
+        rec.shapesDirty = false;
+        if (rec.rigidbody == null || rec.rigidbody.rec != rec) return;
+        var body = rec.body;
+        if (body.Shapes.Count > 0) body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var rt = rec.transform;
+        var inv = Quaternion.Inverse(rt.rotation);
+        var all = new List<RigidBodyShape>();
+        foreach (var c in rec.colliders)
+        {
+            c.shapes.Clear();
+            var ct = c.transform;
+            var relRot = inv * ct.rotation;
+            var scale = ct.lossyScale;
+            var relPos = Vector3.Transform(ct.position - rt.position, inv) + Vector3.Transform(c.ShapeCenter * scale, relRot);
+            c.BuildShapes(relPos, relRot * c.ShapeRotation, scale, c.shapes);
+            all.AddRange(c.shapes);
+        }
+        if (all.Count > 0) body.AddShapes(all, MassInertiaUpdateMode.Preserve);
+        // Triangles have no volume to weigh: a body made of them gets a plain inertia for its mass.
+        bool solid = all.Count > 0 && !all.Exists(static s => s is OwnedTriangle);
+        if (solid) body.SetMassInertia(rec.rigidbody.mass);
+        else { var inertia = JSymmetricMatrix.Identity; body.SetMassInertia(inertia, rec.rigidbody.mass, false); }
+        Wake(body);
+    }
+}

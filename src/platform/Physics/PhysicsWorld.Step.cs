@@ -73,12 +73,14 @@ public sealed partial class PhysicsWorld
         _movedRegions.Clear();
         if (_movedStatics.Count > 0)
         {
-            _stir = true;   // moved geometry wakes what rested on it, at the solver's next step
             for (int i = 0; i < _movedStatics.Count; i++)
             {
                 var rec = _movedStatics[i];
                 rec.movePending = false;
                 if (!rec.body.IsValid || rec.transform.version == rec.seenVersion) continue;
+                // Moved geometry wakes what rests on it, at the solver's next step; geometry touching
+                // nothing (a volume carried along) needs no step.
+                if (rec.body.Contacts.Count > 0) _stir = true;
                 AddRegion(rec);
                 PlaceLone(rec);
                 AddRegion(rec);

@@ -137,6 +137,10 @@ public static partial class HouseBuilder
             box.isTrigger = true;
             house.volumes[v.name] = go;
         }
+        // The passage's hole collider blocks the window only while the player climbs through.
+        var hole = house.volumes["HoleCollider"];
+        hole.GetComponent<BoxCollider>().isTrigger = false;
+        hole.SetActive(false);
         // The creaking boards of the two difficulty sets hang under their holders (the day sequencer picks one).
         foreach (var set in new[] { "KnarrandeGolv", "KnarrandeGolvExtreme" })
         {

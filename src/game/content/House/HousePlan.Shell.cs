@@ -6,6 +6,9 @@ namespace Creakhouse.Game.Content.House;
 // The shell: floors with their holes, walls with their openings, ceilings and stairs, made from the rooms.
 public sealed partial class HousePlan
 {
+    /// <summary>The window of the window passage between the living room and the west side of the plot.</summary>
+    public const string PassageWindow = "PassageWindow";
+
     /// <summary>Turns rooms, openings and stairs into pieces. Call once, after the layout has named them all.</summary>
     public void BuildShell()
     {
@@ -186,6 +189,17 @@ public sealed partial class HousePlan
     {
         var c = o.Centre();
         c.Y = bottom + o.height * 0.5f;
+        if (o.name == PassageWindow)
+        {
+            // The window the player climbs through opens as a whole: an object of its own.
+            float lift = bottom - r.floorY;
+            Object(o.name, r, c.X, c.Z, o.alongZ ? 90f : 0f)
+                .Part(0, lift + o.height * 0.5f, 0, o.width, o.height, 0.04f, Surface.Glass)
+                .Part(0, lift + o.height * 0.5f, 0.03f, o.width, 0.08f, 0.05f, Surface.PaintedWood, false)
+                .Part(0, lift + o.height * 0.5f, 0.03f, 0.08f, o.height, 0.05f, Surface.PaintedWood, false)
+                .Solid();
+            return;
+        }
         var size = o.alongZ ? new Vector3(0.04f, o.height, o.width) : new Vector3(o.width, o.height, 0.04f);
         Piece("WindowGlass", r.name, c, size, Surface.Glass, PieceBody.Solid);
         // Cross bars of the window.

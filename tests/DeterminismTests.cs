@@ -67,7 +67,7 @@ public class DeterminismTests
     private const string HouseScript = """
         seed 7
         scene Scene
-        wait 2
+        until Player.active == true within 60
         axis Vertical 1
         axis Horizontal 0.3
         wait 2

@@ -13,7 +13,7 @@ public class HouseCullingTests
     {
         var e = GameRun.Start(GameContent.HouseScene, SettingsStore.InMemory(), 2);
         var player = e.scene.FindAllByName("Player").Single();
-        Assert.True(e.AdvanceUntil(() => player.activeInHierarchy, 5f), "The player gets control.");
+        Assert.True(e.AdvanceUntil(() => player.activeInHierarchy, 30f), "The player gets control after the first morning.");
         e.Advance(0.1f);   // the controller's start puts him at the spawn first
         var culling = e.scene.FindFirst<HouseRoomCulling>();
         bool Drawn(string zone) => culling.zones[zone].All(r => r.enabled);

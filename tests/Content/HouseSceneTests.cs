@@ -22,8 +22,8 @@ public class HouseSceneTests
         var e = House();
         var player = e.scene.FindAllByName("Player").Single();
         Assert.False(player.activeSelf, "The player waits switched off when the house has just loaded.");
-        Assert.False(e.scene.FindAllByName("MoveStick").Single().activeSelf, "The move stick waits switched off with him.");
-        Assert.True(e.AdvanceUntil(() => player.activeInHierarchy, 5f), "The start hands the player control within moments.");
+        Assert.False(e.scene.FindAllByName("MoveStick").Single().activeInHierarchy, "The move stick waits switched off with him.");
+        Assert.True(e.AdvanceUntil(() => player.activeInHierarchy, 30f), "The first morning hands the player control after the title and the wake-up.");
         Assert.NotNull(e.scene.Find("Main Camera"));
         e.Advance(1f);
         float feet = player.transform.position.Y;

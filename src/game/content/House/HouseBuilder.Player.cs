@@ -1,6 +1,5 @@
 using Creakhouse.Game.Audio;
 using Creakhouse.Game.Content.Sounds;
-using Creakhouse.Game.Days;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -62,9 +61,6 @@ public static partial class HouseBuilder
 
     private static void BuildController(Scene scene, HouseScene house)
     {
-        var gc = house.gameController = scene.CreateObject("GameController");
-        var start = gc.AddComponent<HouseStartStandIn>();
-        start.player = house.player.player;
-        start.controls = Controls(house.player);
+        house.gameController = scene.CreateObject("GameController");
     }
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Creakhouse.Game.Content.House;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.Days;
+
+/// <summary>
+/// What the placement groups, the painting-piece sets and the teddy show: the tools of each group at
+/// its spots (docs/house.md), four torn pieces of canvas per set, and the teddy on its shelf with the
+/// template its morning reset copies. Every model carries its item's tag; picking it up is the hand's.
+/// </summary>
+internal static class PlacementItems
+{
+    private static readonly Material Iron = new(Material.Opaque, new Color(0.32f, 0.32f, 0.34f, 1f), "itemIron");
+    private static readonly Material Handle = new(Material.Opaque, new Color(0.36f, 0.22f, 0.12f, 1f), "itemHandle");
+    private static readonly Material RedGrip = new(Material.Opaque, new Color(0.55f, 0.08f, 0.06f, 1f), "itemRedGrip");
+    private static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "itemBrass");
+    private static readonly Material Canvas = new(Material.Opaque, new Color(0.62f, 0.52f, 0.36f, 1f), "itemCanvas");
+    private static readonly Material Plush = new(Material.Opaque, new Color(0.45f, 0.3f, 0.18f, 1f), "itemPlush");
+
+    public static void Build(Scene scene, HouseScene house, DaysScene d)
+    {
+        foreach (var (group, spots) in HouseLayout.Groups)
+            for (int i = 0; i < spots.Length; i++)
+            {
+                string name = i == 0 ? group : $"{group}_{HouseLayout.MemberSuffix(group, i)}";
+                var spot = house.points[name];
+                var items = spots[i].item.Split('+');
+                for (int k = 0; k < items.Length; k++)
+                    Model(scene, items[k], spot.transform, new Vector3((k - (items.Length - 1) / 2f) * 0.45f, 0f, 0f));
+                spot.SetActive(false);
+                d.groups[name] = spot;
+            }
+
+        for (int s = 0; s < 3; s++)
+        {
+            var set = d.pieceSets[s] = scene.CreateObject($"tavelBitPlace{s + 1}");
+            for (int i = 0; i < 4; i++)
+            {
+                var spot = house.points[$"tavelBitPlace{s + 1}_tb{i + 1}"];
+                spot.transform.SetParent(set.transform);
+                Model(scene, $"tb{i + 1}", spot.transform, Vector3.Zero);
+            }
+            set.SetActive(false);
+        }
+
+        d.teddyTemplate = Teddy(GameObject.CreateTemplate("Teddy"));
+        var home = house.points["TeddyPos"].transform;
+        d.teddy = Teddy(scene.CreateObject("Teddy"));
+        d.teddy.transform.position = home.position;
+        d.teddy.transform.rotation = home.rotation;
+    }
+
+    private static void Model(Scene scene, string item, Transform at, Vector3 offset)
+    {
+        var go = scene.CreateObject(item, at);
+        go.tag = item;
+        go.transform.localPosition = offset;
+        var (mesh, material, trim, trimMaterial) = Shape(item);
+        Draw(go, mesh.Build(item), material);
+        if (trim != null) Draw(go.CreateChild(item + "Grip"), trim.Build(item + "Grip"), trimMaterial);
+        // A small box to hit with the look ray; the models are too thin to aim at otherwise.
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.5f, 0.3f, 0.5f);
+        box.center = new Vector3(0f, 0.1f, 0f);
+    }
+
+    private static (MeshBuilder, Material, MeshBuilder, Material) Shape(string item) => item switch
+    {
+        "hammer" => (new MeshBuilder().Box(new(0f, 0.04f, 0.12f), new(0.3f, 0.08f, 0.1f)), Iron,
+                     new MeshBuilder().Box(new(0f, 0.03f, -0.1f), new(0.05f, 0.05f, 0.45f)), Handle),
+        "avbitare" => (new MeshBuilder().Box(new(0f, 0.02f, 0.14f), new(0.08f, 0.04f, 0.12f)), Iron,
+                       new MeshBuilder().Box(new(-0.04f, 0.02f, -0.05f), new(0.035f, 0.035f, 0.28f), new Vector3(0f, -8f, 0f))
+                                        .Box(new(0.04f, 0.02f, -0.05f), new(0.035f, 0.035f, 0.28f), new Vector3(0f, 8f, 0f)), RedGrip),
+        "screwdriver" => (new MeshBuilder().Box(new(0f, 0.015f, 0.12f), new(0.02f, 0.02f, 0.2f)), Iron,
+                          new MeshBuilder().Box(new(0f, 0.025f, -0.04f), new(0.05f, 0.05f, 0.14f)), RedGrip),
+        "exitkey" => (Key(0.2f), Iron, null, null),
+        "hanglockkey" => (Key(0.12f), Brass, null, null),
+        "teddy" => (new MeshBuilder().Sphere(new(0f, 0.15f, 0f), 0.14f, 10, 8), Plush, null, null),
+        _ => (new MeshBuilder().Box(new(0f, 0.01f, 0f), new(0.3f, 0.02f, 0.24f), new Vector3(0f, 17f * item.Length, 0f)), Canvas, null, null),
+    };
+
+    private static MeshBuilder Key(float length) => new MeshBuilder()
+        .Box(new(0f, 0.01f, 0f), new(0.015f, 0.015f, length))
+        .Box(new(0f, 0.01f, length / 2f + 0.03f), new(0.07f, 0.015f, 0.06f))
+        .Box(new(0.025f, 0.01f, -length / 2f + 0.02f), new(0.04f, 0.015f, 0.03f));
+
+    private static void Draw(GameObject go, Mesh mesh, Material material)
+    {
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = material;
+    }
+
+    // A small brown bear sitting up: body, head, ears, arms.
+    private static GameObject Teddy(GameObject go)
+    {
+        go.tag = "teddy";
+        var mesh = new MeshBuilder()
+            .Sphere(new(0f, 0.16f, 0f), 0.15f, 10, 8)
+            .Sphere(new(0f, 0.38f, 0f), 0.11f, 10, 8)
+            .Sphere(new(-0.08f, 0.47f, 0f), 0.04f, 6, 4).Sphere(new(0.08f, 0.47f, 0f), 0.04f, 6, 4)
+            .Sphere(new(-0.15f, 0.2f, 0.04f), 0.05f, 6, 4).Sphere(new(0.15f, 0.2f, 0.04f), 0.05f, 6, 4)
+            .Sphere(new(0f, 0.36f, 0.1f), 0.035f, 6, 4);
+        Draw(go, mesh.Build("Teddy"), Plush);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.4f, 0.55f, 0.3f);
+        box.center = new Vector3(0f, 0.27f, 0f);
+        return go;
+    }
+}

@@ -108,4 +108,29 @@ public class RigidbodyTests
         e.Advance(0.5f);
         Assert.True(e.scene.Find("Shot").transform.position.Z < 5f, $"The shot should not pass the board, is at {e.scene.Find("Shot").transform.position}.");
     }
+
+    [Fact]
+    public void A_kinematic_body_walked_by_its_transform_pushes_a_crate_and_a_far_write_teleports_it()
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            var walker = s.Body("Walker", new Vector3(0, 1, 0), new Vector3(0.8f, 2, 0.8f));
+            walker.isKinematic = true;
+            s.Body("Crate", new Vector3(0, 0.3f, 1.2f), new Vector3(0.6f, 0.6f, 0.6f));
+        });
+        e.Advance(2f);   // both asleep
+        var walker = e.scene.Find("Walker").transform;
+        var crate = e.scene.Find("Crate").transform;
+        for (int i = 0; i < 90; i++)
+        {
+            walker.position += new Vector3(0, 0, 2f * EngineRun.FrameTime);   // as an agent walks her
+            e.Frames(1);
+        }
+        Assert.True(crate.position.Z > walker.position.Z + 0.6f, $"The crate should be pushed ahead of the walker, crate {crate.position}, walker {walker.position}.");
+        walker.position = new Vector3(20, 1, 0);
+        e.Frames(2);
+        Assert.True(Vector3.Distance(new Vector3(20, 1, 0), walker.position) < 1e-3f, "A far write should put the walker there at once.");
+        Assert.True(MathF.Abs(crate.position.X) < 0.5f, "The teleport should not sweep the crate along.");
+    }
 }

@@ -60,6 +60,9 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>A kinematic body written further than this in one step is teleported, not walked.</summary>
+    private const float WalkPerStep = 0.5f;
+
     private bool AnyBodyAwake()
     {
         var moving = _moving;
@@ -104,11 +107,18 @@ public sealed partial class PhysicsWorld
             }
             var body = rec.body;
             bool moved = t.version != rec.seenVersion && IsFinite(t.position);   // a broken write keeps the last good pose
-            if (moved) rec.hasLastPosition = false;   // a teleport crosses no volume on the way
             if (rb.isKinematic)
             {
-                if (moved)
+                if (moved && rb.moveTarget == null && Vector3.DistanceSquared(t.position, body.Position.V()) <= WalkPerStep * WalkPerStep)
                 {
+                    // Game code walking the body (an agent writing its transform): travel there over the
+                    // step, pushing what is in the way, rather than jumping.
+                    rb.moveTarget = t.position;
+                    rb.rotateTarget ??= t.rotation;
+                }
+                else if (moved)
+                {
+                    rec.hasLastPosition = false;   // a teleport crosses no volume on the way
                     body.Position = t.position.J();
                     body.Orientation = t.rotation.J();
                 }
@@ -130,6 +140,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
+                if (moved) rec.hasLastPosition = false;
                 if (rb.moveTarget is { } p) { body.Position = p.J(); Wake(body); }
                 else if (moved) { body.Position = t.position.J(); Wake(body); }
                 if (rb.rotateTarget is { } q) body.Orientation = q.J();

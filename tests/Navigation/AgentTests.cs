@@ -1,0 +1,112 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Navigation;
+
+public class AgentTests
+{
+    private static (Engine, NavMeshAgent) Yard(Vector3 at)
+    {
+        NavMeshAgent agent = null;
+        var e = EngineRun.WithScene(s => { s.Slab(Vector3.Zero, new Vector3(30, 0, 30)); agent = s.Walker(at); });
+        return (e, agent);
+    }
+
+    [Fact]
+    public void StopBrakesTheAgentAndResumeWalksOn()
+    {
+        var (e, a) = Yard(new Vector3(-10, 0, 0));
+        a.SetDestination(new Vector3(10, 0, 0));
+        e.Advance(1f);
+        Assert.True(a.velocity.Length() > 2.5f, "It should be under way.");
+        a.Stop();
+        e.Advance(1f);
+        Assert.Equal(Vector3.Zero, a.velocity);
+        var held = a.transform.position;
+        e.Advance(0.5f);
+        Assert.Equal(held, a.transform.position);
+        a.Resume();
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, new Vector3(10, 0, 0)) < 0.1f, 12f), "After Resume it should reach its destination.");
+    }
+
+    [Fact]
+    public void WarpPutsTheAgentOnTheNearestWalkablePointAndDropsItsPath()
+    {
+        var (e, a) = Yard(Vector3.Zero);
+        a.SetDestination(new Vector3(10, 0, 10));
+        Assert.True(a.Warp(new Vector3(5, 1.2f, -5)));
+        Assert.True(Vector3.Distance(a.transform.position, new Vector3(5, 0, -5)) < 0.01f, $"Warped to {a.transform.position}.");
+        Assert.False(a.hasPath, "A warp drops the path.");
+        e.Advance(1f);
+        Assert.True(Vector3.Distance(a.transform.position, new Vector3(5, 0, -5)) < 0.01f, "Without a path it stays.");
+        Assert.False(a.Warp(new Vector3(100, 0, 100)), "Nowhere near the walkable area there is nothing to warp to.");
+    }
+
+    [Fact]
+    public void WritingItsPositionMovesTheAgentAndItPlansAgainFromThere()
+    {
+        var (e, a) = Yard(new Vector3(-10, 0, -10));
+        var goal = new Vector3(10, 0, -10);
+        a.SetDestination(goal);
+        e.Advance(0.5f);
+        a.transform.position = new Vector3(-10, 0, 10);
+        e.Advance(0.1f);
+        Assert.True(a.transform.position.Z > 9f, "The agent should go on from where it was put.");
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 15f), "It should still arrive.");
+    }
+
+    [Fact]
+    public void TheAgentTurnsToFaceItsMotionAtItsAngularSpeed()
+    {
+        var (e, a) = Yard(Vector3.Zero);
+        a.angularSpeed = 90f;
+        a.SetDestination(new Vector3(10, 0, 0));   // +x, a quarter turn from its facing (+z)
+        e.Advance(0.5f);
+        float turned = Mathx.Angle(Quaternion.Identity, a.transform.rotation);
+        Assert.InRange(turned, 30f, 50f);
+        e.Advance(1.5f);
+        Assert.True(Vector3.Dot(a.transform.forward, Vector3.UnitX) > 0.99f, "It should end up facing where it walks.");
+        a.updateRotation = false;
+        var r = a.transform.rotation;
+        a.SetDestination(new Vector3(10, 0, -10));
+        e.Advance(1f);
+        Assert.True(Mathx.Angle(r, a.transform.rotation) < 1e-3f, "With rotation updates off it keeps its facing.");
+    }
+
+    [Fact]
+    public void StoppingDistanceEndsTheWalkShortOfTheDestination()
+    {
+        var (e, a) = Yard(new Vector3(-5, 0, 0));
+        a.stoppingDistance = 2f;
+        a.SetDestination(new Vector3(5, 0, 0));
+        e.Advance(8f);
+        Assert.Equal(Vector3.Zero, a.velocity);
+        Assert.InRange(a.transform.position.X, 2.7f, 3.1f);
+        Assert.InRange(a.remainingDistance, 1.9f, 2.3f);
+    }
+
+    [Fact]
+    public void CarvingInFrontOfAWalkingAgentMakesItPlanAround()
+    {
+        NavMeshAgent a = null;
+        NavMeshObstacle block = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            a = s.Walker(new Vector3(-10, 0, 0));
+            var go = s.CreateObject("Crate");
+            go.transform.position = new Vector3(0, 0.5f, 0);
+            block = go.AddComponent<NavMeshObstacle>();
+            block.size = new Vector3(2, 1, 6);
+        });
+        var goal = new Vector3(10, 0, 0);
+        a.SetDestination(goal);
+        Assert.Equal(2, a.path.corners.Count);
+        block.carving = true;
+        e.Frames(1);
+        Assert.True(a.path.corners.Count > 2, "With the crate carving the path bends round it.");
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 15f), "It should still arrive.");
+    }
+}

@@ -172,4 +172,31 @@ public class TriggerTests
         e.Frames(2);
         Assert.Equal("enter Vase", zone.calls.FirstOrDefault());
     }
+
+    [Fact]
+    public void A_volume_on_a_child_of_a_body_moves_with_it_and_both_the_child_and_the_body_hear_of_it()
+    {
+        Listener body = null, child = null, zone = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            zone = s.Box("Zone", new Vector3(0, 1, 6), new Vector3(4, 2, 2), trigger: true).AddComponent<Listener>();
+            var root = s.CreateObject("Walker");
+            root.transform.position = new Vector3(0, 1, 0);
+            var rb = root.AddComponent<Rigidbody>();
+            rb.isKinematic = true;
+            body = root.AddComponent<Listener>();
+            var sense = root.CreateChild("Sense");
+            sense.transform.localPosition = new Vector3(0, 0, 1);
+            var box = sense.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            child = sense.AddComponent<Listener>();
+        });
+        e.Frames(2);
+        var walker = e.scene.Find("Walker").transform;
+        for (int i = 0; i < 100; i++) { walker.position += new Vector3(0, 0, 0.1f); e.Frames(1); }
+        Assert.Equal("enter Zone", child.calls.FirstOrDefault());
+        Assert.Equal("enter Zone", body.calls.FirstOrDefault());
+        Assert.Equal("enter Sense", zone.calls.FirstOrDefault());
+        Assert.Contains("exit Zone", child.calls);
+    }
 }

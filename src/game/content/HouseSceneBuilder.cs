@@ -13,5 +13,6 @@ public static class HouseSceneBuilder
         var house = HouseBuilder.Build(scene, HouseLayout.Build());
         var hunter = HunterPlacement.Place(scene, house);
         DaysBuilder.Build(scene, house, hunter);
+        HouseSenses.Build(scene, house, hunter);
     }
 }

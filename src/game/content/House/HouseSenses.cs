@@ -1,0 +1,94 @@
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Content.Sounds;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Doors;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.House;
+
+/// <summary>
+/// The Hunter's senses in the house: her eye's sight of the player, the volume that sees a player
+/// right beside her, the hunt music that follows her chase, the prison camera, and the player-side
+/// components her strike writes to (the capture flags, the crouch button, the hand, the traps' hold).
+/// </summary>
+public static class HouseSenses
+{
+    public const string CrouchButtonName = "PlayerHukarSigButton", CrouchButtonParentName = "CrouchButtonParent", HuntMusicName = "HuntMusic";
+
+    public static void Build(Scene scene, HouseScene house, HunterBuilder hunter)
+    {
+        var brain = hunter.brain;
+        var player = house.player;
+        // Her own body sits on the layer her eye looks past.
+        foreach (var t in hunter.root.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = EnemyEye.SeeThroughLayer;
+
+        // The crouch button's holder may already be on the screen; the crouch component sits under it.
+        var crouchParent = scene.FindAllByName(CrouchButtonParentName).FirstOrDefault() ?? scene.CreateObject(CrouchButtonParentName);
+        var crouchButton = scene.CreateObject(CrouchButtonName, crouchParent.transform);
+        var crawl = crouchButton.AddComponent<playerCrawl>();
+        crawl.player = player?.player; crawl.playerHead = player?.head; crawl.vorlaParent = hunter.root; crawl.vorla = hunter.root;
+        crawl.soundHolder = house.soundEffects;
+        brain.playerHukaKnapp = crouchButton;
+        brain.playerHukaKnappParent = crouchParent;
+        brain.vorlaSounds = hunter.root;
+
+        var eye = hunter.eye.AddComponent<EnemyEye>();
+        eye.myTransform = hunter.eye.transform;
+        eye.target = player?.player.transform;
+        eye.vorla = hunter.root;
+        eye.playerCrouch = crouchButton;
+        hunter.root.AddComponent<vorlaSeePlayerTrigger>().vorla = hunter.root;
+
+        if (player != null)
+        {
+            var caught = player.player.AddComponent<playerCaught>();
+            caught.vorla = hunter.root.transform; caught.vorlaEye = hunter.eye.transform; caught.playerEye = player.eye.transform;
+            caught.player = player.player; caught.playerHukaKnapp = crouchButton; caught.duckaKnapp = crouchParent;
+            caught.seeHolder = player.eye; caught.playerStop = player.eye; caught.MainCam = player.eye; caught.playerStopscript = player.look;
+            caught.footstepScriptHolder = player.eye; caught.soundHolder = house.soundEffects; caught.gameController = house.gameController;
+            caught.speed = 3f;
+            player.eye.AddComponent<pickUp>();
+        }
+        house.gameController.AddComponent<playerInBeartrap>();
+        house.gameController.AddComponent<playerDead>();
+
+        HuntMusic(scene, house, hunter);
+        PrisonCamera(scene, house, hunter);
+    }
+
+    private static void HuntMusic(Scene scene, HouseScene house, HunterBuilder hunter)
+    {
+        var go = scene.CreateObject(HuntMusicName);
+        var source = go.AddComponent<AudioSource>();
+        source.loop = true; source.playOnAwake = false; source.volume = 0f;
+        var fade = go.AddComponent<FadeHuntMusic>();
+        fade.huntingMusic = SoundLibrary.Get("huntingMusic");
+        fade.bookMusic = SoundLibrary.Get("BookMusic");
+        fade.fightPallithMusic = fade.huntingMusic;
+        fade.headHuntMusic = fade.huntingMusic;
+        fade.musicHolder = house.sounds?.Music;
+        var chase = go.AddComponent<HuntMusicChase>();
+        chase.vorla = hunter.root;
+        chase.music = fade;
+    }
+
+    private static void PrisonCamera(Scene scene, HouseScene house, HunterBuilder hunter)
+    {
+        if (!house.volumes.TryGetValue("CameraSeeTrigger", out var volume)) return;
+        var cam = volume.AddComponent<cameraSeeTrigger>();
+        cam.Vorla = hunter.root;
+        cam.player = house.player?.eye;
+        var lamp = scene.CreateObject("CameraAlarm", volume.transform);
+        lamp.AddComponent<camLampBlink>();
+        cam.cameraAlarm = lamp;
+        if (house.objects.TryGetValue("PrisonDoor", out var door) || house.objects.TryGetValue("GallerDoor", out door))
+        {
+            if (door.GetComponent<prisonDoorOpenClose>() == null) door.AddComponent<prisonDoorOpenClose>();
+            cam.prisonDoor = door;
+        }
+    }
+}

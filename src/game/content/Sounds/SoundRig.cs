@@ -62,11 +62,11 @@ public static class SoundRig
         return o;
     }
 
-    /// <summary>The menu's sounds: its music and its two click players.</summary>
-    public static SoundObjects BuildMenu(Scene scene)
+    /// <summary>The menu's sounds: its music and its two click players. The positional clicks stay at <paramref name="near"/> (the menu's camera) when given.</summary>
+    public static SoundObjects BuildMenu(Scene scene, Transform near = null)
     {
         SoundLibrary.PrepareInBackground(new[] { "knappLjud", "buttonclick", "bearTrap" });
-        var o = new SoundObjects { MenuMusic = MenuMusicLayer(scene), ButtonClicks = Clicks(scene, null) };
+        var o = new SoundObjects { MenuMusic = MenuMusicLayer(scene), ButtonClicks = Clicks(scene, near) };
         o.MenuClicks = scene.CreateObject("SoundEffectsMenu");
         var click = o.MenuClicks.AddComponent<soundEffectsMenu>();
         click.knappLjud = Clip("knappLjud");

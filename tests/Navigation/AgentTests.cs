@@ -109,4 +109,31 @@ public class AgentTests
         Assert.True(a.path.corners.Count > 2, "With the crate carving the path bends round it.");
         Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 15f), "It should still arrive.");
     }
+
+    [Fact]
+    public void OnARampTheAgentRisesSmoothlyWithTheFloorEvenAtChaseSpeed()
+    {
+        NavMeshAgent a = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(40, 0, 10));
+            s.Block("Upper", new Vector3(7.45f, 1f, 0), new Vector3(8, 2f, 10));
+            // A 30° ramp from the floor at x = 0 up to the upper floor (2 m) at x ≈ 3.46.
+            var ramp = s.Block("Ramp", new Vector3(1.73f, 0.9f, 0), new Vector3(4.2f, 0.2f, 4));
+            ramp.transform.eulerAngles = new Vector3(0, 0, 30f);
+            a = s.Walker(new Vector3(-6, 0, 0), speed: 7f);
+        });
+        var goal = new Vector3(9, 2, 0);
+        Assert.True(a.SetDestination(goal), "The upper floor should be reachable up the ramp.");
+        float last = a.transform.position.Y, worst = 0f;
+        for (int i = 0; i < 300 && Vector3.Distance(a.transform.position, goal) > 0.1f; i++)
+        {
+            e.Frames(1);
+            float y = a.transform.position.Y;
+            worst = MathF.Max(worst, MathF.Abs(y - last));
+            last = y;
+        }
+        Assert.True(Vector3.Distance(a.transform.position, goal) < 0.1f, $"It should reach the upper floor, but is at {a.transform.position}.");
+        Assert.True(worst < 7f / 60f * 0.7f, $"Its height should change smoothly, but jumped {worst:0.000} m in a frame.");
+    }
 }

@@ -49,9 +49,8 @@ public sealed partial class NavMeshAgent
             if (Vector3.DistanceSquared(Flat(reached), Flat(target)) > 1e-8f) _velocity = Flat(reached - pos) / dt;
             pos = new Vector3(reached.X, pos.Y, reached.Z);
         }
-        // Follow the floor under the agent, smoothing the small jumps of stair steps.
-        float floorY = nav.Grid.floor[_span];
-        _groundY = MathF.Abs(floorY - _groundY) < 1e-3f ? floorY : _groundY + (floorY - _groundY) * MathF.Min(1f, dt * 15f);
+        // Follow the floor under the agent, blended between neighbouring cells so stairs and ramps are smooth.
+        _groundY = GroundHeight(nav.Grid, _span, pos);
         pos.Y = _groundY;
         transform.position = pos;
         _written = transform.position;
@@ -69,6 +68,22 @@ public sealed partial class NavMeshAgent
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>The floor height at p: the cell's own, blended with the neighbours towards p (bilinear over cell centres).</summary>
+    internal static float GroundHeight(NavGrid g, int s, Vector3 p)
+    {
+        float fx = (p.X - g.ox) / g.cs - (g.spanX[s] + 0.5f);
+        float fz = (p.Z - g.oz) / g.cs - (g.spanZ[s] + 0.5f);
+        int dirX = fx >= 0f ? 2 : 0, dirZ = fz >= 0f ? 1 : 3;
+        float h00 = g.floor[s];
+        int nx = g.con[s * 4 + dirX], nz = g.con[s * 4 + dirZ];
+        float h10 = nx >= 0 ? g.floor[nx] : h00;
+        float h01 = nz >= 0 ? g.floor[nz] : h00;
+        int nxz = nx >= 0 ? g.con[nx * 4 + dirZ] : (nz >= 0 ? g.con[nz * 4 + dirX] : -1);
+        float h11 = nxz >= 0 ? g.floor[nxz] : (h10 + h01) * 0.5f;
+        float ax = Math.Clamp(MathF.Abs(fx), 0f, 1f), az = Math.Clamp(MathF.Abs(fz), 0f, 1f);
+        return (h00 * (1 - ax) + h10 * ax) * (1 - az) + (h01 * (1 - ax) + h11 * ax) * az;
+    }
 
     /// <summary>Moves from <paramref name="from"/> towards <paramref name="to"/> in steps of half a cell, sliding along an edge where the free cells end.</summary>
     private Vector3 Walk(NavMesh nav, Vector3 from, Vector3 to)

@@ -33,8 +33,8 @@ public static class SoundRig
         "crossbowLoad", "inCoffin", "OutCoffin", "landSound", "landBRSound", "fallFloor", "placeTavelbit", "gunShot",
         "inCar", "outCar", "shotgunLoad", "shotgunEmpty", "pickUpLoaded", "sword", "pain", "die", "startText",
         "buttonclick", "bearTrap", "playerEnd", "ObjectLjud", "roomTone1", "roomTone2", "roomTone3", "nightSound",
-        "crickets", "forest", "Music", "BookMusic",
-    };
+        "crickets", "forest", "Music",
+    };   // "BookMusic" is held but never played by the house's code: it is made only if something plays it.
 
     /// <summary>Every sound object of the house. Banks and layers that must be heard everywhere follow <paramref name="near"/>.</summary>
     public static SoundObjects BuildHouse(Scene scene, Transform near = null)

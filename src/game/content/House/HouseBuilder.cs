@@ -159,16 +159,16 @@ public static partial class HouseBuilder
         RenderSettings.Of(scene).ambientLight = new Color(0.1f, 0.1f, 0.13f, 1f);
 
         var warm = new Color(1f, 0.72f, 0.42f, 1f);
-        Lamp(scene, "LampHall", new(0f, 21.9f, -4f), warm, 1.1f, 9f);
+        Lamp(scene, "LampHall", new(0f, 21.6f, -4f), warm, 1.1f, 9f);
         Lamp(scene, "LampLiving", new(-13.2f, 21.0f, -9.2f), warm, 1.3f, 11f);
-        Lamp(scene, "LampKitchen", new(8.5f, 21.4f, -3.5f), warm, 1.0f, 11f);
-        Lamp(scene, "LampBedroom1", new(13.2f, 25.0f, -8.2f), warm, 0.9f, 9f);
+        Lamp(scene, "LampKitchen", new(8.5f, 21.2f, -3.5f), warm, 1.0f, 11f);
+        Lamp(scene, "LampBedroom1", new(13.2f, 25.2f, -8.2f), warm, 0.9f, 9f);
         Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
-        Lamp(scene, "LampUpperHall", new(0f, 26.8f, 2f), warm, 0.7f, 10f);
+        Lamp(scene, "LampUpperHall", new(0f, 26.5f, 2f), warm, 0.7f, 10f);
         Lamp(scene, "LampStudy", new(-8.4f, 21.0f, 8.9f), warm, 0.8f, 8f);
-        Lamp(scene, "LampAttic", new(3f, 31.5f, 0f), warm, 0.6f, 12f);
+        Lamp(scene, "LampAttic", new(3f, 31.3f, 0f), warm, 0.6f, 12f);
         Lamp(scene, "CandleCellar", new(-8.5f, 15.4f, 3.0f), warm, 0.8f, 9f);
-        Lamp(scene, "LampGarage", new(19f, 22.5f, 0f), new Color(0.85f, 0.8f, 0.6f, 1f), 0.6f, 11f);
+        Lamp(scene, "LampGarage", new(19f, 22.1f, 0f), new Color(0.85f, 0.8f, 0.6f, 1f), 0.6f, 11f);
     }
 
     private static void Lamp(Scene scene, string name, Vector3 at, Color color, float intensity, float range)

@@ -290,6 +290,22 @@ public static class FurnitureKit
         return f.Solid();
     }
 
+    /// <summary>A lamp hanging on a cord from the ceiling of its room; drawn only (it hangs above the player's head).</summary>
+    public static HouseFurniture HangingLamp(this HouseFurniture f, float ceiling, float shadeAt)
+    {
+        f.Part(0, (ceiling + shadeAt) * 0.5f, 0, 0.03f, ceiling - shadeAt, 0.03f, Surface.Night, false);
+        f.Part(0, shadeAt - 0.12f, 0, 0.55f, 0.25f, 0.55f, Surface.LampGlow, false);
+        f.Part(0, shadeAt + 0.02f, 0, 0.65f, 0.06f, 0.65f, Surface.Brass, false);
+        return f;
+    }
+
+    public static HouseFurniture TableLamp(this HouseFurniture f)
+    {
+        f.Part(0, 0.2f, 0, 0.12f, 0.4f, 0.12f, Surface.Brass, false);
+        f.Part(0, 0.5f, 0, 0.4f, 0.3f, 0.4f, Surface.LampGlow, false);
+        return f;
+    }
+
     public static HouseFurniture Rug(this HouseFurniture f, float w, float d)
     {
         f.Part(0, 0.01f, 0, w, 0.02f, d, Surface.FabricRed, false);

@@ -27,6 +27,7 @@ public static partial class HouseLayout
         p.Object("HallCabinet", r, -3.45f, 4f, 90f).Cabinet(1.6f, 2.8f);
         p.Object("Klocka", r, -3.5f, 8.2f, 90f).Part(0, 1.8f, 0, 0.7f, 3.6f, 0.5f, Surface.DarkWood).Part(0, 2.9f, 0.26f, 0.45f, 0.45f, 0.02f, Surface.Porcelain, false).Solid();
         p.Furnish("HallRug", r, 0, -6.5f).Rug(2.2f, 4.0f);
+        p.Furnish("CeilingLamp", r, 0f, -4f).HangingLamp(r.clear, 3.4f);
         p.Furnish("HallPainting", r, -3.88f, 0.5f, 90f).Painting(1.0f, 1.3f);
     }
 
@@ -69,6 +70,7 @@ public static partial class HouseLayout
         p.Object("Fridge", r, 13.3f, -1.0f, 270f).Fridge();
         p.Object("Microwave", r, 10.0f, -9.5f, 0f, 1.3f).Part(0, 0.3f, 0, 0.9f, 0.6f, 0.5f, Surface.Metal).Solid();
         p.Furnish("KitchenTable", r, 8.5f, -3.5f).Table(2.8f, 1.6f);
+        p.Furnish("CeilingLamp", r, 8.5f, -3.5f).HangingLamp(r.clear, 3.05f);
         p.Object("Tallrik1", r, 7.6f, -3.5f, 0f, 1.15f).Part(0, 0.02f, 0, 0.4f, 0.04f, 0.4f, Surface.Porcelain).Solid();
         p.Object("Tallrik2", r, 8.5f, -3.9f, 0f, 1.15f).Part(0, 0.02f, 0, 0.4f, 0.04f, 0.4f, Surface.Porcelain).Solid();
         p.Object("Tallrik3", r, 9.4f, -3.5f, 0f, 1.15f).Part(0, 0.02f, 0, 0.4f, 0.04f, 0.4f, Surface.Porcelain).Solid();
@@ -98,6 +100,7 @@ public static partial class HouseLayout
         p.Object("Car", r, 19f, -3f, 180f).Car();
         p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench();
         p.Furnish("GarageShelf", r, 14.45f, 0.5f, 90f).Shelf(2.6f, 0.6f, 3.2f);
+        p.Furnish("CeilingLamp", r, 19f, 0f).HangingLamp(r.clear, 3.9f);
         p.Furnish("OilDrum", r, 23.2f, -8.8f).Part(0, 0.7f, 0, 0.9f, 1.4f, 0.9f, Surface.Rust).Solid();
         p.Object("Tryckplatta", r, 21f, 2.9f).Part(0, 0.02f, 0, 1.6f, 0.04f, 1.6f, Surface.Metal, false);
     }

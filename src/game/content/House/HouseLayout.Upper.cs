@@ -17,6 +17,8 @@ public static partial class HouseLayout
         var sr1 = h.Bedroom1;
         p.Object("Bed1", sr1, 11.6f, -6f, 270f).Bed();
         p.Furnish("NightTable1", sr1, 13.2f, -8.2f, 270f).Chest(0.8f, 1.0f);
+        p.Furnish("TableLamp", sr1, 13.2f, -8.2f, 0f, 1.0f).TableLamp();
+        p.Furnish("CeilingLamp", hall, 0f, 2f).HangingLamp(hall.clear, 3.4f);
         p.Object("Garderob", sr1, 7.3f, -1.0f, 180f).WalkInWardrobe();
         p.Object("Galge", sr1, 7.3f, -0.7f, 0f, 2.9f).Part(0, 0.1f, 0, 0.8f, 0.2f, 0.05f, Surface.Wood).Solid();
         p.Object("TavlaSR1", sr1, 7f, -9.85f).Painting(1.2f, 0.9f);

@@ -80,4 +80,19 @@ public class HunterContentTests
         Assert.True(breath.loop && breath.clip != null && breath.clip.length > 2f, "Her breath is a long loop.");
         Assert.Equal(1f, breath.spatialBlend);
     }
+
+    [Fact]
+    public void FarFromThePlayerHerClipsAndBreathRestAndNearHimTheyGoOn()
+    {
+        var f = HunterFixture.Make();
+        f.engine.Frames(1);
+        f.player.transform.position = new System.Numerics.Vector3(0, 0, -18);
+        f.rig.root.transform.position = new System.Numerics.Vector3(0, 0, 18);   // 36 m away
+        f.Seconds(0.5f);
+        Assert.False(f.rig.clips.enabled, "Out of sight range her clips rest.");
+        f.rig.root.transform.position = new System.Numerics.Vector3(0, 0, -12);
+        f.Seconds(0.5f);
+        Assert.True(f.rig.clips.enabled && f.rig.anim.animation.enabled, "Near the player her clips play.");
+        Assert.Equal(0, f.engine.ExceptionCount);
+    }
 }

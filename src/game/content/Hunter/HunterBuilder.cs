@@ -80,6 +80,9 @@ public sealed class HunterBuilder
         cam.enabled = false;   // used only for her view test, never drawn
 
         HunterModel.Build(b, root);
+        var far = root.AddComponent<HunterFarAway>();
+        far.clips = new[] { b.clips, b.anim.animation };
+        far.breath = b.breath;
 
         var doorRay = root.CreateChild("DoorRay");
         doorRay.transform.localPosition = new Vector3(0f, 1.2f, 0.3f);

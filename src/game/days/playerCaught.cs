@@ -1,19 +1,21 @@
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Days;
 
 /// <summary>
-/// The player's capture, on "Player". The Hunter's strike raises <see cref="startFOV"/> and
-/// <see cref="vorlaTakePlayer"/>; the capture sequences that turn the view towards her and end
-/// the day read them. Until those sequences are in, the flags only record the strike.
+/// The capture on the player: when the Hunter's strike raises <see cref="vorlaTakePlayer"/> the view turns
+/// towards her eye, the player freezes, the controls go and the end of the day starts; a deadly fall
+/// (<see cref="fallingDead"/>) does the same without her. The capture zoom narrows the view to 30 degrees.
 /// </summary>
-public class playerCaught : Behaviour
+public sealed class playerCaught : Behaviour
 {
-    /// <summary>Raised by the Hunter's capture; while set the view turns towards her.</summary>
     public bool vorlaTakePlayer;
     public Transform vorla, vorlaEye;
     public Transform playerEye;
-    /// <summary>Turn rate of the eye, radians per second.</summary>
+    /// <summary>Turn rate of the eye towards her, radians per second.</summary>
     public float speed;
     public GameObject joystick, swipe, duckaKnapp, playerHukaKnapp, optionButton;
     public GameObject footstepScriptHolder;
@@ -24,12 +26,135 @@ public class playerCaught : Behaviour
     public GameObject trapButton, trapBar;
     public GameObject playerStop;
     public GameObject MainCam;
-    public Component playerStopscript;
-    /// <summary>End and start of the capture zoom.</summary>
+    public Behaviour playerStopscript;
     public bool stopFOV, startFOV;
     public float timer;
     public GameObject soundHolder;
     public bool soundPlaying;
     public GameObject gameController;
     public GameObject bedButton1, bedButton2, bedButton3, CoffinButton1, CoffinButton2, CarButton;
+
+    public const float ZoomedFieldOfView = 30f, ZoomRate = 100f, RestFieldOfView = 60f;
+
+    protected override void Start()
+    {
+        playerStop = Find(Names.MainCamera);
+        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
+    }
+
+    protected override void Update()
+    {
+        var brain = Brain;
+        if (GameObject.Alive(player) && player.activeInHierarchy && brain != null)
+        {
+            brain.playerHidingUnderBed = brain.playerHidingInCoffin = brain.playerHidingInCoffinBackyard = brain.playerHidingInCar = false;
+            brain.hidingUnderBed1 = brain.hidingUnderBed2 = brain.hidingUnderBed3 = false;
+            brain.hidingInCoffin4 = brain.hidingInCoffinBY = brain.hidingInCar = false;
+        }
+        if (vorlaTakePlayer) StartSequence(faceVorla());
+        if (!startFOV) return;
+        var cam = ViewCamera;
+        if (cam == null) return;
+        if (cam.fieldOfView > ZoomedFieldOfView && !stopFOV) cam.fieldOfView -= ZoomRate * Time.deltaTime;
+        if (cam.fieldOfView <= ZoomedFieldOfView) { stopFOV = true; startFOV = false; }
+    }
+
+    /// <summary>One step of the view turning to her and the freeze; started every frame while she holds him.</summary>
+    public IEnumerator<Wait> faceVorla()
+    {
+        TurnEyeTowardsHer();
+        Freeze();
+        HideControls(hidingButtons: true);
+        Taken();
+        if (!soundPlaying)
+        {
+            soundPlaying = true;
+            Bank?.playerCaught();
+        }
+        if (Brain is { playerCaughtLastTime: true })
+        {
+            yield return Wait.Seconds(0.8f);
+            if (ViewCamera is { } cam) cam.fieldOfView = RestFieldOfView;
+            Die();
+            yield return Wait.Seconds(0.2f);
+        }
+        else yield return Wait.Seconds(0.2f);
+        vorlaTakePlayer = false;
+        StartEndOfDay();
+    }
+
+    /// <summary>The deadly fall: frozen where he landed, the eye drops, and the day ends.</summary>
+    public IEnumerator<Wait> fallingDead()
+    {
+        Freeze();
+        SceneCalls.Call(gameController, "playerInBeartrap", "playerHit");
+        SceneCalls.Call(playerHukaKnapp, "playerCrawl", "standUp");
+        HideControls(hidingButtons: false);
+        Taken();
+        Die();
+        if (Brain is { ragdollSpawn: true }) SceneCalls.Set(gameController, "vorlaRestart", "playerFallDead", true);
+        yield return Wait.Seconds(0.2f);
+        vorlaTakePlayer = false;
+        StartEndOfDay();
+    }
+
+    private void TurnEyeTowardsHer()
+    {
+        if (playerEye == null || vorlaEye == null) return;
+        var to = vorlaEye.position - playerEye.position;
+        if (to.LengthSquared() < 1e-8f) return;
+        var look = Mathx.RotateTowards(playerEye.rotation, Mathx.LookRotation(to), speed * Time.deltaTime * (180f / MathF.PI));
+        playerEye.rotation = look;
+    }
+
+    private void Freeze()
+    {
+        (GameObject.Alive(footstepScriptHolder) ? footstepScriptHolder.GetComponent<Footsteps>() : null)?.stopwalk();
+        if (GameObject.Alive(player) && player.GetComponent<FPSControllerNEW>() is { } c) c.SetSpeeds(FPSControllerNEW.StoppedSpeeds);
+    }
+
+    private void HideControls(bool hidingButtons)
+    {
+        joystick.SetActiveIfAlive(false);
+        swipe.SetActiveIfAlive(false);
+        duckaKnapp.SetActiveIfAlive(false);
+        optionButton.SetActiveIfAlive(false);
+        if (Component.Alive(playerStopscript)) playerStopscript.enabled = false;
+        trapButton.SetActiveIfAlive(false);
+        if (Component.Alive(removeBar)) removeBar.fillAmount = 0f;
+        trapBar.SetActiveIfAlive(false);
+        bedButton1.SetActiveIfAlive(false);
+        bedButton2.SetActiveIfAlive(false);
+        bedButton3.SetActiveIfAlive(false);
+        if (!hidingButtons) return;
+        CoffinButton1.SetActiveIfAlive(false);
+        CoffinButton2.SetActiveIfAlive(false);
+        CarButton.SetActiveIfAlive(false);
+    }
+
+    // Doors refuse taps and the hand lets go of what it holds.
+    private void Taken()
+    {
+        SceneCalls.Set(dooropener, "openDoors", "playerTaken", true);
+        SceneCalls.Set(seeHolder, "pickUp", "playerTaken", true);
+        SceneCalls.Set(seeHolder, "pickUp", "dropObject", true);
+    }
+
+    private void Die()
+    {
+        var anim = GameObject.Alive(MainCam) ? MainCam.GetComponent<Animation>() : null;
+        if (anim?[Names.PlayerDie] is not { } die) return;
+        die.speed = 1f;
+        anim.CrossFade(Names.PlayerDie);
+    }
+
+    private void StartEndOfDay()
+    {
+        var end = GameObject.Alive(gameController) ? gameController.GetComponent<endDay>() : null;
+        end?.StartSequence(end.EndDay());
+    }
+
+    private Camera ViewCamera => GameObject.Alive(playerStop) ? playerStop.GetComponent<Camera>() : null;
+    private soundEffects Bank => GameObject.Alive(soundHolder) ? soundHolder.GetComponent<soundEffects>() : null;
+    private EnemyAIVorla Brain => vorla != null && GameObject.Alive(vorla.gameObject) ? vorla.gameObject.GetComponent<EnemyAIVorla>() : null;
 }

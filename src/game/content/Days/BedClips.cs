@@ -50,7 +50,7 @@ public static class BedClips
     /// fast, it snaps back to the eye's rest.
     /// </summary>
     public static AnimationClip PlayerDie() =>
-        new AnimationClip(Names.PlayerDie) { wrapMode = WrapMode.ClampForever, interpolation = Interpolation.Smooth }
+        new AnimationClip(Names.PlayerDie) { wrapMode = WrapMode.Once, interpolation = Interpolation.Smooth }
             .Position("", (0f, Vector3.Zero), (0.35f, new Vector3(0.05f, -0.5f, 0.05f)), (0.8f, new Vector3(0.25f, -1.25f, 0.15f)))
             .Rotation("", (0f, Vector3.Zero), (0.35f, new Vector3(-15f, 0f, 20f)), (0.8f, new Vector3(-25f, 10f, 80f)));
 }

@@ -24,6 +24,7 @@ public static partial class DaysBuilder
         BuildButtons(scene, d);
         PlacementItems.Build(scene, house, d);
         BuildSequencer(scene, d);
+        BuildCapture(scene, d);
         return d;
     }
 
@@ -183,4 +184,11 @@ public sealed class DaysScene
     public readonly Dictionary<string, GameObject> groups = new();
     public readonly GameObject[] pieceSets = new GameObject[3];
     public GameObject teddyTemplate, teddy;
+    public furnitureControlls furniture;
+    public resetDay reset;
+    public endDay endDay;
+    public playerCaught caught;
+    public playerDead dead;
+    public readonly GameObject[] bedButtons = new GameObject[3];
+    public GameObject coffinButton1, coffinButton2, carButton, dropButtonHolder, dropButton, shootButtonHolder, trapButton, trapBar, brunnsvevButton;
 }

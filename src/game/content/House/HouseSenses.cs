@@ -45,16 +45,16 @@ public static class HouseSenses
 
         if (player != null)
         {
-            var caught = player.player.AddComponent<playerCaught>();
+            var caught = player.player.GetComponent<playerCaught>() ?? player.player.AddComponent<playerCaught>();
             caught.vorla = hunter.root.transform; caught.vorlaEye = hunter.eye.transform; caught.playerEye = player.eye.transform;
             caught.player = player.player; caught.playerHukaKnapp = crouchButton; caught.duckaKnapp = crouchParent;
             caught.seeHolder = player.eye; caught.playerStop = player.eye; caught.MainCam = player.eye; caught.playerStopscript = player.look;
             caught.footstepScriptHolder = player.eye; caught.soundHolder = house.soundEffects; caught.gameController = house.gameController;
             caught.speed = 3f;
-            player.eye.AddComponent<pickUp>();
+            if (player.eye.GetComponent<pickUp>() == null) player.eye.AddComponent<pickUp>();
         }
-        house.gameController.AddComponent<playerInBeartrap>();
-        house.gameController.AddComponent<playerDead>();
+        if (house.gameController.GetComponent<playerInBeartrap>() == null) house.gameController.AddComponent<playerInBeartrap>();
+        if (house.gameController.GetComponent<playerDead>() == null) house.gameController.AddComponent<playerDead>();
 
         HuntMusic(scene, house, hunter);
         PrisonCamera(scene, house, hunter);

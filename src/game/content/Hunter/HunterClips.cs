@@ -162,7 +162,7 @@ internal static class HunterClips
 
     public static Vector3 RestPos(string joint) => joint == Hips ? HipsRest : Vector3.Zero;
 
-    private static AnimationClip Make(string name, float length, WrapMode wrap, Action<Keys> fill)
+    internal static AnimationClip Make(string name, float length, WrapMode wrap, Action<Keys> fill)
     {
         var k = new Keys();
         fill(k);

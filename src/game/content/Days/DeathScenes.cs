@@ -1,0 +1,105 @@
+using System.Numerics;
+using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Platform;
+using static Creakhouse.Game.Content.Hunter.HunterClips;
+using Names = Creakhouse.Game.Days.Names;
+
+namespace Creakhouse.Game.Content.Days;
+
+/// <summary>
+/// The two game-over sets. The first in bedroom 1: a camera from the doorway on the Hunter beside the bed
+/// (`cam1`), then the view from the pillow (`cam2`) as a second figure of her bends over it ("VorlaEnd").
+/// The second in the workshop at the guillotine (`endScene2`): its own camera, her figure at the lever
+/// ("VorlaLooking", "VorlaPullGiljotin") and the blade that drops ("giljotinOn").
+/// </summary>
+internal static class DeathScenes
+{
+    public sealed class Sets
+    {
+        public GameObject cam1, cam2, vorlaOverPlayer, vorlaOverPlayerAnim, endScene2, vorlaAnimHolder, giljoAnimHolder, giljoSoundHolder;
+    }
+
+    public static Sets Build(Scene scene, House.HouseScene house)
+    {
+        var s = new Sets();
+        s.cam1 = Camera(scene, "EndCam1", house.points.TryGetValue("DeathCam1", out var c1) ? c1.transform.position : new Vector3(7.5f, 26.5f, -2.5f), new Vector3(10.5f, 25.3f, -7.6f));
+        s.cam2 = Camera(scene, "EndCam2", BedClips.LyingAt, new Vector3(11.3f, 26.0f, -7.1f));
+
+        // She bends over the pillow from the side of the bed.
+        s.vorlaOverPlayer = scene.CreateObject("VorlaOverPlayer");
+        s.vorlaOverPlayer.transform.position = new Vector3(12.2f, 23.36f, -7.55f);
+        s.vorlaOverPlayer.transform.eulerAngles = new Vector3(0f, 0f, 0f);
+        s.vorlaOverPlayerAnim = Figure(s.vorlaOverPlayer, VorlaEnd());
+        s.vorlaOverPlayer.SetActive(false);
+
+        var set = s.endScene2 = scene.CreateObject("EndScene2");
+        var blade = new Vector3(17f, 18.46f, 8.9f);
+        Camera(scene, "EndCam3", new Vector3(19.6f, 21.0f, 5.6f), blade + new Vector3(0f, 1.2f, 0f), set.transform).SetActive(true);
+        var her = set.CreateChild("VorlaAtLever");
+        her.transform.position = new Vector3(18.3f, 18.46f, 8.3f);
+        her.transform.eulerAngles = new Vector3(0f, 250f, 0f);
+        s.vorlaAnimHolder = Figure(her, VorlaLooking(), VorlaPullGiljotin());
+
+        s.giljoAnimHolder = set.CreateChild("GiljotinKlinga");
+        s.giljoAnimHolder.transform.position = blade;
+        var bladeMesh = s.giljoAnimHolder.CreateChild("Blade");
+        bladeMesh.transform.localPosition = new Vector3(0f, 3.2f, 0f);
+        var r = bladeMesh.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Box(new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0.5f, 0.05f), new Vector3(0f, 0f, 12f)).Build("GiljotinBlade");
+        r.sharedMaterial = new Material(Material.Opaque, new Color(0.6f, 0.62f, 0.65f, 1f), "blade");
+        var drop = s.giljoAnimHolder.AddComponent<Animation>();
+        drop.AddClip(new AnimationClip(Names.giljotinOn) { wrapMode = WrapMode.ClampForever }
+            .Position("Blade", (0f, new Vector3(0f, 3.2f, 0f)), (0.25f, new Vector3(0f, 1.2f, 0f)), (0.3f, new Vector3(0f, 1.25f, 0f))));
+
+        s.giljoSoundHolder = set.CreateChild("GiljotinLjud");
+        var sound = s.giljoSoundHolder.AddComponent<AudioSource>();
+        sound.clip = Sounds.SoundLibrary.Get("sword");
+        sound.playOnAwake = true; sound.spatialBlend = 0f;
+        s.giljoSoundHolder.SetActive(false);
+        set.SetActive(false);
+        return s;
+    }
+
+    private static GameObject Camera(Scene scene, string name, Vector3 at, Vector3 lookAt, Transform parent = null)
+    {
+        var go = scene.CreateObject(name, parent);
+        go.transform.position = at;
+        go.transform.LookAt(lookAt);
+        var cam = go.AddComponent<Platform.Camera>();
+        cam.fieldOfView = 55f; cam.nearClipPlane = 0.05f; cam.farClipPlane = 40f; cam.depth = 20f;
+        go.SetActive(false);
+        return go;
+    }
+
+    // A second figure of her, without her brain: her model with its clips and the set's own.
+    private static GameObject Figure(GameObject root, params AnimationClip[] clips)
+    {
+        var b = new HunterBuilder();
+        HunterModel.Build(b, root);
+        foreach (var c in clips) b.clips.AddClip(c);
+        b.clips.playAutomatically = true;
+        return b.model;
+    }
+
+    public static AnimationClip VorlaEnd() => Make(Names.VorlaEnd, 2.4f, WrapMode.ClampForever, k =>
+    {
+        k.Rot(Torso, (0f, 0f), (1f, 35f), (2.4f, 45f));
+        k.Rot(Head, (0f, 0f), (1f, 20f), (2.4f, 30f));
+        k.Rot(ArmL, (0f, 0f), (1.2f, -70f), (2.4f, -85f));
+        k.Rot(ArmR, (0f, 0f), (1.2f, -75f), (2.4f, -95f));
+        k.PosZ(Hips, (0f, 0f), (2.4f, 0.25f));
+    });
+
+    public static AnimationClip VorlaLooking() => Make(Names.VorlaLooking, 2f, WrapMode.Loop, k =>
+    {
+        k.RotY(Head, (0f, 0f), (0.7f, -35f), (1.4f, 10f), (2f, 0f));
+        k.Rot(Head, (0f, 0f), (1f, 12f), (2f, 0f));
+    });
+
+    public static AnimationClip VorlaPullGiljotin() => Make(Names.VorlaPullGiljotin, 0.9f, WrapMode.ClampForever, k =>
+    {
+        k.Rot(ArmR, (0f, -120f), (0.3f, -140f), (0.6f, -20f), (0.9f, -10f));
+        k.Rot(ArmL, (0f, -90f), (0.3f, -110f), (0.6f, -15f), (0.9f, -10f));
+        k.Rot(Torso, (0f, -10f), (0.6f, 25f), (0.9f, 20f));
+    });
+}

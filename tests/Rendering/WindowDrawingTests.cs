@@ -147,4 +147,40 @@ public class WindowDrawingTests
         Assert.True(inside, "the wrapped text should show inside its box");
         Assert.False(outside, "no part of the text should run beyond its box");
     }
+
+    [SkippableTheory]
+    [InlineData("point near", 0.35f)]
+    [InlineData("point out of range", -0.35f)]
+    [InlineData("spot towards it", 0.35f)]
+    [InlineData("spot turned away", -0.35f)]
+    [InlineData("fog", 0f)]
+    public void LightsAndFogShadeASurface(string how, float brighter)
+    {
+        SkipWithoutDisplay();
+        var pixel = Shoot(s =>
+        {
+            var eye = s.CreateObject("Main Camera");
+            var cam = eye.AddComponent<Camera>();
+            cam.backgroundColor = Color.black;
+            var wall = s.CreateObject("Wall");
+            wall.transform.position = new Vector3(0, 0, 5);
+            var r = wall.AddComponent<MeshRenderer>();
+            r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
+            r.sharedMaterial = new Material(Material.Opaque, Color.white);
+            r.isStatic = true;
+            var rs = RenderSettings.Of(s);
+            rs.ambientLight = new Color(0.2f, 0.2f, 0.2f);
+            var lamp = s.CreateObject("Lamp");
+            lamp.transform.position = new Vector3(0, 0, how == "point out of range" ? -20 : 3);
+            var l = lamp.AddComponent<Light>();
+            l.range = 6f; l.intensity = 1.5f;
+            if (how.StartsWith("spot")) { l.type = LightType.Spot; l.spotAngle = 60f; lamp.transform.eulerAngles = new Vector3(0, how == "spot turned away" ? 180 : 0, 0); }
+            if (how == "fog") { rs.fog = true; rs.fogColor = new Color(0, 0, 1); rs.fogStartDistance = 0.5f; rs.fogEndDistance = 2f; }
+        });
+        var c = pixel(0.5f, 0.5f);
+        if (how == "fog") { Assert.True(c.b > 0.9f && c.r < 0.1f, $"beyond the fog's end the wall should show the fog's colour, got {c}"); return; }
+        // The ambient alone shows white at 0.2; a light within reach lifts it well above.
+        float lift = c.r - 0.2f;
+        Assert.True(brighter > 0 ? lift > brighter : lift < 0.05f, $"with the {how} the middle of the wall should be {(brighter > 0 ? "lit" : "at the ambient")}, got {c}");
+    }
 }

@@ -5,15 +5,17 @@ using Rl = Raylib_cs;
 namespace Creakhouse.Desktop.Rendering;
 
 /// <summary>
-/// The one shader of the scene: a few point, spot or directional lights per pixel, the ambient,
-/// linear distance fog, a material colour and a tiled texture with offset. Unlit surfaces skip
-/// the lights. Kept cheap for software GL: at most <see cref="MaxLights"/> lights a draw.
+/// The scene's shader: ambient and directional light per vertex (the same across a flat face),
+/// up to <see cref="MaxLights"/> point or spot lights per pixel (their pools matter), linear fog, a
+/// material colour and a tiled texture with offset; unlit surfaces skip the lights. Each mix of
+/// point-light count, spots and fog is its own small program, made on first use, so the software
+/// GL of CI runs straight code without branches or loops per pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxLights = 4;
 
-    private const string Vertex = @"#version 330
+    private const string Vertex = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -22,127 +24,189 @@ uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec4 uvTransform;
+uniform vec3 ambient;
+uniform int dirCount;
+uniform vec4 dirColor[4];
+uniform vec4 dirDir[4];
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
+out vec3 fragBaseLight;
 void main() {
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     // Engine textures count rows from the top, engine coordinates from the bottom.
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
     fragColor = vertexColor;
-    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    fragNormal = n;
+#ifdef UNLIT
+    fragBaseLight = vec3(1.0);
+#else
+    vec3 lit = ambient;
+    for (int i = 0; i < dirCount; i++) lit += dirColor[i].rgb * max(dot(n, -dirDir[i].xyz), 0.0);
+    fragBaseLight = lit;
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    private const string Fragment = @"#version 330
+    private const string Fragment = @"
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
+in vec3 fragBaseLight;
 uniform sampler2D texture0;
 uniform vec4 surfaceColor;
-uniform int unlit;
-uniform vec3 ambient;
 uniform vec3 viewPos;
 uniform vec4 fogColor;
-uniform vec3 fogParams;
-uniform int lightCount;
-uniform vec4 lightPos[4];
-uniform vec4 lightColor[4];
-uniform vec4 lightDir[4];
+uniform vec2 fogRange;
+uniform vec4 pointPos[4];
+uniform vec4 pointColor[4];
+uniform vec4 pointDir[4];
 out vec4 finalColor;
 void main() {
     vec4 base = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
-    vec3 rgb = base.rgb;
-    if (unlit == 0) {
-        vec3 n = normalize(fragNormal);
-        if (!gl_FrontFacing) n = -n;
-        vec3 lit = ambient;
-        for (int i = 0; i < lightCount; i++) {
-            vec3 l; float att = 1.0;
-            if (lightPos[i].w > 1.5) { l = -lightDir[i].xyz; }
-            else {
-                vec3 d = lightPos[i].xyz - fragPosition;
-                float dist = length(d);
-                l = d / max(dist, 1e-4);
-                float k = clamp(1.0 - (dist * dist) / (lightColor[i].w * lightColor[i].w), 0.0, 1.0);
-                att = k * k;
-                if (lightPos[i].w > 0.5) att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.25), dot(-l, lightDir[i].xyz));
-            }
-            lit += lightColor[i].rgb * max(dot(n, l), 0.0) * att;
-        }
-        rgb *= lit;
+    vec3 lit = fragBaseLight;
+#if POINTS > 0
+    // The normal is not normalised again: across a flat face it keeps unit length.
+    for (int i = 0; i < POINTS; i++) {
+        vec3 d = pointPos[i].xyz - fragPosition;
+        float d2 = dot(d, d);
+        float k = clamp(1.0 - d2 * pointColor[i].w, 0.0, 1.0);
+        float inv = inversesqrt(max(d2, 1e-8));
+        float att = k * k * max(dot(fragNormal, d), 0.0) * inv;
+#ifdef SPOTS
+        att *= smoothstep(pointDir[i].w, mix(pointDir[i].w, 1.0, 0.25), dot(-d * inv, pointDir[i].xyz));
+#endif
+        lit += pointColor[i].rgb * att;
     }
-    if (fogParams.z > 0.5) {
-        float dist = length(fragPosition - viewPos);
-        float f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 1e-3), 0.0, 1.0);
-        rgb = mix(fogColor.rgb, rgb, f);
-    }
+#endif
+    vec3 rgb = base.rgb * lit;
+#ifdef FOG
+    rgb = mix(fogColor.rgb, rgb, clamp((fogRange.y - length(fragPosition - viewPos)) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
+#endif
     finalColor = vec4(rgb, base.a);
 }";
 
-    public readonly Rl.Shader shader;
+    private sealed class Program
+    {
+        public Rl.Shader shader;
+        public int color, uv, ambient, dirCount, dirColor, dirDir, viewPos, fogColor, fogRange, pointPos, pointColor, pointDir;
+        public long frame = -1;
+    }
+
+    // Lit programs by (point lights 0 … 4, spots, fog), then the two unlit ones (fog or not).
+    private readonly Program[] _programs = new Program[(MaxLights + 1) * 4 + 2];
     public Rl.Material material;
-    private readonly int _color, _uv, _unlit, _ambient, _viewPos, _fogColor, _fogParams, _lightCount, _lightPos, _lightColor, _lightDir;
+    private long _frame;
+    private Vector3 _ambient, _eye;
+    private Vector4 _fogColor;
+    private Vector2 _fogRange;
+    private bool _fog;
+    private readonly Vector4[] _dirColor = new Vector4[MaxLights], _dirDir = new Vector4[MaxLights];
     private readonly Vector4[] _pos = new Vector4[MaxLights], _col = new Vector4[MaxLights], _dir = new Vector4[MaxLights];
 
-    public unsafe LitShader()
+    public LitShader()
     {
-        shader = Rl.Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        material = Rl.Raylib.LoadMaterialDefault();
+        material.Shader = Get(0, false, false, false).shader;   // fails here, at start, if the GL cannot take it
+    }
+
+    private unsafe Program Get(int points, bool spots, bool fog, bool unlit)
+    {
+        int key = unlit ? (MaxLights + 1) * 4 + (fog ? 1 : 0) : points * 4 + (spots ? 2 : 0) + (fog ? 1 : 0);
+        var p = _programs[key];
+        if (p != null) return p;
+        string defines = "#version 330\n" + $"#define POINTS {(unlit ? 0 : points)}\n" + (spots && !unlit ? "#define SPOTS\n" : "") + (fog ? "#define FOG\n" : "") + (unlit ? "#define UNLIT\n" : "");
+        var shader = Rl.Raylib.LoadShaderFromMemory(defines + Vertex, defines + Fragment);
         if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("the scene shader did not compile");
         shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)Rl.ShaderLocationIndex.MatrixNormal] = Rl.Raylib.GetShaderLocation(shader, "matNormal");
-        _color = Loc("surfaceColor"); _uv = Loc("uvTransform"); _unlit = Loc("unlit"); _ambient = Loc("ambient");
-        _viewPos = Loc("viewPos"); _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
-        _lightCount = Loc("lightCount"); _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor"); _lightDir = Loc("lightDir");
-        material = Rl.Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        int L(string n) => Rl.Raylib.GetShaderLocation(shader, n);
+        p = new Program
+        {
+            shader = shader, color = L("surfaceColor"), uv = L("uvTransform"), ambient = L("ambient"), dirCount = L("dirCount"),
+            dirColor = L("dirColor"), dirDir = L("dirDir"), viewPos = L("viewPos"), fogColor = L("fogColor"), fogRange = L("fogRange"),
+            pointPos = L("pointPos"), pointColor = L("pointColor"), pointDir = L("pointDir"),
+        };
+        _programs[key] = p;
+        return p;
     }
-
-    private int Loc(string name) => Rl.Raylib.GetShaderLocation(shader, name);
 
     /// <summary>Values that hold for the whole frame: ambient, fog and the eye.</summary>
     public void SetFrame(RenderSettings settings, Vector3 eyeRaylib, float farClip)
     {
+        _frame++;
         var amb = settings?.ambientLight ?? new Platform.Color(0.2f, 0.2f, 0.2f);
-        Rl.Raylib.SetShaderValue(shader, _ambient, new Vector3(amb.r, amb.g, amb.b), Rl.ShaderUniformDataType.Vec3);
-        Rl.Raylib.SetShaderValue(shader, _viewPos, eyeRaylib, Rl.ShaderUniformDataType.Vec3);
-        bool fog = settings?.fog ?? false;
+        _ambient = new Vector3(amb.r, amb.g, amb.b);
+        _eye = eyeRaylib;
+        _fog = settings?.fog ?? false;
         var fc = settings?.fogColor ?? Platform.Color.black;
-        Rl.Raylib.SetShaderValue(shader, _fogColor, new Vector4(fc.r, fc.g, fc.b, 1f), Rl.ShaderUniformDataType.Vec4);
-        Rl.Raylib.SetShaderValue(shader, _fogParams, new Vector3(settings?.fogStartDistance ?? 0f, settings?.fogEndDistance ?? farClip, fog ? 1f : 0f), Rl.ShaderUniformDataType.Vec3);
+        _fogColor = new Vector4(fc.r, fc.g, fc.b, 1f);
+        _fogRange = new Vector2(settings?.fogStartDistance ?? 0f, settings?.fogEndDistance ?? farClip);
     }
 
-    /// <summary>Values of one draw: surface colour, texture placement, lighting on or off, and its lights.</summary>
+    /// <summary>Picks the program for one draw and sets its values: colour, texture placement, and its lights (directional ones first).</summary>
     public unsafe void SetDraw(Platform.Material m, Rl.Texture2D texture, ReadOnlySpan<Light> lights)
     {
-        var c = m.color;
-        Rl.Raylib.SetShaderValue(shader, _color, new Vector4(c.r, c.g, c.b, c.a), Rl.ShaderUniformDataType.Vec4);
-        Rl.Raylib.SetShaderValue(shader, _uv, new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y), Rl.ShaderUniformDataType.Vec4);
-        Rl.Raylib.SetShaderValue(shader, _unlit, m.shader == Platform.Material.Unlit ? 1 : 0, Rl.ShaderUniformDataType.Int);
-        int n = Math.Min(lights.Length, MaxLights);
-        for (int i = 0; i < n; i++)
+        bool unlit = m.shader == Platform.Material.Unlit;
+        int n = Math.Min(lights.Length, MaxLights), dirs = 0, points = 0;
+        bool spots = false;
+        if (!unlit)
+            for (int i = 0; i < n; i++)
+            {
+                var l = lights[i];
+                var c = new Vector4(l.color.r * l.intensity, l.color.g * l.intensity, l.color.b * l.intensity, 0f);
+                if (l.type == LightType.Directional)
+                {
+                    _dirColor[dirs] = c;
+                    _dirDir[dirs++] = new Vector4(RaylibSpace.Direction(l.transform.forward), 0f);
+                    continue;
+                }
+                float r = MathF.Max(l.range, 0.01f);
+                c.W = 1f / (r * r);
+                _col[points] = c;
+                _pos[points] = new Vector4(RaylibSpace.Point(l.transform.position), 0f);
+                // A point light's cone takes in every direction.
+                float cos = l.type == LightType.Spot ? MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad) : -2f;
+                spots |= l.type == LightType.Spot;
+                _dir[points++] = new Vector4(RaylibSpace.Direction(l.transform.forward), cos);
+            }
+        var p = Get(points, spots, _fog, unlit);
+        var s = p.shader;
+        if (p.frame != _frame)
         {
-            var l = lights[i];
-            var p = RaylibSpace.Point(l.transform.position);
-            var d = RaylibSpace.Direction(l.transform.forward);
-            float kind = l.type == LightType.Directional ? 2f : l.type == LightType.Spot ? 1f : 0f;
-            _pos[i] = new Vector4(p, kind);
-            _col[i] = new Vector4(l.color.r * l.intensity, l.color.g * l.intensity, l.color.b * l.intensity, MathF.Max(l.range, 0.01f));
-            _dir[i] = new Vector4(d, MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad));
+            p.frame = _frame;
+            Rl.Raylib.SetShaderValue(s, p.ambient, _ambient, Rl.ShaderUniformDataType.Vec3);
+            Rl.Raylib.SetShaderValue(s, p.viewPos, _eye, Rl.ShaderUniformDataType.Vec3);
+            Rl.Raylib.SetShaderValue(s, p.fogColor, _fogColor, Rl.ShaderUniformDataType.Vec4);
+            Rl.Raylib.SetShaderValue(s, p.fogRange, _fogRange, Rl.ShaderUniformDataType.Vec2);
         }
-        Rl.Raylib.SetShaderValue(shader, _lightCount, n, Rl.ShaderUniformDataType.Int);
-        if (n > 0)
+        var col = m.color;
+        Rl.Raylib.SetShaderValue(s, p.color, new Vector4(col.r, col.g, col.b, col.a), Rl.ShaderUniformDataType.Vec4);
+        Rl.Raylib.SetShaderValue(s, p.uv, new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y), Rl.ShaderUniformDataType.Vec4);
+        Rl.Raylib.SetShaderValue(s, p.dirCount, dirs, Rl.ShaderUniformDataType.Int);
+        if (dirs > 0)
         {
-            Rl.Raylib.SetShaderValueV(shader, _lightPos, _pos, Rl.ShaderUniformDataType.Vec4, n);
-            Rl.Raylib.SetShaderValueV(shader, _lightColor, _col, Rl.ShaderUniformDataType.Vec4, n);
-            Rl.Raylib.SetShaderValueV(shader, _lightDir, _dir, Rl.ShaderUniformDataType.Vec4, n);
+            Rl.Raylib.SetShaderValueV(s, p.dirColor, _dirColor, Rl.ShaderUniformDataType.Vec4, dirs);
+            Rl.Raylib.SetShaderValueV(s, p.dirDir, _dirDir, Rl.ShaderUniformDataType.Vec4, dirs);
         }
+        if (points > 0)
+        {
+            Rl.Raylib.SetShaderValueV(s, p.pointPos, _pos, Rl.ShaderUniformDataType.Vec4, points);
+            Rl.Raylib.SetShaderValueV(s, p.pointColor, _col, Rl.ShaderUniformDataType.Vec4, points);
+            Rl.Raylib.SetShaderValueV(s, p.pointDir, _dir, Rl.ShaderUniformDataType.Vec4, points);
+        }
+        material.Shader = s;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Rl.Color.White;
     }
 
-    public void Dispose() => Rl.Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        foreach (var p in _programs) if (p != null) Rl.Raylib.UnloadShader(p.shader);
+        Array.Clear(_programs);
+    }
 }

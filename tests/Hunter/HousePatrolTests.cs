@@ -1,0 +1,44 @@
+using System.Numerics;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Hunter;
+
+/// <summary>A long seeded patrol through the real house: she gets everywhere she is sent and never sticks.</summary>
+public class HousePatrolTests
+{
+    [Fact]
+    public void TenMinutesOfPatrolReachWaypointsOnEveryStoreyWithoutGettingStuck()
+    {
+        var engine = GameRun.Start("Scene", seed: 11);
+        Assert.True(engine.AdvanceUntil(() => engine.scene.FindAllByName("VorlaParent")[0].GetComponent<EnemyAIVorla>().enabled, 90f), "The day should hand her over.");
+        var vorla = engine.scene.FindAllByName("VorlaParent")[0];
+        var brain = vorla.GetComponent<EnemyAIVorla>();
+        var agent = vorla.GetComponent<NavMeshAgent>();
+        // The player stays out of her way, in bed as the day starts him, so she only patrols.
+        var reached = new HashSet<string>();
+        var storeys = new HashSet<int>();
+        bool waiting = false;
+        float stillFor = 0f, worstStill = 0f;
+        for (int frame = 0; frame < 600 * 60; frame++)
+        {
+            engine.Frame(EngineRun.FrameTime);
+            if (brain.waypointStop && !waiting && brain.target != null)
+            {
+                reached.Add(brain.target.name);
+                storeys.Add((int)MathF.Round(vorla.transform.position.Y));
+            }
+            waiting = brain.waypointStop;
+            bool idleByRule = brain.waypointStop || brain.startTimerSearch || brain.vorlaIsFollow;
+            stillFor = !idleByRule && agent.velocity == Vector3.Zero ? stillFor + EngineRun.FrameTime : 0f;
+            worstStill = MathF.Max(worstStill, stillFor);
+        }
+        // Trips longer than the minute of her re-route guard end early, so a few arrivals are what to expect.
+        Assert.True(reached.Count >= 4, $"In ten minutes she should reach several waypoints, reached {string.Join(", ", reached)}; stood still up to {worstStill:0.0} s.");
+        Assert.True(storeys.Count >= 2, $"Her patrol should take her to more than one storey, was on {string.Join(", ", storeys)}.");
+        Assert.True(worstStill < 2f, $"Walking her patrol she should never stand still for long, stood {worstStill:0.0} s.");
+        Assert.Equal(0, engine.ExceptionCount);
+    }
+}

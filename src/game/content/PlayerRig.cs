@@ -13,7 +13,9 @@ namespace Creakhouse.Game.Content;
 /// </summary>
 public sealed class PlayerRig
 {
-    public const float Height = 1.8f, Radius = 0.4f, StepOffset = 0.4f, EyeHeight = 1.6f, JumpSpeed = 13f;
+    // The house is built for a player 2.76 tall (1.8 crouched); the eye sits 0.786 above the
+    // capsule's middle, as the crouch and stand-up rules place the head.
+    public const float Height = 2.76f, Radius = 0.4f, StepOffset = 0.4f, EyeHeight = Height / 2f + 0.786f, JumpSpeed = 13f;
     public const string PlayerName = "Player", CameraName = "Main Camera", HeadName = "Head", CheckGroundName = "CheckGround";
 
     public GameObject player;
@@ -92,14 +94,15 @@ public sealed class PlayerRig
         var ring = scene.CreateObject("JoystickRing").AddComponent<UIImage>();
         ring.Place(Vector2.Zero, new Vector2(190, 190), new Vector2(200, 200));
         ring.pivot = new Vector2(0.5f, 0.5f);
-        ring.color = new Color(1f, 1f, 1f, 0.18f);
+        // Overlay colours draw at twice their tint: these show as a faint grey ring and knob.
+        ring.color = new Color(0.3f, 0.3f, 0.32f, 0.07f);
         ring.raycastTarget = false;
 
         var stickGo = scene.CreateObject("MoveStick");
         var knob = stickGo.AddComponent<UIImage>();
         knob.Place(Vector2.Zero, new Vector2(190, 190), new Vector2(120, 120));
         knob.pivot = new Vector2(0.5f, 0.5f);
-        knob.color = new Color(1f, 1f, 1f, 0.45f);
+        knob.color = new Color(0.38f, 0.37f, 0.36f, 0.13f);
         var stick = rig.moveStick = stickGo.AddComponent<Joystick>();
         stick.gui = knob;
         stick.joystickRing = ring;

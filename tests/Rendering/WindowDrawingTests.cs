@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakhouse.Desktop.Cli;
 using Creakhouse.Desktop.Window;
+using Creakhouse.Desktop.Rendering;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;
@@ -182,5 +183,35 @@ public class WindowDrawingTests
         // The ambient alone shows white at 0.2; a light within reach lifts it well above.
         float lift = c.r - 0.2f;
         Assert.True(brighter > 0 ? lift > brighter : lift < 0.05f, $"with the {how} the middle of the wall should be {(brighter > 0 ? "lit" : "at the ambient")}, got {c}");
+    }
+
+    [SkippableFact]
+    public void StaticGeometryIsMergedOnceAndOnlyAChangedChunkIsRebuilt()
+    {
+        SkipWithoutDisplay();
+        MeshRenderer near = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
+            var wood = Flat(Color.red);
+            var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
+            // Two boxes in one region (one chunk), one far to the side in another.
+            foreach (var (name, at) in new[] { ("Near", new Vector3(0, 0, 6)), ("Beside", new Vector3(1.5f, 0, 6)), ("Far", new Vector3(40, 0, 6)) })
+            {
+                var go = s.CreateObject(name);
+                go.transform.position = at;
+                var r = go.AddComponent<MeshRenderer>();
+                r.mesh = box; r.sharedMaterial = wood; r.isStatic = true;
+                if (name == "Near") near = r;
+            }
+        });
+        using var host = (WindowHost)WindowHostFactory.Create(engine, new CliOptions { Frames = 1, Width = 320, Height = 180 });
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        int built = host.SceneRenderer.StaticRebuilds;
+        Assert.True(built == 2, $"three static boxes of one material in two regions should make two chunks, built {built}");
+        Assert.True(host.SceneRenderer.ChunkCount == 2, "the scene should hold two merged chunks");
+        near.enabled = false;
+        for (int i = 0; i < 5; i++) host.RunFrame(1f / 60f);
+        Assert.True(host.SceneRenderer.StaticRebuilds == built + 1, $"switching one box off should rebuild only its own chunk, once; rebuilds went from {built} to {host.SceneRenderer.StaticRebuilds}");
     }
 }

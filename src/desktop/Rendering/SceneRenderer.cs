@@ -34,8 +34,8 @@ internal sealed class SceneRenderer : IDisposable
     public int Triangles { get; private set; }
     public int ChunksDrawn { get; private set; }
     public int ChunkCount => _static.Chunks.Count;
-    internal StaticBatches Static => _static;
-    internal LitShader Shader => _shader;
+    /// <summary>How many static chunks have been built since the renderer started.</summary>
+    internal int StaticRebuilds => _static.Rebuilds;
 
     public SceneRenderer(TextureCache textures) { _textures = textures; }
 

@@ -64,4 +64,26 @@ public class HingeJointTests
         e.Advance(1.5f);
         Assert.True(plank.transform.position.Y < 0.3f, $"Without its hinge the plank should lie on the floor, is at {plank.transform.position}.");
     }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(-40f)]
+    public void A_spring_turns_the_leaf_to_its_target_angle(float target)
+    {
+        var (e, leaf, hinge) = Door(limited: false);
+        hinge.useSpring = true;
+        hinge.spring = new JointSpring { spring = 40f, damper = 8f, targetPosition = target };
+        e.Advance(4f);
+        Assert.True(MathF.Abs(hinge.angle - target) < 3f, $"The leaf should settle at {target} degrees, is at {hinge.angle}.");
+    }
+
+    [Fact]
+    public void A_motor_turns_the_leaf_at_its_speed_and_the_angle_follows()
+    {
+        var (e, leaf, hinge) = Door(limited: false);
+        hinge.motor = new JointMotor { targetVelocity = 60f, force = 500f };
+        hinge.useMotor = true;
+        e.Advance(0.5f);
+        Assert.True(hinge.angle > 20f && hinge.angle < 40f, $"Half a second at 60 degrees a second should turn the leaf by about 30, is at {hinge.angle}.");
+    }
 }

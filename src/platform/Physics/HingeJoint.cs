@@ -18,6 +18,14 @@ public struct JointMotor
     public float force;
 }
 
+/// <summary>A hinge spring: pulls towards <see cref="targetPosition"/> degrees with stiffness <see cref="spring"/> (per radian) and <see cref="damper"/>.</summary>
+public struct JointSpring
+{
+    public float spring;
+    public float damper;
+    public float targetPosition;
+}
+
 /// <summary>
 /// Pins this object's <see cref="Rigidbody"/> to <see cref="connectedBody"/> (or to the world when none)
 /// at <see cref="anchor"/>, turning only about <see cref="axis"/>; both are in this object's frame.
@@ -28,10 +36,16 @@ public sealed class HingeJoint : Component
     public Rigidbody connectedBody;
     public Vector3 anchor;
     public Vector3 axis = Vector3.UnitY;
-    public bool useLimits;
-    public JointLimits limits = new() { min = -90f, max = 90f };
+    private bool _useLimits;
+    private JointLimits _limits = new() { min = -90f, max = 90f };
     private bool _useMotor;
     private JointMotor _motor;
+    /// <summary>A spring about the hinge (a door that swings shut by itself).</summary>
+    public bool useSpring;
+    public JointSpring spring;
+
+    public bool useLimits { get => _useLimits; set { _useLimits = value; ApplyLimits(); } }
+    public JointLimits limits { get => _limits; set { _limits = value; ApplyLimits(); } }
 
     public bool useMotor { get => _useMotor; set { _useMotor = value; ApplyMotor(); } }
     public JointMotor motor { get => _motor; set { _motor = value; ApplyMotor(); } }
@@ -54,10 +68,42 @@ public sealed class HingeJoint : Component
         var dir = transform.TransformDirection(axis);
         if (dir.LengthSquared() < 1e-10f) dir = Vector3.UnitY;
         var jaxis = Vector3.Normalize(dir).J();
-        var limit = useLimits ? AngularLimit.FromDegree(MathF.Min(limits.min, limits.max), MathF.Max(limits.min, limits.max)) : AngularLimit.Full;
-        _joint = new Jitter2.Dynamics.Constraints.HingeJoint(w.jworld, b1, b2, center, jaxis, limit, JointDrive.Motor);
+        _joint = new Jitter2.Dynamics.Constraints.HingeJoint(w.jworld, b1, b2, center, jaxis, Limit(), JointDrive.Motor);
+        _localAxis = JVector.ConjugatedTransform(jaxis, b1.Orientation);
         ApplyMotor();
     }
+
+    private JVector _localAxis;
+
+    private AngularLimit Limit() => _useLimits
+        ? AngularLimit.FromDegree(MathF.Min(_limits.min, _limits.max), MathF.Max(_limits.min, _limits.max))
+        : AngularLimit.Full;
+
+    private void ApplyLimits()
+    {
+        if (_joint == null) return;
+        _joint.HingeAngle.Limit = Limit();
+        _world?.Wake(_joint.Body1);
+    }
+
+    /// <summary>Before each step: the spring's torque about the hinge, on both bodies.</summary>
+    internal void ApplySpring()
+    {
+        if (!useSpring || _joint == null || _world == null) return;
+        var b1 = _joint.Body1; var b2 = _joint.Body2;
+        var axisW = JVector.Transform(_localAxis, b1.Orientation);
+        float theta = (float)_joint.HingeAngle.Angle.Radian;
+        float target = spring.targetPosition * Mathx.Deg2Rad;
+        float omega = JVector.Dot(b1.AngularVelocity - b2.AngularVelocity, axisW);
+        float torque = -spring.spring * (theta - target) * AngleSign - spring.damper * omega;
+        if (!float.IsFinite(torque) || MathF.Abs(torque) < 1e-6f) return;
+        b1.Torque += axisW * torque;
+        if (b2.MotionType == Jitter2.Dynamics.MotionType.Dynamic) b2.Torque -= axisW * torque;
+        _world.Wake(b1);
+    }
+
+    // The library's hinge angle grows as the first body turns backwards about the axis.
+    private const float AngleSign = -1f;
 
     private void ApplyMotor()
     {

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0f)) return;
         Sync();
+        for (int i = 0; i < _joints.Count; i++) _joints[i].ApplySpring();
         PosesIn(dt);
         // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
         // scanning an empty pair table), so it is skipped; waking any body brings it back.

@@ -19,7 +19,7 @@ public sealed partial class startNewDay
             case 5: return DayFive();
             case 6:
                 allTexts.SetActiveIfAlive(true);
-                if (AllPieces) return WakeUp(Morning6());
+                if (SixthDayWon) return WakeUp(Morning6());
                 LoseGame();
                 return Empty();
             case 7: LoseGame(); return Empty();
@@ -28,6 +28,10 @@ public sealed partial class startNewDay
     }
 
     private static IEnumerator<Wait> Empty() { yield break; }
+
+    // The sixth day belongs to the levels that have the painting: on the others no pieces lie in the
+    // house, and flags raised there by anything else must not grant it.
+    private bool SixthDayWon => AllPieces && DifficultyTable.ForStored(Settings.GetInt(SettingsKeys.DiffData)) is { picturePuzzle: true };
 
     /// <summary>What one later morning shows and sets (the per-day table).</summary>
     private sealed record Morning(UIImage title, GameObject holder, GameObject door, string clip, bool blood, int flags, bool keepTexts, bool leaveMessage);

@@ -85,7 +85,68 @@ public static partial class DaysBuilder
         caught.bedButton1 = d.bedButtons[0]; caught.bedButton2 = d.bedButtons[1]; caught.bedButton3 = d.bedButtons[2];
         caught.CoffinButton1 = d.coffinButton1; caught.CoffinButton2 = d.coffinButton2; caught.CarButton = d.carButton;
 
+        BuildUnderBed(d);
         BuildGameOver(scene, d);
+    }
+
+    private static void BuildUnderBed(DaysScene d)
+    {
+        var h = d.house;
+        var bed = d.underBed = h.gameController.AddComponent<playerCaughtUnderBed>();
+        bed.blackScreen = d.blackScreen;
+        bed.blackScreenTexture = d.blackScreen.gameObject;
+        bed.fadeBlackSpeed2 = FadeBlackSpeed2;
+        bed.daysCountHolder = h.gameController;
+        bed.playerBedAnim = d.playerInBed;
+        bed.playerInBedCam = d.playerInBed;
+        bed.Vorla = d.hunter?.root;
+        bed.Player = d.player.player;
+        bed.PlayerStartPos = d.endDay.PlayerStartPos;
+        bed.VorlaStartPos = d.endDay.VorlaStartPos;
+        bed.playerCam = d.player.eye.transform;
+        bed.playerHead = d.player.head.transform;
+        bed.joystick = d.joystick;
+        bed.joystickTexture = d.player.moveStick.gui;
+        bed.joystickRingTexture = d.player.moveStick.joystickRing;
+        bed.crouchButton = d.crouchButton;
+        bed.optionButton = d.optionButton;
+        bed.mittPrick = d.mittPrick;
+        bed.furnitureHolder = h.gameController;
+        bed.bloodScreen = d.bloodScreen.gameObject;
+        bed.bloodScreenTexture = d.bloodScreen;
+        bed.allBedButtons = d.allBedButtons;
+        var views = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            views[i] = h.points[$"BedCam{i + 1}"];
+            var look = (Behaviour)views[i].AddComponent(i switch { 0 => typeof(Player.bedEyes), 1 => typeof(Player.bedEyes2), _ => typeof(Player.bedEyes3) });
+            look.GetType().GetField("playerStopscript")!.SetValue(look, d.player.look);
+            d.bedButtons[i].AddComponent(i switch { 0 => typeof(Player.bedButton), 1 => typeof(Player.bedButton2), _ => typeof(Player.bedButton3) });
+        }
+        bed.bedCam1Holder = bed.bedCam1 = views[0];
+        bed.bedCam2Holder = bed.bedCam2 = views[1];
+        bed.bedCam3Holder = bed.bedCam3 = views[2];
+        // Each view is put back to the way it is built to look.
+        bed.bedCam1Rest = views[0].transform.localEulerAngles;
+        bed.bedCam2Rest = views[1].transform.localEulerAngles;
+        bed.bedCam3Rest = views[2].transform.localEulerAngles;
+        bed.bedButton1 = d.bedButtons[0]; bed.bedButton2 = d.bedButtons[1]; bed.bedButton3 = d.bedButtons[2];
+        bed.DoorHolder = h.gameController;
+        bed.PickUpHolder = d.player.eye;
+        bed.dropButtonHolder = d.dropButtonHolder;
+        bed.shootButtonHolder = d.shootButtonHolder;
+        bed.dropButton = d.dropButton;
+        bed.soundHolder2 = h.roomToneHouse;
+        d.coffinButton1.AddComponent<Player.coffinButton>();
+        d.coffinButton2.AddComponent<Player.coffinButtonBackyard>();
+        d.carButton.AddComponent<Player.insideCarButton>();
+
+        if (d.hunter?.brain is { } brain)
+        {
+            brain.bedCam1 ??= views[0]; brain.bedCam2 ??= views[1]; brain.bedCam3 ??= views[2];
+            brain.allBedButtons ??= d.allBedButtons;
+            brain.optionButton ??= d.optionButton;
+        }
     }
 
     private static void WireFurniture(furnitureControlls f, House.HouseScene h)

@@ -189,6 +189,7 @@ public sealed class DaysScene
     public endDay endDay;
     public playerCaught caught;
     public playerDead dead;
+    public playerCaughtUnderBed underBed;
     public readonly GameObject[] bedButtons = new GameObject[3];
     public GameObject coffinButton1, coffinButton2, carButton, dropButtonHolder, dropButton, shootButtonHolder, trapButton, trapBar, brunnsvevButton;
 }

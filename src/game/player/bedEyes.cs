@@ -1,0 +1,13 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Player;
+
+/// <summary>
+/// The view from under bed 1: <see cref="lookAtVorla"/> while it turns to follow the Hunter, the look
+/// control <see cref="playerStopscript"/> it holds still meanwhile. The view itself comes with the hiding places.
+/// </summary>
+public class bedEyes : Behaviour
+{
+    public bool lookAtVorla;
+    public Behaviour playerStopscript;
+}

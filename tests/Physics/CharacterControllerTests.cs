@@ -110,6 +110,33 @@ public class CharacterControllerTests
         Assert.True(cc.transform.position.Y > 1.4f, $"The mover should reach the top of the stair, is at {cc.transform.position}.");
     }
 
+    [Fact]
+    public void Walking_down_a_stair_keeps_ground_contact_and_walking_off_a_ledge_does_not()
+    {
+        var (e, cc) = Level(s =>
+        {
+            for (int i = 0; i < 7; i++) s.Box("Stair" + i, new Vector3(0, 0.1f + 0.1f * i, 2.25f + 0.5f * i), new Vector3(3, 0.2f + 0.2f * i, 0.5f));
+            s.Box("Landing", new Vector3(0, 0.8f, 8.5f), new Vector3(3, 1.6f, 5));
+        }, new Vector3(0, 1.6f, 8f));
+        int airborne = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            cc.Move(new Vector3(0, cc.isGrounded ? -1f : -3f, -3f) / 60f);   // a gentle pull down only
+            e.Frames(1);
+            if (cc.transform.position.Z is > 2f and < 5.5f && !cc.isGrounded) airborne++;
+        }
+        Assert.Equal(0, airborne);
+
+        // From the landing's side edge, 1.6 above the floor: a real fall.
+        cc.transform.position = new Vector3(1.2f, 1.6f, 8.5f);
+        cc.Move(new Vector3(0, -0.01f, 0));
+        e.Frames(1);
+        Assert.True(cc.isGrounded, "Standing on the landing.");
+        bool left = false;
+        for (int i = 0; i < 30 && !left; i++) { cc.Move(new Vector3(3f, -3f, 0) / 60f); e.Frames(1); left = !cc.isGrounded; }
+        Assert.True(left, "Walking off the landing's edge should leave the ground.");
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(60f, false)]

@@ -50,10 +50,18 @@ public sealed partial class CharacterController
             }
         }
 
-        // Resting on a floor with no downward motion this frame still counts as standing.
-        if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 0f &&
-            world.SweepCapsule(this, r, hs, c, -Vector3.UnitY, gap * 3f, out _, out var gn, out _, out _) && gn.Y >= CosSlope)
-            flags |= CollisionFlags.Below;
+        // Resting on a floor with no downward motion this frame still counts as standing; walking
+        // down a stair, a mover that stood keeps to the next step down (no higher than the step offset).
+        if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 0f)
+        {
+            float reach = wasGrounded ? MathF.Max(gap * 3f, stepOffset + gap) : gap * 3f;
+            if (world.SweepCapsule(this, r, hs, c, -Vector3.UnitY, reach, out float down, out var gn, out var at, out _) &&
+                (gn.Y >= CosSlope || WalkableUnder(at, CosSlope)))
+            {
+                c -= Vector3.UnitY * MathF.Max(0f, down - gap);
+                flags |= CollisionFlags.Below;
+            }
+        }
 
         collisionFlags = flags;
         isGrounded = (flags & CollisionFlags.Below) != 0;
@@ -151,15 +159,17 @@ public sealed partial class CharacterController
 
         if (!world.SweepCapsule(this, r, hs, over, -Vector3.UnitY, rise + gap, out float downHit, out var n, out var top, out _)) return false;
         // The rounded bottom lands on the step's edge with a tilted normal: ask the surface itself.
-        if (n.Y < cosSlope &&
-            !(world.RaycastIgnoring(this, top + Vector3.UnitY * 0.05f + dir * 0.02f, -Vector3.UnitY, 0.1f, out var surface) && surface.normal.Y >= cosSlope))
-            return false;
+        if (n.Y < cosSlope && !WalkableUnder(top + dir * 0.02f, cosSlope)) return false;
         var landed = over - Vector3.UnitY * MathF.Max(0f, downHit - gap);
         float climbed = landed.Y - c.Y;
         if (climbed > stepOffset + 1e-3f || climbed < 1e-4f) return false;
         result = landed;
         return true;
     }
+
+    /// <summary>Whether the surface right under a contact point (an edge the rounded bottom rests on) is walkable.</summary>
+    private bool WalkableUnder(Vector3 point, float cosSlope) =>
+        world.RaycastIgnoring(this, point + Vector3.UnitY * 0.05f, -Vector3.UnitY, 0.1f, out var surface) && surface.normal.Y >= cosSlope;
 
     private static CollisionFlags Classify(Vector3 n) =>
         n.Y > 0.05f ? CollisionFlags.Below : n.Y < -0.05f ? CollisionFlags.Above : CollisionFlags.Sides;

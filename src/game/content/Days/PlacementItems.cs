@@ -44,6 +44,25 @@ internal static class PlacementItems
             set.SetActive(false);
         }
 
+        // The weapon-cabinet key, the crowbar and the can each lie at one of their places, drawn at the start.
+        var gc = house.gameController;
+        GameObject[] Places(string prefix, int n, string item) => Enumerable.Range(1, n).Select(i =>
+        {
+            var place = house.points[prefix + i];
+            Model(scene, item, place.transform, Vector3.Zero);
+            place.SetActive(false);
+            return place;
+        }).ToArray();
+        var keys = Places("keyPlace", 3, "weaponkey");
+        var key = gc.AddComponent<Game.Days.RandomKeyPlace>();
+        key.keyPlace1 = keys[0]; key.keyPlace2 = keys[1]; key.keyPlace3 = keys[2];
+        var bars = Places("kofotPlace", 3, "Kofot");
+        var bar = gc.AddComponent<Game.Days.RandomKofotPlace>();
+        bar.kofotPlace1 = bars[0]; bar.kofotPlace2 = bars[1]; bar.kofotPlace3 = bars[2];
+        var cans = Places("dunkPlace", 4, "Dunk");
+        var can = gc.AddComponent<Game.Days.RandomDunkPlace>();
+        can.dunkPlace1 = cans[0]; can.dunkPlace2 = cans[1]; can.dunkPlace3 = cans[2]; can.dunkPlace4 = cans[3];
+
         d.teddyTemplate = Teddy(GameObject.CreateTemplate("Teddy"));
         var home = house.points["TeddyPos"].transform;
         d.teddy = Teddy(scene.CreateObject("Teddy"));
@@ -54,7 +73,7 @@ internal static class PlacementItems
     private static void Model(Scene scene, string item, Transform at, Vector3 offset)
     {
         var go = scene.CreateObject(item, at);
-        go.tag = item;
+        go.tag = char.IsLower(item[0]) ? item : "Untagged";
         go.transform.localPosition = offset;
         var (mesh, material, trim, trimMaterial) = Shape(item);
         Draw(go, mesh.Build(item), material);
@@ -76,6 +95,9 @@ internal static class PlacementItems
         "screwdriver" => (new MeshBuilder().Box(new(0f, 0.015f, 0.12f), new(0.02f, 0.02f, 0.2f)), Iron,
                           new MeshBuilder().Box(new(0f, 0.025f, -0.04f), new(0.05f, 0.05f, 0.14f)), RedGrip),
         "exitkey" => (Key(0.2f), Iron, null, null),
+        "weaponkey" => (Key(0.14f), Iron, null, null),
+        "Kofot" => (new MeshBuilder().Box(new(0f, 0.02f, 0f), new(0.04f, 0.04f, 0.8f)).Box(new(0f, 0.02f, 0.42f), new(0.04f, 0.04f, 0.1f), new Vector3(-40f, 0f, 0f)), RedGrip, null, null),
+        "Dunk" => (new MeshBuilder().Cylinder(new(0f, 0.2f, 0f), 0.14f, 0.4f, 12), Iron, null, null),
         "hanglockkey" => (Key(0.12f), Brass, null, null),
         "teddy" => (new MeshBuilder().Sphere(new(0f, 0.15f, 0f), 0.14f, 10, 8), Plush, null, null),
         _ => (new MeshBuilder().Box(new(0f, 0.01f, 0f), new(0.3f, 0.02f, 0.24f), new Vector3(0f, 17f * item.Length, 0f)), Canvas, null, null),

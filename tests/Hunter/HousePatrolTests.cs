@@ -17,7 +17,9 @@ public class HousePatrolTests
         var vorla = engine.scene.FindAllByName("VorlaParent")[0];
         var brain = vorla.GetComponent<EnemyAIVorla>();
         var agent = vorla.GetComponent<NavMeshAgent>();
-        // The player stays out of her way, in bed as the day starts him, so she only patrols.
+        // The player stays out of her way (switched off, as in bed between days), so she only patrols: a
+        // player she meets would be caught, and the days would end one after another.
+        engine.scene.FindAllByName("Player")[0].SetActive(false);
         var reached = new HashSet<string>();
         var storeys = new HashSet<int>();
         bool waiting = false;

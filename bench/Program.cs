@@ -4,5 +4,7 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(args[1..]); return 0; }
 // "window" runs the whole-game window measurements instead (under xvfb-run).
 if (args.Length > 0 && args[0] == "window") return Creakhouse.Bench.WindowFrameRun.Run(args);
+// "house-speed" runs the house headless with the Hunter patrolling and prints the simulation speed.
+if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSpeedRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

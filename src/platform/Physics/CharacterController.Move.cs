@@ -70,7 +70,7 @@ public sealed partial class CharacterController
         t.position = end;
         if (host != null)
         {
-            host.body.Position = c.J();
+            PhysicsWorld.Place(host.body, c.J(), host.body.Orientation);
             host.seenVersion = t.version;
         }
         float dt = engine?.Time.deltaTime ?? 0f;

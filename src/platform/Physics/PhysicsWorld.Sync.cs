@@ -198,16 +198,29 @@ public sealed partial class PhysicsWorld
         if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.seenVersion = t.version; return; }   // keep the last good pose
         if (c is CharacterController cc)
         {
-            rec.body.Position = cc.CapsuleCenter(t.position).J();
-            rec.body.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
+            // The capsule stays upright: a turn of the object alone leaves it where it is.
+            Place(rec.body, cc.CapsuleCenter(t.position).J(), Jitter2.LinearMath.JQuaternion.Identity);
             rec.seenVersion = t.version;
             return;
         }
         var rot = t.rotation;
         var p = t.position + Vector3.Transform(c.ShapeCenter * t.lossyScale, rot);
-        rec.body.Position = p.J();
-        rec.body.Orientation = (rot * c.ShapeRotation).J();
+        Place(rec.body, p.J(), (rot * c.ShapeRotation).J());
         rec.seenVersion = t.version;
+    }
+
+    /// <summary>
+    /// Puts a body at a pose with one broad-phase update (each pose setter of the library re-inserts
+    /// the body in its tree); a pose it already has is left alone.
+    /// </summary>
+    internal static void Place(Jitter2.Dynamics.RigidBody body, in JVector position, in JQuaternion orientation)
+    {
+        ref var data = ref body.Data;
+        bool samePlace = data.Position.Equals(position);
+        bool sameTurn = data.Orientation.Equals(orientation);
+        if (samePlace && sameTurn) return;
+        if (!sameTurn) data.Orientation = orientation;
+        body.Position = position;
     }
 
     private static Rigidbody HostBody(Collider c)

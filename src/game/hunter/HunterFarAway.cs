@@ -4,9 +4,9 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Hunter;
 
 /// <summary>
-/// While the player's eye is too far from her to see her move or hear her breathe, her clips and her
-/// breathing rest (they cost the most of her frame); they go on as soon as he comes nearer. Her brain,
-/// her walking and her eye are not touched.
+/// While the player's eye is too far from her to see her move or hear her steps, her clips rest, and
+/// beyond the reach of her breath it rests (they cost the most of her frame); they go on as soon as he
+/// comes nearer. Her brain, her walking and her eye are not touched.
 /// </summary>
 public sealed class HunterFarAway : Behaviour
 {
@@ -14,6 +14,8 @@ public sealed class HunterFarAway : Behaviour
     public AudioSource breath;
     /// <summary>Beyond this her clips rest, metres; the eye camera's far clip (plus a little) when it has one.</summary>
     public float seeDistance = 35f;
+    /// <summary>Her clips also play while her footsteps (fired by the walk) can be heard, metres.</summary>
+    public float stepsDistance = 32f;
     /// <summary>Beyond this her breath rests, metres (a little past its fall-off).</summary>
     public float hearDistance = 16f;
     public float checkEvery = 0.25f;
@@ -30,7 +32,7 @@ public sealed class HunterFarAway : Behaviour
         // Without an eye to judge by, everything plays.
         float d = _eye != null ? Vector3.Distance(_eye.position, transform.position) : 0f;
         var cam = _eye?.gameObject.GetComponent<Camera>();
-        float see = cam != null ? cam.farClipPlane + 2f : seeDistance;
+        float see = MathF.Max(cam != null ? cam.farClipPlane + 2f : seeDistance, stepsDistance);
         foreach (var c in clips)
             if (c != null && !c.IsDestroyed && c.enabled != d <= see) c.enabled = d <= see;
         if (breath == null || breath.IsDestroyed) return;

@@ -83,6 +83,7 @@ public sealed class HunterBuilder
         var far = root.AddComponent<HunterFarAway>();
         far.clips = new[] { b.clips, b.anim.animation };
         far.breath = b.breath;
+        far.stepsDistance = HunterModel.StepsHeardWithin + 2f;
 
         var doorRay = root.CreateChild("DoorRay");
         doorRay.transform.localPosition = new Vector3(0f, 1.2f, 0.3f);

@@ -7,6 +7,7 @@ namespace Creakhouse.Game.Content.Hunter;
 /// <summary>Her figure: the jointed parts under the animation holder, their meshes and materials, her clips and sounds.</summary>
 internal static class HunterModel
 {
+    public const float StepsHeardWithin = 30f;
     private static readonly Color RobeColour = new(0.09f, 0.08f, 0.085f), ShawlColour = new(0.16f, 0.13f, 0.12f);
     private static readonly Color SkinColour = new(0.83f, 0.8f, 0.74f), HairColour = new(0.93f, 0.93f, 0.9f);
     private static readonly Color ShoeColour = new(0.05f, 0.04f, 0.04f), MouthColour = new(0.12f, 0.02f, 0.03f);
@@ -88,7 +89,7 @@ internal static class HunterModel
         steps.footstepVorla = HunterSounds.WoodSteps();
         steps.footstepGrusVorla = HunterSounds.GravelSteps();
         var stepSource = model.AddComponent<AudioSource>();
-        Positional(stepSource, 0.8f, 2f, 30f);
+        Positional(stepSource, 0.8f, 2f, StepsHeardWithin);
         stepSource.playOnAwake = false;
 
         var breath = b.breath = head.AddComponent<AudioSource>();

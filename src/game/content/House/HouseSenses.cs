@@ -58,6 +58,8 @@ public static class HouseSenses
 
         HuntMusic(scene, house, hunter);
         PrisonCamera(scene, house, hunter);
+        HouseNoise.Build(scene, house, hunter);
+        player?.player.AddComponent<kickObjects>();
     }
 
     private static void HuntMusic(Scene scene, HouseScene house, HunterBuilder hunter)

@@ -1,0 +1,48 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Hunter;
+
+/// <summary>
+/// A cardboard box: knocked onto the floor it calls the Hunter and sounds; 2 s after its first
+/// noise the player no longer bumps into it.
+/// </summary>
+public class KartongMakeSound : Behaviour
+{
+    public const float QuietAfter = 2f;
+
+    public GameObject Vorla;
+    public Transform spawnObject;
+    public GameObject ParentObject;
+    public AudioClip ObjectLjud;
+    public Transform objectResetPos;
+    public bool haveMakedSound;
+
+    protected override void Start()
+    {
+        Vorla = Find(Noise.HunterName) ?? Vorla;
+        objectResetPos = Find("ObjectResetPoint")?.transform ?? objectResetPos;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null) return;
+        if (other.CompareTag(Noise.FloorTag)) StartSequence(Landed());
+        else if (other.CompareTag(Noise.PlayerTag) && haveMakedSound) Noise.IgnorePlayer(ParentObject, other);
+    }
+
+    private IEnumerator<Wait> Landed()
+    {
+        Noise.RaiseHearing(Vorla, fallingObject: true);
+        bool renamed = Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud) == Noise.Rotation.Renamed;
+        StartSequence(HaveMakedSound());
+        if (!renamed) yield break;
+        yield return Wait.Seconds(Noise.OldMarkerLinger);
+        Noise.RemoveOldMarker(this);
+    }
+
+    public IEnumerator<Wait> HaveMakedSound()
+    {
+        yield return Wait.Seconds(QuietAfter);
+        haveMakedSound = true;
+    }
+}

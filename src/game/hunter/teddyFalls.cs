@@ -1,0 +1,28 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Hunter;
+
+/// <summary>The teddy falls silently: the player walks through it, and one that falls out of the house is put back at "ObjectResetPoint".</summary>
+public sealed class teddyFalls : Behaviour
+{
+    public Transform objectResetPos;
+    public GameObject ParentObject;
+    public Transform player;
+
+    protected override void Start()
+    {
+        objectResetPos = Find("ObjectResetPoint")?.transform ?? objectResetPos;
+        var p = Find(Noise.PlayerName);
+        if (p == null) return;
+        player = p.transform;
+        Noise.IgnorePlayer(ParentObject, p.GetComponent<Collider>());
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null) return;
+        if (other.CompareTag(Noise.PlayerTag)) Noise.IgnorePlayer(ParentObject, other);
+        else if (other.CompareTag(Noise.ResetFloorTag) && GameObject.Alive(ParentObject) && objectResetPos != null && GameObject.Alive(objectResetPos.gameObject))
+            ParentObject.transform.position = objectResetPos.position;
+    }
+}

@@ -10,6 +10,15 @@ public class DifficultyChoiceTests
 {
     private static UIDropdown List(Creakhouse.Platform.Engine e) => e.scene.Find("DifficultyDropdown").GetComponent<UIDropdown>();
     private static dropDownOptions Chooser(Creakhouse.Platform.Engine e) => e.scene.Find("DifficultyDropdown").GetComponent<dropDownOptions>();
+    // The difficulty screen, as the play text opens it: the list and its labels live there.
+    private static Creakhouse.Platform.Engine OpenDifficultyScreen(Action<SettingsStore> before = null)
+    {
+        var e = GameRun.Start("Menu", before: before);
+        e.scene.FindAllByName("difficultyMenu")[0].SetActive(true);
+        e.Frame(EngineRun.FrameTime);
+        return e;
+    }
+
     private static bool Shown(Creakhouse.Platform.Engine e, string name) =>
         e.scene.FindAllByName(name).Exists(o => o.activeInHierarchy);
 
@@ -20,7 +29,7 @@ public class DifficultyChoiceTests
     [InlineData(3, 0, "diffExtremeText")]
     public void Opening_the_menu_selects_the_stored_level_and_shows_only_its_label(int stored, int position, string label)
     {
-        var e = GameRun.Start("Menu", before: s => s.SetInt(SettingsKeys.DiffData, stored));
+        var e = OpenDifficultyScreen(s => s.SetInt(SettingsKeys.DiffData, stored));
         Assert.True(List(e).value == position, $"With DiffData {stored} the list shows position {List(e).value}.");
         Assert.True(e.Settings.GetInt(SettingsKeys.DiffData) == stored, "Opening the menu changed the stored level.");
         foreach (var l in new[] { "diffEasyText", "diffNormalText", "diffHardText", "diffExtremeText" })
@@ -32,7 +41,7 @@ public class DifficultyChoiceTests
     [InlineData(-1)]
     public void A_stored_level_outside_the_four_leaves_the_list_and_labels_alone(int stored)
     {
-        var e = GameRun.Start("Menu", before: s => s.SetInt(SettingsKeys.DiffData, stored));
+        var e = OpenDifficultyScreen(s => s.SetInt(SettingsKeys.DiffData, stored));
         var c = Chooser(e);
         Assert.True(List(e).value == 0 && !(c.easyModeOn || c.normalModeOn || c.hardModeOn || c.extremeModeOn),
             "An unknown level changed the list or set a level flag.");
@@ -44,7 +53,7 @@ public class DifficultyChoiceTests
     [Fact]
     public void A_fresh_install_opens_on_Normal_with_the_option_buttons_live()
     {
-        var e = GameRun.Start("Menu");
+        var e = OpenDifficultyScreen();
         var c = Chooser(e);
         Assert.True(c.normalModeOn && !c.easyModeOn && !c.hardModeOn && !c.extremeModeOn, "A fresh install is not on Normal.");
         Assert.True(e.Settings.GetInt(SettingsKeys.DiffData) == 0 && e.Settings.GetInt(SettingsKeys.fogOnExtreme) == 0, "A fresh install stored a level other than Normal.");
@@ -59,7 +68,7 @@ public class DifficultyChoiceTests
     [InlineData(1, 2)]
     public void Choosing_another_level_after_Extreme_makes_the_option_buttons_live_again(int position, int stored)
     {
-        var e = GameRun.Start("Menu");
+        var e = OpenDifficultyScreen();
         List(e).value = 0;
         Assert.True(e.Settings.GetInt(SettingsKeys.fogOnExtreme) == 1 && e.Settings.GetInt(SettingsKeys.DiffData) == 3 && Chooser(e).extremeModeOn,
             "Choosing Extreme did not store it.");
@@ -77,7 +86,7 @@ public class DifficultyChoiceTests
     [Fact]
     public void A_tap_on_the_list_and_then_on_an_entry_chooses_that_level()
     {
-        var e = GameRun.Start("Menu");
+        var e = OpenDifficultyScreen();
         var list = List(e);
         e.Tap(list.ScreenCenter());
         Assert.True(list.isOpen, "A tap on the list did not open it.");

@@ -25,6 +25,9 @@ public sealed class KeyBindings
         new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "set a trap"),
         new("crawl", KeyboardKey.X, KeyboardKey.Null, GamepadButton.LeftTrigger2, "crawl through a hole"),
         new("menu", KeyboardKey.P, KeyboardKey.Null, GamepadButton.MiddleRight, "options and pause menu"),
+        new("accept", KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.RightFaceDown, "the menu's main choice: play, continue, accept"),
+        new("back", KeyboardKey.Escape, KeyboardKey.Backspace, GamepadButton.RightFaceRight, "back or close a menu screen"),
+        new("help", KeyboardKey.F1, KeyboardKey.H, GamepadButton.Unknown, "the help screen of the main menu"),
         new("debug", KeyboardKey.F3, KeyboardKey.Null, GamepadButton.Unknown, "the Hunter's debug view on and off"),
     };
 

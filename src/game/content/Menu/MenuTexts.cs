@@ -1,0 +1,26 @@
+namespace Creakhouse.Game.Content.Menu;
+
+/// <summary>The words of the menu's screens.</summary>
+public static class MenuTexts
+{
+    public const string Title = "CREAKHOUSE";
+    public const string Tagline = "Five nights. One way out. She is listening.";
+
+    public const string HelpTitle = "How to survive";
+    public const string HowToPlay =
+        "You wake up locked inside the house. You have five days to get out through the front door.\n" +
+        "Search the rooms for tools and keys, and use them on the locks, chains and planks that bar the door.\n" +
+        "She walks the halls and hears every dropped object and creaking board. If she sees you, run and hide:\n" +
+        "under a bed, in a wardrobe, in a coffin. If she catches you, the next day begins.";
+    public const string Controls =
+        "Move  W A S D / left stick      Look  mouse / right stick\n" +
+        "Use  E      Drop  Q      Crouch  C      Shoot  F      Trap  T\n" +
+        "Crawl  X      Jump  Space      Options  P / Start";
+
+    public const string ConsentTitle = "Your privacy";
+    public const string Consent =
+        "This game may show adverts. Partners could use data from this device to choose them. " +
+        "You can change your answer at any time under Options, Privacy.";
+
+    public const string LoadingText = "The house is waking up...";
+}

@@ -11,7 +11,9 @@ namespace Creakhouse.Bench;
 [MemoryDiagnoser]
 public class PhysicsBench
 {
-    private Engine _house, _pile;
+    private Engine _house, _pile, _walls;
+    private PhysicsWorld _wallsWorld;
+    private Transform _carrier;
     private PhysicsWorld _world, _pileWorld;
     private CharacterController _mover;
     private int _tick;
@@ -54,6 +56,27 @@ public class PhysicsBench
         for (int i = 0; i < _rayDirs.Length; i++)
             _rayDirs[i] = Vector3.Normalize(new Vector3(rr.Range(-1f, 1f), rr.Range(-0.2f, 0.2f), rr.Range(-1f, 1f)));
         for (int i = 0; i < 100; i++) StepHouse();
+
+        // A 6 m volume carried along (as the Hunter's is) through a grid of walls, rooms and furniture.
+        _walls = Make(s =>
+        {
+            Box(s, "Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+            for (int x = -10; x <= 10; x++)
+                for (int z = -10; z <= 10; z++)
+                {
+                    Box(s, $"Wall{x},{z}", new Vector3(x * 4f, 2f, z * 4f + 2f), new Vector3(4f, 4f, 0.2f));
+                    if ((x + z) % 3 == 0) Box(s, $"Chest{x},{z}", new Vector3(x * 4f + 1f, 0.5f, z * 4f), new Vector3(1.2f, 1f, 0.6f));
+                }
+            var h = s.CreateObject("Carrier");
+            h.transform.position = new Vector3(0, 2, 0);
+            h.AddComponent<Rigidbody>().isKinematic = true;
+            var v = h.AddComponent<BoxCollider>();
+            v.size = new Vector3(6, 6, 6);
+            v.isTrigger = true;
+        });
+        _wallsWorld = _walls.scene.Physics;
+        _carrier = _walls.scene.Find("Carrier").transform;
+        for (int i = 0; i < 50; i++) StepWalls();
 
         _pile = Make(s =>
         {
@@ -116,6 +139,16 @@ public class PhysicsBench
             if (_world.Raycast(eye, _rayDirs[i], out _, 20f)) hits++;
         return hits;
     }
+
+    private void StepWalls()
+    {
+        float a = ++_tick * 0.01f;
+        _carrier.position = new Vector3(MathF.Cos(a) * 12f, 2f, MathF.Sin(a) * 12f);
+        _wallsWorld.FixedStep(0.02f);
+    }
+
+    [Benchmark(Description = "physics step, a 6 m volume carried among walls")]
+    public void StepCarriedVolume() => StepWalls();
 
     [Benchmark(Description = "physics step, 40 boxes in a pile, all awake")]
     public void StepPile() => _pileWorld.FixedStep(0.02f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -61,14 +62,45 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>
+    /// Whether a kinematic body can go to <paramref name="target"/> without the solver: no joint holds it
+    /// and no dynamic body lies anywhere near its way.
+    /// </summary>
+    private bool Alone(BodyRecord rec, Vector3 target)
+    {
+        var body = rec.body;
+        if (body.Constraints.Count > 0) return false;
+        var ori = body.Orientation; var from = body.Position; var to = target.J();
+        var shapes = body.Shapes;
+        if (shapes.Count == 0) return true;
+        shapes[0].CalculateBoundingBox(ori, from, out var box);
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            shapes[i].CalculateBoundingBox(ori, from, out var a);
+            shapes[i].CalculateBoundingBox(ori, to, out var b);
+            box = JBoundingBox.CreateMerged(box, a);
+            box = JBoundingBox.CreateMerged(box, b);
+        }
+        // Room for a turn on the way as well.
+        var grow = new JVector(0.5f);
+        box = new JBoundingBox(box.Min - grow, box.Max + grow);
+        _candidates.Clear();
+        jworld.DynamicTree.Query(_candidates, box);
+        for (int i = 0; i < _candidates.Count; i++)
+            if (_candidates[i] is RigidBodyShape s && s.RigidBody is { } other && other != body && other.MotionType == Jitter2.Dynamics.MotionType.Dynamic)
+                return false;
+        return true;
+    }
+
     /// <summary>A kinematic body written further than this in one step is teleported, not walked.</summary>
     private const float WalkPerStep = 0.5f;
 
     private bool AnyBodyAwake()
     {
         var moving = _moving;
+        // Kinematic bodies count only through their wake requests: one placed directly needs no step.
         for (int i = 0; i < moving.Count; i++)
-            if (moving[i].rigidbody != null && moving[i].body.IsActive) return true;
+            if (moving[i].rigidbody is { isKinematic: false } && moving[i].body.IsActive) return true;
         return false;
     }
 
@@ -122,6 +154,17 @@ public sealed partial class PhysicsWorld
                     rec.hasLastPosition = false;   // a teleport crosses no volume on the way
                     body.Position = t.position.J();
                     body.Orientation = t.rotation.J();
+                }
+                if ((rb.moveTarget != null || rb.rotateTarget != null) && Alone(rec, rb.moveTarget ?? body.Position.V()))
+                {
+                    // Nothing to push on the way: just put it there, and the solver may stay asleep.
+                    if (rb.moveTarget is { } there) body.Position = there.J();
+                    if (rb.rotateTarget is { } turn) body.Orientation = turn.J();
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                    rb.moveTarget = null;
+                    rb.rotateTarget = null;
+                    continue;
                 }
                 // Arrive at the target over this step, so that what it meets is pushed.
                 if (rb.moveTarget != null || rb.rotateTarget != null) Wake(body);

@@ -126,11 +126,11 @@ public sealed partial class PhysicsWorld
     private static bool Touches(RigidBodyShape mine, RigidBodyShape other, JQuaternion ori, JVector pos, JVector travel, int samples,
         JQuaternion oOri, JVector oPos)
     {
-        if (NarrowPhase.Overlap(in mine, in other, in ori, in oOri, in pos, in oPos)) return true;
+        if (ShapeOverlap.Test(mine, ori, pos, other, oOri, oPos)) return true;
         for (int i = 1; i <= samples; i++)
         {
             var p = pos - travel * ((float)i / (samples + 1));
-            if (NarrowPhase.Overlap(in mine, in other, in ori, in oOri, in p, in oPos)) return true;
+            if (ShapeOverlap.Test(mine, ori, p, other, oOri, oPos)) return true;
         }
         return false;
     }

@@ -62,6 +62,7 @@ public static class Program
             }
         }
 
+        BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null, log);
         var stats = new RunStats(host);
         using (stats)
         using (o.RecordAudioPath != null ? WavRecorder.Attach(engine, o.RecordAudioPath) : null)

@@ -110,6 +110,7 @@ public sealed class WindowHost : IGameHost
         var size = _fonts.Measure("Loading…", px);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(6, 5, 5, 255));
+        _ui.Draw(Engine);   // the leaving scene's own screen (its loading picture or black) stays up
         _fonts.Draw("Loading…", new System.Numerics.Vector2(w - size.X - 40f * Engine.Screen.scale, h - size.Y - 30f * Engine.Screen.scale), px, new Color(200, 190, 170, 255));
         Raylib.EndDrawing();
     }

@@ -45,9 +45,10 @@ public static class MenuSceneBuilder
         backdrop.texture = MenuBackdrop.Paint();
         backdrop.raycastTarget = false;
 
+        // A blood-red shadow behind the title, as if it were written in it.
+        Text(canvas, "TitleShadow", MenuTexts.Title, new Vector2(4, 238), 96f, new Color(0.45f, 0.03f, 0.03f, 0.9f), width: 1000f);
         var title = Text(canvas, "Title", MenuTexts.Title, new Vector2(0, 242), 96f, new Color(0.8f, 0.74f, 0.66f, 1f), width: 1000f);
         title.outline = true;
-        Text(canvas, "Tagline", MenuTexts.Tagline, new Vector2(0, 180), 24f, Dim, width: 900f);
         Text(canvas, "KeysHint", "Enter  choose      Esc  back      F1  help", new Vector2(0, -336), 18f, new Color(0.45f, 0.42f, 0.38f, 1f));
 
         var menu = BuildMain(canvas, pics, menuClick, buttonClick);
@@ -85,6 +86,7 @@ public static class MenuSceneBuilder
     private static MainScreen BuildMain(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick)
     {
         var group = Group(canvas, "Menu");
+        Text(group, "Tagline", MenuTexts.Tagline, new Vector2(0, 180), 24f, Dim, width: 900f);
 
         var playGo = Button(group, "playButton", "PLAY", new Vector2(0, 48), pics.plate, new Vector2(380, 84), AcceptAction, 44f);
         var plate = playGo.GetComponent<UIImage>();
@@ -94,8 +96,9 @@ public static class MenuSceneBuilder
         var follow = playGo.AddComponent<FadeCaption>();
         follow.source = plate; follow.caption = caption;
 
-        var optionGo = Button(group, "optionButton", "OPTIONS", new Vector2(0, -44), pics.plate, new Vector2(320, 62), OptionsAction);
         var helpGo = Button(group, "helpButton", "HELP", new Vector2(0, -118), pics.plate, new Vector2(320, 62), HelpAction);
+        // The options button hangs on the help button, so it comes and goes with help and quit.
+        var optionGo = Button(helpGo, "optionButton", "OPTIONS", new Vector2(0, 74), pics.plate, new Vector2(320, 62), OptionsAction);
         var quitGo = Button(group, "quitButton", "QUIT", new Vector2(0, -192), pics.plate, new Vector2(320, 62));
 
         // The press feel comes first, so a lift that opens the difficulty screen leaves it released.
@@ -212,16 +215,17 @@ public static class MenuSceneBuilder
     private static GameObject BuildHelp(GameObject canvas, Pictures pics, GameObject menuClick, MainScreen main)
     {
         var group = Group(canvas, "HelpMenu");
-        Panel(group, "HelpPanel", new Vector2(0, -62), new Vector2(1020, 450), pics.panel);
-        Text(group, "HelpCaption", MenuTexts.HelpTitle, new Vector2(0, 124), 36f, Bone);
-        Text(group, "HowToPlay", MenuTexts.HowToPlay, new Vector2(0, 30), 21f, Bone, width: 920f, lines: 5.5f);
-        Text(group, "ControlsText", MenuTexts.Controls, new Vector2(0, -110), 19f, Dim, width: 920f, lines: 3.2f);
+        Panel(group, "HelpPanel", new Vector2(0, -74), new Vector2(1020, 430), pics.panel);
+        Text(group, "HelpCaption", MenuTexts.HelpTitle, new Vector2(0, 106), 36f, Bone);
+        Text(group, "HowToPlay", MenuTexts.HowToPlay, new Vector2(0, 28), 21f, Bone, width: 920f, lines: 4.5f);
+        Text(group, "ControlsCaption", "Controls", new Vector2(0, -52), 22f, new Color(0.7f, 0.2f, 0.15f, 1f));
+        Text(group, "ControlsText", MenuTexts.Controls, new Vector2(0, -112), 19f, Dim, width: 920f, lines: 3.2f);
 
         var back = Button(group, "helpBackButton", "BACK", new Vector2(0, -228), pics.plate, new Vector2(240, 54), BackAction, 26f);
         var b = back.AddComponent<pressBackButtonHelpmenu>();
         b.HelpMenu = group; b.playButton = main.play; b.quitButton = main.quit; b.helpButton = main.help; b.ljudHolder = menuClick;
 
-        var x = Button(group, "helpCloseButton", "X", new Vector2(478, 128), pics.plate, new Vector2(48, 48), fontSize: 26f);
+        var x = Button(group, "helpCloseButton", "X", new Vector2(478, 110), pics.plate, new Vector2(48, 48), fontSize: 26f);
         var c = x.AddComponent<PressCloseButton>();
         c.HelpMenu = group; c.playButton = main.play; c.quitButton = main.quit; c.helpButton = main.help; c.ljudHolder = menuClick;
 
@@ -259,7 +263,7 @@ public static class MenuSceneBuilder
         black.Stretch();
         black.color = new Color(0f, 0f, 0f, 1f);
         black.raycastTarget = false;
-        var t = Text(go, "LoadingText", MenuTexts.LoadingText, new Vector2(0, 0), 34f, Blood);
+        var t = Text(go, "LoadingText", MenuTexts.LoadingText, new Vector2(0, 0), 34f, new Color(0.78f, 0.12f, 0.09f, 1f));
         t.outline = true;
         return go;
     }

@@ -11,6 +11,7 @@ namespace Creakhouse.Game.Content.Menu;
 public static class MenuBackdrop
 {
     public const int Width = 640, Height = 360;
+    private const float WindowU = 0.78f, WindowV = 0.4375f;
 
     public static Texture2D Paint(int seed = 7)
     {
@@ -20,7 +21,7 @@ public static class MenuBackdrop
         DrawHouse(shape);
         DrawTrees(shape, noise);
 
-        const float moonU = 0.8f, moonV = 0.2f, moonR = 0.05f;
+        const float moonU = 0.17f, moonV = 0.2f, moonR = 0.045f;
         float aspect = Width / (float)Height;
         for (int y = 0; y < Height; y++)
         {
@@ -70,6 +71,11 @@ public static class MenuBackdrop
                     }
                 }
 
+                // The lit window's warm spill on the wall and the night around it.
+                float wu = (u - WindowU) * aspect, wv = v - WindowV;
+                float warm = MathF.Exp(-MathF.Sqrt(wu * wu + wv * wv) * 28f) * 0.16f;
+                r += warm; g += warm * 0.5f; b += warm * 0.15f;
+
                 // Ground mist lying over everything near the ground.
                 float mist = MathF.Exp(-MathF.Pow((v - 0.8f) / 0.07f, 2f)) * (0.5f + noise.Fractal(x / 2, y * 2, Width, 5, 3) * 0.5f);
                 r += mist * 0.05f; g += mist * 0.06f; b += mist * 0.065f;
@@ -87,25 +93,27 @@ public static class MenuBackdrop
 
     private static void DrawHouse(Silhouette s)
     {
-        // Two storeys with a steep gable, a tower with a spire, a chimney and a porch.
-        s.Rect(0.39f, 0.5f, 0.61f, 0.84f);
-        s.Triangle(0.375f, 0.505f, 0.5f, 0.33f, 0.625f, 0.505f);
-        s.Rect(0.565f, 0.4f, 0.625f, 0.84f);
-        s.Triangle(0.56f, 0.405f, 0.595f, 0.25f, 0.63f, 0.405f);
-        s.Rect(0.43f, 0.37f, 0.448f, 0.46f);
-        s.Rect(0.37f, 0.7f, 0.47f, 0.72f);
-        s.Rect(0.372f, 0.72f, 0.378f, 0.84f);
-        s.Rect(0.462f, 0.72f, 0.468f, 0.84f);
+        // To the right of the buttons: two storeys with a steep gable, a tower with a spire, a chimney and a porch.
+        s.Rect(0.670f, 0.5f, 0.890f, 0.84f);
+        s.Triangle(0.655f, 0.505f, 0.780f, 0.33f, 0.905f, 0.505f);
+        s.Rect(0.845f, 0.4f, 0.905f, 0.84f);
+        s.Triangle(0.840f, 0.405f, 0.875f, 0.25f, 0.910f, 0.405f);
+        s.Rect(0.710f, 0.37f, 0.728f, 0.46f);
+        s.Rect(0.650f, 0.7f, 0.750f, 0.72f);
+        s.Rect(0.652f, 0.72f, 0.658f, 0.84f);
+        s.Rect(0.742f, 0.72f, 0.748f, 0.84f);
         // One attic window still lit, the others dark panes with a faint sheen of moonlight.
-        s.Rect(0.49f, 0.42f, 0.51f, 0.455f, Silhouette.Window);
-        s.Rect(0.585f, 0.46f, 0.605f, 0.5f, Silhouette.Pane);
-        s.Rect(0.42f, 0.58f, 0.45f, 0.64f, Silhouette.Pane);
-        s.Rect(0.54f, 0.58f, 0.57f, 0.64f, Silhouette.Pane);
+        s.Rect(0.770f, 0.42f, 0.790f, 0.455f, Silhouette.Window);
+        s.Rect(0.779f, 0.42f, 0.781f, 0.455f);
+        s.Rect(0.770f, 0.436f, 0.790f, 0.439f);
+        s.Rect(0.865f, 0.46f, 0.885f, 0.5f, Silhouette.Pane);
+        s.Rect(0.700f, 0.58f, 0.730f, 0.64f, Silhouette.Pane);
+        s.Rect(0.820f, 0.58f, 0.850f, 0.64f, Silhouette.Pane);
     }
 
     private static void DrawTrees(Silhouette s, TextureNoise noise)
     {
-        float[] pines = { 0.02f, 0.07f, 0.12f, 0.17f, 0.225f, 0.77f, 0.83f, 0.88f, 0.93f, 0.98f };
+        float[] pines = { 0.015f, 0.06f, 0.105f, 0.15f, 0.2f, 0.6f, 0.955f, 0.99f };
         for (int i = 0; i < pines.Length; i++)
         {
             float c = pines[i], height = 0.32f + noise.Hash(i, 17) * 0.2f, w = 0.035f + noise.Hash(i, 29) * 0.02f;

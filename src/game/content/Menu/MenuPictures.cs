@@ -46,7 +46,7 @@ public static class MenuPictures
                 int edge = Math.Min(Math.Min(x, w - 1 - x), Math.Min(y, h - 1 - y));
                 float r = 0.03f + grain * 0.025f, g = 0.022f + grain * 0.015f, b = 0.02f + grain * 0.012f;
                 if (edge < 2) { r = 0.26f; g = 0.08f; b = 0.06f; }
-                tex.SetPixel(x, y, new Color(r, g, b, 0.93f));
+                tex.SetPixel(x, y, new Color(r, g, b, 0.985f));
             }
         tex.Apply();
         return tex;

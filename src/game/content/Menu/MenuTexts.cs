@@ -8,10 +8,10 @@ public static class MenuTexts
 
     public const string HelpTitle = "How to survive";
     public const string HowToPlay =
-        "You wake up locked inside the house. You have five days to get out through the front door.\n" +
-        "Search the rooms for tools and keys, and use them on the locks, chains and planks that bar the door.\n" +
-        "She walks the halls and hears every dropped object and creaking board. If she sees you, run and hide:\n" +
-        "under a bed, in a wardrobe, in a coffin. If she catches you, the next day begins.";
+        "You wake up locked inside the house, and you have five days to get out through the front door. " +
+        "Search the rooms for tools and keys, and use them on the locks, chains and planks that bar it.\n" +
+        "She walks the halls and hears every dropped object and every creaking board. If she sees you, " +
+        "run and hide: under a bed, in a wardrobe, in a coffin. If she catches you, the next day begins.";
     public const string Controls =
         "Move  W A S D / left stick      Look  mouse / right stick\n" +
         "Use  E      Drop  Q      Crouch  C      Shoot  F      Trap  T\n" +

@@ -40,7 +40,11 @@ public static class Program
         }
 
         Action<string> log = line => stderr.WriteLine(line);
-        var settings = SettingsStore.Open(o.SettingsPath ?? SettingsStore.DefaultPath(), log);
+        // A script is a test: without --settings it plays on a fresh in-memory store, so running
+        // one never rewrites the player's own settings.
+        var settings = o.SettingsPath != null ? SettingsStore.Open(o.SettingsPath, log)
+            : scriptText != null ? SettingsStore.InMemory()
+            : SettingsStore.Open(SettingsStore.DefaultPath(), log);
         var engine = new Engine(settings, o.Seed ?? 0);
         engine.Log.Sink = log;
         GameContent.Register(engine);

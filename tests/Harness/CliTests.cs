@@ -80,6 +80,24 @@ public class CliTests
     }
 
     [Fact]
+    public void A_script_without_a_settings_file_leaves_the_players_settings_alone()
+    {
+        string config = Directory.CreateTempSubdirectory("creakhouse-config").FullName;
+        string script = Path.Combine(config, "set.scn");
+        File.WriteAllText(script, "setting DiffData 3\nframes 2\nexpect settings.DiffData == 3\n");
+        string before = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", config);
+            var o = new StringWriter(); var e = new StringWriter();
+            Assert.True(Program.Run(new[] { "--headless", "--script", script }, o, e) == 0, "the script should pass: " + o + e);
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", before); }
+        Assert.False(File.Exists(Path.Combine(config, "creakhouse", "settings.txt")),
+            "a script run without --settings must not write the player's settings file");
+    }
+
+    [Fact]
     public void A_script_run_exits_with_the_harness_verdict()
     {
         string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;

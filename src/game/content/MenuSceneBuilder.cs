@@ -45,6 +45,14 @@ public static class MenuSceneBuilder
         backdrop.texture = MenuBackdrop.Paint();
         backdrop.raycastTarget = false;
 
+        var candle = canvas.CreateChild("WindowGlow").AddComponent<UIImage>();
+        candle.texture = MenuPictures.Glow();
+        candle.color = new Color(1f, 0.55f, 0.2f, 0.6f);
+        candle.raycastTarget = false;
+        candle.Place(MenuBackdrop.LitWindow, Vector2.Zero, new Vector2(150, 150));
+        candle.pivot = Centre;
+        candle.gameObject.AddComponent<CandleFlicker>().glow = candle;
+
         // A blood-red shadow behind the title, as if it were written in it.
         Text(canvas, "TitleShadow", MenuTexts.Title, new Vector2(4, 238), 96f, new Color(0.45f, 0.03f, 0.03f, 0.9f), width: 1000f);
         var title = Text(canvas, "Title", MenuTexts.Title, new Vector2(0, 242), 96f, new Color(0.8f, 0.74f, 0.66f, 1f), width: 1000f);

@@ -13,6 +13,9 @@ public static class MenuBackdrop
     public const int Width = 640, Height = 360;
     private const float WindowU = 0.78f, WindowV = 0.4375f;
 
+    /// <summary>Where the lit window stands on the screen (fractions, bottom-left origin).</summary>
+    public static readonly System.Numerics.Vector2 LitWindow = new(WindowU, 1f - WindowV);
+
     public static Texture2D Paint(int seed = 7)
     {
         var tex = new Texture2D(Width, Height, "MenuBackdrop") { repeat = false };

@@ -51,4 +51,21 @@ public static class MenuPictures
         tex.Apply();
         return tex;
     }
+
+    /// <summary>A soft round glow, white at the centre and gone at the rim, to be tinted.</summary>
+    public static Texture2D Glow()
+    {
+        const int n = 64;
+        var tex = new Texture2D(n, n, "MenuGlow") { repeat = false };
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = d >= 1f ? 0f : MathF.Pow(1f - d, 2.2f);
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        tex.Apply();
+        return tex;
+    }
 }

@@ -8,8 +8,11 @@ namespace Creakhouse.Game.Content.Days;
 // The capture on the player, the end of the day with the house reset, and the two game-over scenes.
 public static partial class DaysBuilder
 {
-    /// <summary>How fast the eye turns towards her when she takes the player, radians per second.</summary>
-    public const float CaptureTurnSpeed = 4f;
+    /// <summary>
+    /// How fast the eye turns towards her when she takes the player, radians per second: the turn lasts the
+    /// capture's first 0.2 s, so this swings the view round by up to about 115 degrees, enough to face her.
+    /// </summary>
+    public const float CaptureTurnSpeed = 10f;
     public const float FadeBlackSpeed2 = 1f;
 
     private static void BuildCapture(Scene scene, DaysScene d)

@@ -23,33 +23,41 @@ internal static class DeathScenes
     {
         var s = new Sets();
         s.cam1 = Camera(scene, "EndCam1", house.points.TryGetValue("DeathCam1", out var c1) ? c1.transform.position : new Vector3(7.5f, 26.5f, -2.5f), new Vector3(10.5f, 25.3f, -7.6f));
-        s.cam2 = Camera(scene, "EndCam2", BedClips.LyingAt, new Vector3(11.3f, 26.0f, -7.1f));
+        // From the pillow, up past the far side of the bed, where she will lean in.
+        s.cam2 = Camera(scene, "EndCam2", BedClips.LyingAt, new Vector3(11.6f, 25.6f, -4.6f));
+        // She waits by the bed where the doorway camera sees her, turned to the pillow.
+        if (house.points.TryGetValue("VorlaEndPos", out var endPos)) endPos.transform.eulerAngles = new Vector3(0f, 50f, 0f);
 
-        // She bends over the pillow from the side of the bed.
+        // She bends over the pillow from the far side of the bed.
         s.vorlaOverPlayer = scene.CreateObject("VorlaOverPlayer");
-        s.vorlaOverPlayer.transform.position = new Vector3(12.2f, 23.36f, -7.55f);
-        s.vorlaOverPlayer.transform.eulerAngles = new Vector3(0f, 0f, 0f);
+        s.vorlaOverPlayer.transform.position = new Vector3(11.5f, 23.36f, -3.9f);
+        s.vorlaOverPlayer.transform.eulerAngles = new Vector3(0f, 159f, 0f);
         s.vorlaOverPlayerAnim = Figure(s.vorlaOverPlayer, VorlaEnd());
         s.vorlaOverPlayer.SetActive(false);
 
         var set = s.endScene2 = scene.CreateObject("EndScene2");
-        var blade = new Vector3(17f, 18.46f, 8.9f);
-        Camera(scene, "EndCam3", new Vector3(19.6f, 21.0f, 5.6f), blade + new Vector3(0f, 1.2f, 0f), set.transform).SetActive(true);
+        // The blade runs in front of the frame's fixed one, from under the beam down to the block.
+        var blade = new Vector3(17f, 18.46f, 8.65f);
+        Camera(scene, "EndCam3", new Vector3(20.6f, 21.3f, 5.0f), new Vector3(16.6f, 20.2f, 8.7f), set.transform).SetActive(true);
+        var lamp = set.CreateChild("EndScene2Lamp");
+        lamp.transform.position = new Vector3(18.5f, 22.2f, 6.5f);
+        var light = lamp.AddComponent<Light>();
+        light.type = LightType.Point; light.color = new Color(0.9f, 0.75f, 0.55f, 1f); light.intensity = 1.1f; light.range = 9f;
         var her = set.CreateChild("VorlaAtLever");
-        her.transform.position = new Vector3(18.3f, 18.46f, 8.3f);
-        her.transform.eulerAngles = new Vector3(0f, 250f, 0f);
+        her.transform.position = new Vector3(15.4f, 18.46f, 8.1f);
+        her.transform.eulerAngles = new Vector3(0f, 90f, 0f);
         s.vorlaAnimHolder = Figure(her, VorlaLooking(), VorlaPullGiljotin());
 
         s.giljoAnimHolder = set.CreateChild("GiljotinKlinga");
         s.giljoAnimHolder.transform.position = blade;
         var bladeMesh = s.giljoAnimHolder.CreateChild("Blade");
-        bladeMesh.transform.localPosition = new Vector3(0f, 3.2f, 0f);
+        bladeMesh.transform.localPosition = new Vector3(0f, 3.1f, 0f);
         var r = bladeMesh.AddComponent<MeshRenderer>();
         r.mesh = new MeshBuilder().Box(new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0.5f, 0.05f), new Vector3(0f, 0f, 12f)).Build("GiljotinBlade");
         r.sharedMaterial = new Material(Material.Opaque, new Color(0.6f, 0.62f, 0.65f, 1f), "blade");
         var drop = s.giljoAnimHolder.AddComponent<Animation>();
         drop.AddClip(new AnimationClip(Names.giljotinOn) { wrapMode = WrapMode.ClampForever }
-            .Position("Blade", (0f, new Vector3(0f, 3.2f, 0f)), (0.25f, new Vector3(0f, 1.2f, 0f)), (0.3f, new Vector3(0f, 1.25f, 0f))));
+            .Position("Blade", (0f, new Vector3(0f, 3.1f, 0f)), (0.22f, new Vector3(0f, 1.25f, 0f)), (0.3f, new Vector3(0f, 1.3f, 0f))));
 
         s.giljoSoundHolder = set.CreateChild("GiljotinLjud");
         var sound = s.giljoSoundHolder.AddComponent<AudioSource>();
@@ -83,11 +91,11 @@ internal static class DeathScenes
 
     public static AnimationClip VorlaEnd() => Make(Names.VorlaEnd, 2.4f, WrapMode.ClampForever, k =>
     {
-        k.Rot(Torso, (0f, 0f), (1f, 35f), (2.4f, 45f));
-        k.Rot(Head, (0f, 0f), (1f, 20f), (2.4f, 30f));
+        k.Rot(Torso, (0f, 0f), (1f, 22f), (2.4f, 28f));
+        k.Rot(Head, (0f, 0f), (1f, 12f), (2.4f, 18f));
         k.Rot(ArmL, (0f, 0f), (1.2f, -70f), (2.4f, -85f));
         k.Rot(ArmR, (0f, 0f), (1.2f, -75f), (2.4f, -95f));
-        k.PosZ(Hips, (0f, 0f), (2.4f, 0.25f));
+        k.PosZ(Hips, (0f, 0f), (2.4f, 0.12f));
     });
 
     public static AnimationClip VorlaLooking() => Make(Names.VorlaLooking, 2f, WrapMode.Loop, k =>

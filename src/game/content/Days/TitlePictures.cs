@@ -61,7 +61,9 @@ public static class TitlePictures
                 {
                     if (g[r][c] != '1') continue;
                     Blot(paint, w, h, (col + c) * Cell, (Margin + r) * Cell, seed);
-                    bool foot = r == Rows - 1 || g[r + 1][c] != '1';
+                    // Drops run only from the lowest paint of a column, so they never cross the letter.
+                    bool foot = true;
+                    for (int below = r + 1; below < Rows; below++) if (g[below][c] == '1') foot = false;
                     if (foot && Hash(col + c, r, seed) % 3 == 0) Drip(paint, w, h, (col + c) * Cell, (Margin + r + 1) * Cell, seed + col * 31 + r);
                 }
             col += g[0].Length + Gap;
@@ -73,7 +75,7 @@ public static class TitlePictures
                 float p = Math.Clamp(paint[y * w + x], 0f, 1f);
                 if (p <= 0f) { tex.SetPixel(x, y, new Color(0f, 0f, 0f, 0f)); continue; }
                 // Darker where the paint lies thick or thin, brighter in fresh streaks.
-                float streak = (Hash(x / 3, y / 9, seed) % 100) / 100f;
+                float streak = Smooth(x / 4f, y / 12f, seed + 1);
                 var c = Color.Lerp(PaintDark, Paint, 0.55f + 0.45f * streak * p);
                 tex.SetPixel(x, y, new Color(c.r, c.g, c.b, MathF.Min(1f, p * 1.4f)));
             }
@@ -91,7 +93,7 @@ public static class TitlePictures
                 float dx = Math.Max(0, Math.Max(x0 - x, x - (x0 + Cell - 1)));
                 float dy = Math.Max(0, Math.Max(y0 - y, y - (y0 + Cell - 1)));
                 float outside = MathF.Sqrt(dx * dx + dy * dy);
-                float noise = (Hash(x, y, seed) % 1000) / 1000f * fray;
+                float noise = Smooth(x / 2.5f, y / 2.5f, seed) * fray;
                 float v = outside <= 0f ? 1f : outside < noise ? 1f - outside / (fray + 1f) : 0f;
                 int i = y * w + x;
                 if (v > paint[i]) paint[i] = v;
@@ -125,6 +127,18 @@ public static class TitlePictures
             }
     }
 
+    // Value noise between lattice points, smoothly blended, in 0 … 1.
+    private static float Smooth(float x, float y, int seed)
+    {
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        fx = fx * fx * (3f - 2f * fx); fy = fy * fy * (3f - 2f * fy);
+        float V(int i, int j) => (Hash(i, j, seed) % 1000) / 1000f;
+        float top = V(x0, y0) + (V(x0 + 1, y0) - V(x0, y0)) * fx;
+        float bottom = V(x0, y0 + 1) + (V(x0 + 1, y0 + 1) - V(x0, y0 + 1)) * fx;
+        return top + (bottom - top) * fy;
+    }
+
     private static uint Hash(int x, int y, int seed)
     {
         unchecked
@@ -147,7 +161,7 @@ public static class TitlePictures
             {
                 float u = (x + 0.5f) / w * 2f - 1f, v = (y + 0.5f) / h * 2f - 1f;
                 float rim = MathF.Max(0f, MathF.Sqrt(u * u * 0.8f + v * v) - 0.55f) * 1.6f;
-                float noise = (Hash(x / 4, y / 4, 99) % 100) / 100f;
+                float noise = Smooth(x / 14f, y / 14f, 99) * 0.6f + Smooth(x / 5f, y / 5f, 98) * 0.4f;
                 float a = Math.Clamp(rim * (0.7f + 0.5f * noise), 0f, 0.85f);
                 tex.SetPixel(x, y, new Color(0.35f, 0f, 0f, a));
             }

@@ -50,7 +50,6 @@ public static class HouseSenses
             caught.player = player.player; caught.playerHukaKnapp = crouchButton; caught.duckaKnapp = crouchParent;
             caught.seeHolder = player.eye; caught.playerStop = player.eye; caught.MainCam = player.eye; caught.playerStopscript = player.look;
             caught.footstepScriptHolder = player.eye; caught.soundHolder = house.soundEffects; caught.gameController = house.gameController;
-            caught.speed = 3f;
             if (player.eye.GetComponent<pickUp>() == null) player.eye.AddComponent<pickUp>();
         }
         if (house.gameController.GetComponent<playerInBeartrap>() == null) house.gameController.AddComponent<playerInBeartrap>();

@@ -42,7 +42,7 @@ public static class MenuSceneBuilder
         var canvas = scene.CreateObject("Canvas");
         var backdrop = canvas.AddComponent<UIImage>();
         backdrop.Stretch();
-        backdrop.texture = MenuBackdrop.Paint();
+        backdrop.texture = MenuBackdrop.Shared;
         backdrop.raycastTarget = false;
 
         var candle = canvas.CreateChild("WindowGlow").AddComponent<UIImage>();

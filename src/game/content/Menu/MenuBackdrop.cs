@@ -16,6 +16,11 @@ public static class MenuBackdrop
     /// <summary>Where the lit window stands on the screen (fractions, bottom-left origin).</summary>
     public static readonly System.Numerics.Vector2 LitWindow = new(WindowU, 1f - WindowV);
 
+    private static readonly Lazy<Texture2D> _shared = new(() => Paint());
+
+    /// <summary>The picture painted once per run: every visit of the menu shows the same one.</summary>
+    public static Texture2D Shared => _shared.Value;
+
     public static Texture2D Paint(int seed = 7)
     {
         var tex = new Texture2D(Width, Height, "MenuBackdrop") { repeat = false };
@@ -26,7 +31,8 @@ public static class MenuBackdrop
 
         const float moonU = 0.17f, moonV = 0.2f, moonR = 0.045f;
         float aspect = Width / (float)Height;
-        for (int y = 0; y < Height; y++)
+        // Rows are independent, so they are painted side by side; the picture is the same either way.
+        Parallel.For(0, Height, y =>
         {
             float v = y / (float)Height;
             for (int x = 0; x < Width; x++)
@@ -89,7 +95,7 @@ public static class MenuBackdrop
                 float grain = (noise.Hash(x + 911, y + 373) - 0.5f) * 0.012f;
                 tex.SetPixel(x, y, new Color(Math.Max(0, r * vig + grain), Math.Max(0, g * vig + grain), Math.Max(0, b * vig + grain), 1f));
             }
-        }
+        });
         tex.Apply();
         return tex;
     }

@@ -41,4 +41,27 @@ public class MenuKeysTests
         Key(e, MenuSceneBuilder.AcceptAction);
         Assert.True(e.scene.name == "Scene", $"The accept key on the difficulty screen left the game in \"{e.scene.name}\".");
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void On_the_menu_a_press_on_play_opens_the_difficulty_screen_only_when_lifted_on_it(bool slideOff, bool opens)
+    {
+        var e = GameRun.Start("Menu", before: s => s.SetInt(SettingsKeys.GDPRoption, 1));
+        var play = e.scene.FindAllByName("playButton")[0];
+        Assert.True(e.AdvanceUntil(() => play.GetComponent<fadeText>().buttonReady, 3f), "The play text never became ready.");
+        var at = play.GetComponent<UIImage>().ScreenCenter();
+        e.Input.SetPointer(0, true, at);
+        e.Frame(EngineRun.FrameTime);
+        if (slideOff)
+        {
+            at = new System.Numerics.Vector2(20, 20);
+            e.Input.SetPointer(0, true, at);
+            e.Frame(EngineRun.FrameTime);
+        }
+        e.Input.SetPointer(0, false, at);
+        e.Frames(3);
+        Assert.True(Shown(e, "difficultyMenu") == opens && Shown(e, "Menu") != opens,
+            slideOff ? "A press slid off the play text still left the main buttons." : "A press lifted on the play text did not open the difficulty screen.");
+    }
 }

@@ -3,35 +3,13 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Hunter;
 
 /// <summary>
-/// The parts of her step and the sequences that her doors, stairs and sauna, the hiding-place
-/// search, the strike and the knock-down fill in. Each keeps its place in the step order; until
-/// filled they do nothing but what is written here.
+/// The parts of her step that her doors, stairs and sauna and the hiding-place search fill in
+/// (the strike and the knock-down are in EnemyAIVorla.Strike.cs). Each keeps its place in the
+/// step order; until filled they do nothing but what is written here.
 /// </summary>
 public sealed partial class EnemyAIVorla
 {
     internal enum HidingPlace { UnderBed, Coffin, CoffinBackyard, Car }
-
-    /// <summary>The strike and the hand-off to the capture: the animator's strike now, the rest to come.</summary>
-    public IEnumerator<Wait> Playercaught()
-    {
-        Trigger("attack2");
-        yield break;
-    }
-
-    /// <summary>After a search pause she may leave a bear trap behind.</summary>
-    public IEnumerator<Wait> dropBearTrap()
-    {
-        yield break;
-    }
-
-    /// <summary>Knocked down by a bolt (or the sauna): her fall and return.</summary>
-    public IEnumerator<Wait> vorlaHitByArrow()
-    {
-        yield break;
-    }
-
-    /// <summary>Knocked down by the shotgun.</summary>
-    public void vorlaHitByGun() { }
 
     // Step 14: the door probe along doorRay.
     private void DoorProbe(float dt) { }

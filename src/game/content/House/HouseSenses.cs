@@ -43,15 +43,17 @@ public static class HouseSenses
         eye.playerCrouch = crouchButton;
         hunter.root.AddComponent<vorlaSeePlayerTrigger>().vorla = hunter.root;
 
-        if (player != null)
+        // The capture may already be wired by the day cycle; otherwise it is given what her strike needs.
+        if (player != null && player.player.GetComponent<playerCaught>() == null)
         {
-            var caught = player.player.GetComponent<playerCaught>() ?? player.player.AddComponent<playerCaught>();
+            var caught = player.player.AddComponent<playerCaught>();
             caught.vorla = hunter.root.transform; caught.vorlaEye = hunter.eye.transform; caught.playerEye = player.eye.transform;
             caught.player = player.player; caught.playerHukaKnapp = crouchButton; caught.duckaKnapp = crouchParent;
             caught.seeHolder = player.eye; caught.playerStop = player.eye; caught.MainCam = player.eye; caught.playerStopscript = player.look;
             caught.footstepScriptHolder = player.eye; caught.soundHolder = house.soundEffects; caught.gameController = house.gameController;
-            if (player.eye.GetComponent<pickUp>() == null) player.eye.AddComponent<pickUp>();
+            caught.speed = 3f;
         }
+        if (player != null && player.eye.GetComponent<pickUp>() == null) player.eye.AddComponent<pickUp>();
         if (house.gameController.GetComponent<playerInBeartrap>() == null) house.gameController.AddComponent<playerInBeartrap>();
         if (house.gameController.GetComponent<playerDead>() == null) house.gameController.AddComponent<playerDead>();
 
@@ -59,6 +61,7 @@ public static class HouseSenses
         PrisonCamera(scene, house, hunter);
         HouseNoise.Build(scene, house, hunter);
         player?.player.AddComponent<kickObjects>();
+        HouseStrike.Build(scene, house, hunter);
     }
 
     private static void HuntMusic(Scene scene, HouseScene house, HunterBuilder hunter)

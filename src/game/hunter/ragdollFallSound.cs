@@ -1,0 +1,15 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Hunter;
+
+/// <summary>Her fallen body thuds each time it meets the floor.</summary>
+public sealed class ragdollFallSound : Behaviour
+{
+    public AudioClip ObjectLjud;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null || !other.CompareTag(Noise.FloorTag) || ObjectLjud == null) return;
+        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+    }
+}

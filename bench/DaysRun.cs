@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Creakhouse.Game.Content;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Bench;
+
+/// <summary>
+/// Whole games without a window. First the wall-clock time of one day transition (a capture raised, the
+/// black screen, the reset, the next morning's title and wake-up, until the Hunter is handed the new day),
+/// then ten whole games in a row, each from the house's load through five captures and the game-over
+/// scene back to the menu, printing the process's resident memory and managed heap after each.
+/// </summary>
+public static class DaysRun
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Arguments: days [TRANSITIONS] [GAMES] [SEED].</summary>
+    public static int Run(string[] args)
+    {
+        int transitions = args.Length > 1 && int.TryParse(args[1], out var t) ? t : 9;
+        int games = args.Length > 2 && int.TryParse(args[2], out var g) ? g : 10;
+        int seed = args.Length > 3 && int.TryParse(args[3], out var s) ? s : 0;
+        var engine = new Engine(SettingsStore.InMemory(), seed);
+        engine.Screen.Resize(1280, 720);
+        engine.Log.Sink = static _ => { };
+        GameContent.Register(engine);
+
+        engine.LoadSceneNow(GameContent.HouseScene);
+        var days = engine.scene.FindFirst<startNewDay>();
+        Until(engine, () => days.firstDayDone, 60f);
+        var times = new List<double>();
+        double gameSeconds = 0;
+        for (int i = 0; i < transitions; i++)
+        {
+            days.daysCounter = 1f;   // every transition is the one from day 1 to day 2
+            double game0 = engine.Time.time;
+            long t0 = Stopwatch.GetTimestamp();
+            Capture(engine);
+            Until(engine, () => days.daysCounter == 2f && HunterOn(engine), 60f);
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            gameSeconds = engine.Time.time - game0;
+        }
+        times.Sort();
+        Console.WriteLine($"day transition, capture to the next morning's hand-over ({gameSeconds:0.0} s of game time): " +
+                          $"median {times[times.Count / 2]:0.0} ms wall clock, fastest {times[0]:0.0} ms, slowest {times[^1]:0.0} ms over {transitions}");
+
+        var resident = new List<double>();
+        for (int game = 1; game <= games; game++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            WholeGame(engine);
+            double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+            var proc = Process.GetCurrentProcess();
+            proc.Refresh();
+            double mb = proc.WorkingSet64 / 1048576.0;
+            resident.Add(mb);
+            Console.WriteLine($"  game {game,2}: back at \"{engine.scene.name}\" after {wall:0.0} s wall clock; resident {mb:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
+        }
+        if (resident.Count >= 10)
+            Console.WriteLine($"resident memory after game 10 against game 2: {(resident[9] / resident[1] - 1) * 100:+0.0;-0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB)");
+        return 0;
+    }
+
+    // One game: the house, five captures a morning apart, the lost game's scene, the menu.
+    private static void WholeGame(Engine engine)
+    {
+        engine.LoadSceneNow(GameContent.HouseScene);
+        var days = engine.scene.FindFirst<startNewDay>();
+        Until(engine, () => days.firstDayDone, 60f);
+        for (int day = 1; day <= 5; day++)
+        {
+            Until(engine, () => HunterOn(engine) || engine.scene.name != GameContent.HouseScene, 60f);
+            if (engine.scene.name != GameContent.HouseScene) return;
+            float before = days.daysCounter;
+            Capture(engine);
+            Until(engine, () => days.daysCounter > before, 30f);
+        }
+        Until(engine, () => engine.scene.name == GameContent.MenuScene, 90f);
+    }
+
+    private static void Capture(Engine engine)
+    {
+        var caught = engine.scene.FindFirst<playerCaught>();
+        caught.startFOV = true;
+        caught.vorlaTakePlayer = true;
+    }
+
+    private static bool HunterOn(Engine engine) => engine.scene.FindFirst<EnemyAIVorla>(true) is { enabled: true };
+
+    private static void Until(Engine engine, Func<bool> done, float limitSeconds)
+    {
+        for (int i = 0; i < limitSeconds / Frame && !done(); i++) engine.Frame(Frame);
+    }
+}

@@ -106,6 +106,32 @@ public class TriggerTests
         Assert.Empty(room.calls);
     }
 
+    [Theory]
+    [InlineData("made")]
+    [InlineData("turned into a volume")]
+    [InlineData("no longer ignored")]
+    public void A_mover_standing_still_enters_a_volume_that_appears_around_it(string how)
+    {
+        var (e, mover, _, walker) = Room();
+        var box = e.scene.Box("Around", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: how != "turned into a volume");
+        var volume = box.GetComponent<Collider>();
+        if (how == "no longer ignored") e.scene.Physics.IgnoreCollision(mover, volume);
+        e.Frames(3);
+        if (how == "turned into a volume") volume.isTrigger = true;
+        if (how == "no longer ignored") e.scene.Physics.IgnoreCollision(mover, volume, false);
+        e.Frames(3);
+        Assert.True(walker.calls.Contains("enter Around"), $"a mover standing still should enter a volume {how} around it; it heard: {string.Join(", ", walker.calls)}");
+    }
+
+    [Fact]
+    public void A_mover_turning_on_the_spot_inside_a_volume_stays_inside()
+    {
+        var (e, mover, room, _) = Room();
+        Walk(e, mover, new Vector3(0, 0, 5));
+        for (int i = 0; i < 30; i++) { mover.transform.Rotate(Mathx.Up, 7f, worldSpace: true); e.Frames(1); }
+        Assert.Equal(new[] { "enter Mover", "stay Mover" }, room.calls);
+    }
+
     [Fact]
     public void A_fast_bolt_crossing_a_thin_volume_between_two_steps_still_reports_it()
     {

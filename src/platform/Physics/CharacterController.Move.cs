@@ -25,8 +25,9 @@ public sealed partial class CharacterController
         if (!PhysicsWorld.IsFinite(motion)) motion = Vector3.Zero;
 
         var t = transform;
-        if (host != null && host.seenVersion != t.version) host.hasLastPosition = false;   // written since: a teleport
         var start = t.position;
+        // Written since (a teleport), unless only turned: the upright capsule stays where it was.
+        if (host != null && host.seenVersion != t.version && !host.body.Position.V().Equals(CapsuleCenter(start))) host.hasLastPosition = false;
         if (!PhysicsWorld.IsFinite(start) && host != null) start = host.body.Position.V() - _center * t.lossyScale;   // a broken write: back to the last good place
         var c = CapsuleCenter(start);
         float r = Radius, hs = HalfSegment, gap = Gap;

@@ -11,7 +11,12 @@ namespace Creakhouse.Platform;
 public abstract partial class Collider : Component
 {
     /// <summary>A trigger volume: reports overlaps, blocks nothing, and rays pass through it.</summary>
-    public bool isTrigger;
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger == value) return; _isTrigger = value; if (live) world?.StirTriggers(); }
+    }
+    private bool _isTrigger;
 
     private bool _enabled = true;
 

@@ -62,6 +62,7 @@ public sealed partial class PhysicsWorld
     {
         if (!_structureDirty) return;
         _structureDirty = false;
+        _triggersStirred = true;
         _stir = true;   // bodies made, removed or reshaped: let the solver see them
 
         if (_dirtyBodies.Count > 0)
@@ -194,33 +195,34 @@ public sealed partial class PhysicsWorld
     {
         var c = rec.single;
         var t = rec.transform;
-        rec.hasLastPosition = false;   // placed, not moved: no path to follow for triggers
         if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.seenVersion = t.version; return; }   // keep the last good pose
+        // Placed, not moved: no path to follow for triggers. A pose it already had is no jump.
         if (c is CharacterController cc)
         {
             // The capsule stays upright: a turn of the object alone leaves it where it is.
-            Place(rec.body, cc.CapsuleCenter(t.position).J(), Jitter2.LinearMath.JQuaternion.Identity);
+            if (Place(rec.body, cc.CapsuleCenter(t.position).J(), Jitter2.LinearMath.JQuaternion.Identity)) rec.hasLastPosition = false;
             rec.seenVersion = t.version;
             return;
         }
         var rot = t.rotation;
         var p = t.position + Vector3.Transform(c.ShapeCenter * t.lossyScale, rot);
-        Place(rec.body, p.J(), (rot * c.ShapeRotation).J());
+        if (Place(rec.body, p.J(), (rot * c.ShapeRotation).J())) rec.hasLastPosition = false;
         rec.seenVersion = t.version;
     }
 
     /// <summary>
     /// Puts a body at a pose with one broad-phase update (each pose setter of the library re-inserts
-    /// the body in its tree); a pose it already has is left alone.
+    /// the body in its tree); a pose it already has is left alone. Says whether the body moved.
     /// </summary>
-    internal static void Place(Jitter2.Dynamics.RigidBody body, in JVector position, in JQuaternion orientation)
+    internal static bool Place(Jitter2.Dynamics.RigidBody body, in JVector position, in JQuaternion orientation)
     {
         ref var data = ref body.Data;
         bool samePlace = data.Position.Equals(position);
         bool sameTurn = data.Orientation.Equals(orientation);
-        if (samePlace && sameTurn) return;
+        if (samePlace && sameTurn) return false;
         if (!sameTurn) data.Orientation = orientation;
         body.Position = position;
+        return true;
     }
 
     private static Rigidbody HostBody(Collider c)

@@ -22,23 +22,47 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger pairs overlapping now (tests read it).</summary>
     public int TriggerPairCount => _pairs.Count;
 
+    // Bumped every pass; a body's pairPass says whether it is in any overlap pair at this pass.
+    private int _triggerPass;
+    // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
+    private bool _triggersStirred;
+
+    internal void StirTriggers() => _triggersStirred = true;
+
     private void UpdateTriggers()
     {
         _next.Clear();
         var moving = _moving;
         var tree = jworld.DynamicTree;
+        int pass = ++_triggerPass;
+        foreach (var p in _pairs.Values)
+        {
+            if (p.a.host != null) p.a.host.pairPass = pass;
+            if (p.b.host != null) p.b.host.pairPass = pass;
+        }
+        bool stirred = _triggersStirred;
+        _triggersStirred = false;
+        // Who rests this pass: a body asleep where it lay, or a mover that has not moved, keeps the
+        // overlaps it had with things that do not move either; anything moving finds the pair from its own side.
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];
             var body = rec.body;
-            var ori = body.Orientation; var pos = body.Position;
+            var pos = body.Position;
             // A fast body (a flying bolt) may cross a thin volume between two steps: look along its path too.
-            var from = rec.hasLastPosition ? rec.lastPosition : pos;
-            bool still = rec.hasLastPosition && from.X == pos.X && from.Y == pos.Y && from.Z == pos.Z;
+            rec.passFrom = rec.hasLastPosition ? rec.lastPosition : pos;
+            bool still = rec.hasLastPosition && rec.passFrom.X == pos.X && rec.passFrom.Y == pos.Y && rec.passFrom.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
-            // A body asleep where it lay keeps the overlaps it had with things that do not move either;
-            // anything moving finds the pair from its own side.
-            if (still && rec.rigidbody != null && !body.IsActive && !NearMoved(rec, ori, pos)) { CarryOver(rec); continue; }
+            bool asleep = rec.rigidbody != null ? !body.IsActive : !stirred && rec.single is CharacterController;
+            rec.resting = still && asleep && !NearMoved(rec, body.Orientation, pos);
+        }
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var rec = moving[i];
+            if (rec.resting) { CarryOver(rec); continue; }
+            var body = rec.body;
+            var ori = body.Orientation; var pos = body.Position;
+            var from = rec.passFrom;
             var travel = pos - from;
             var shapes = body.Shapes;
             for (int s = 0; s < shapes.Count; s++)
@@ -100,7 +124,7 @@ public sealed partial class PhysicsWorld
 
     private void CarryOver(BodyRecord rec)
     {
-        if (_pairs.Count == 0) return;
+        if (rec.pairPass != _triggerPass) return;
         foreach (var p in _pairs.Values)
         {
             bool mineA = p.a.host == rec, mineB = p.b.host == rec;
@@ -108,7 +132,7 @@ public sealed partial class PhysicsWorld
             var other = mineA ? p.b : p.a;
             var oh = other.host;
             if (!other.live || oh == null) continue;
-            bool otherStill = !oh.moving || (oh.rigidbody != null && !oh.body.IsActive);
+            bool otherStill = !oh.moving || oh.resting;
             if (otherStill) _next[p.key] = p;
         }
     }

@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         if (b.id == 0) b.id = ++_nextColliderId;
         long key = PairKey(a, b);
         if (ignore) { _ignored.Add(key); DropPair(key); }
-        else _ignored.Remove(key);
+        else if (_ignored.Remove(key)) _triggersStirred = true;
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) => a != null && b != null && _ignored.Contains(PairKey(a, b));

@@ -14,5 +14,6 @@ public static class HouseSceneBuilder
         var hunter = HunterPlacement.Place(scene, house);
         DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
+        HouseDoors.Build(scene, house, hunter.root);
     }
 }

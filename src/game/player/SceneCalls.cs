@@ -21,6 +21,16 @@ internal static class SceneCalls
         c.GetType().GetProperty(field, Members)?.SetValue(c, value);
     }
 
+    /// <summary>Reads a field or property; the default when the holder, component or member is missing.</summary>
+    public static T Get<T>(GameObject holder, string component, string field)
+    {
+        var c = Find(holder, component);
+        if (c == null) return default;
+        var f = c.GetType().GetField(field, Members);
+        object v = f != null ? f.GetValue(c) : c.GetType().GetProperty(field, Members)?.GetValue(c);
+        return v is T t ? t : default;
+    }
+
     /// <summary>Calls an operation; one that is a timed sequence runs on <paramref name="owner"/> when given, else on its component.</summary>
     public static void Call(GameObject holder, string component, string operation, Behaviour owner = null)
     {

@@ -19,11 +19,7 @@ public static partial class HouseBuilder
         foreach (var o in plan.openings.Where(o => o.kind == OpeningKind.Door))
         {
             bool shut = ShutDoors.Contains(o.name);
-            var swingInto = SwingIntoFirst.Contains(o.name) ? o.a : o.b;
-            float mid = o.alongZ ? (swingInto.x0 + swingInto.x1) * 0.5f : (swingInto.z0 + swingInto.z1) * 0.5f;
-            float side = MathF.Sign(mid - o.line);
-            float closedYaw = o.alongZ ? -90f : 0f;
-            float openYaw = o.alongZ ? (side > 0 ? 0f : 180f) : -90f * side;
+            var (closedYaw, openYaw) = DoorYaws(o);
             float floor = MathF.Max(o.a.floorY, o.b?.floorY ?? o.a.floorY);
 
             var hinge = scene.CreateObject(o.name, parent.transform);
@@ -40,6 +36,15 @@ public static partial class HouseBuilder
             float w = o.width - 0.04f, h = o.height - 0.03f;
             Leaf(hinge, new Vector3(w * 0.5f + 0.02f, h * 0.5f, 0), new Vector3(w, h, 0.08f), materials, surface, house, o);
         }
+    }
+
+    /// <summary>The hinge's yaw with the door shut and standing open into the room it swings into.</summary>
+    public static (float closed, float open) DoorYaws(HouseOpening o)
+    {
+        var swingInto = SwingIntoFirst.Contains(o.name) ? o.a : o.b;
+        float mid = o.alongZ ? (swingInto.x0 + swingInto.x1) * 0.5f : (swingInto.z0 + swingInto.z1) * 0.5f;
+        float side = MathF.Sign(mid - o.line);
+        return (o.alongZ ? -90f : 0f, o.alongZ ? (side > 0 ? 0f : 180f) : -90f * side);
     }
 
     private static void Leaf(GameObject hinge, Vector3 centre, Vector3 size, HouseMaterials materials, Surface surface, HouseScene house, HouseOpening o)

@@ -17,7 +17,7 @@ public static partial class HouseBuilder
     public static HouseScene Build(Scene scene, HousePlan plan)
     {
         var materials = new HouseMaterials(new ProceduralTextures());
-        var house = new HouseScene { plan = plan };
+        var house = new HouseScene { plan = plan, materials = materials };
         house.root = scene.CreateObject("House");
         BuildStatic(scene, plan, materials, house);
         BuildObjects(scene, plan, materials, house);
@@ -184,6 +184,8 @@ public static partial class HouseBuilder
 public sealed class HouseScene
 {
     public HousePlan plan;
+    /// <summary>The house's materials by surface, for the pieces built after the house itself.</summary>
+    public HouseMaterials materials;
     public GameObject root;
     public readonly Dictionary<string, GameObject> objects = new();
     public readonly Dictionary<string, GameObject> points = new();

@@ -1,0 +1,121 @@
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Doors;
+
+// The rows of the door hand that do more than play a clip on what is seen.
+public partial class openDoors
+{
+    /// <summary>Seconds the sauna bar takes before its new tag shows.</summary>
+    public const float BarSeconds = 1f;
+
+    private void SpecialRow(GameObject seen, string t)
+    {
+        switch (t)
+        {
+            case DoorTags.InnerdoorLocked:
+                ShowButton(true);
+                if (Once()) PlayClip(seen, DoorTags.InnerdoorLockedClip);
+                break;
+            case "bakluckaLocked":
+                ShowButton(true);
+                if (!Once()) break;
+                if (SceneCalls.Get<bool>(objectsHolder, "pickUp", "havecarKey")) PlayClip(seen, "bakluckaOpen");
+                else
+                {
+                    needCarkeyText.SetActiveIfAlive(true);
+                    textTimer = 0f;
+                    textTimerOnOff = true;
+                    Sound(bakluckaLocked);
+                }
+                break;
+            case "garageport":
+                ShowButton(true);
+                if (!openTheDoor) break;
+                PlayClip(garageportAnimHolder, "garageportOpen");
+                Sound(garagePortSound);
+                Destroy(seen);
+                break;
+            case "microdoor":
+                ShowButton(true);
+                if (!openTheDoor) break;
+                PlayClip(seen, "MicroDoorOpen");
+                seen.tag = DoorTags.Untagged;
+                Sound(microDoor);
+                microSparks.SetActiveIfAlive(true);
+                break;
+            case "prisondoorlocked":
+                ShowButton(true);
+                if (!Once()) break;
+                PlayClip(seen, "prisondoorLocked");
+                Sound(doorLockedLjud);
+                break;
+            case "fanhurt":
+                if (playerFanHurt) break;
+                ShowButton(true);
+                if (!Once()) break;
+                if (GameObject.Alive(footstepScriptHolder)) footstepScriptHolder.GetComponent<Animation>()?.Play("playerHurt");
+                SceneCalls.Call(bloodScreenHolder, "playerInBeartrap", "playerHit");
+                playerFanHurt = true;
+                ShowButton(false);
+                Sound(fingerFan);
+                break;
+            case "window":
+                Window();
+                break;
+            case "giljotinspak":
+                ShowButton(true);
+                if (!Once()) break;
+                PlayClip(giljotin, "giljotinOn");
+                Sound(giljotinLjud);
+                ShowButton(false);
+                seen.tag = DoorTags.Untagged;
+                break;
+            case "secretdoorbutton":
+                ShowButton(true);
+                if (!Once()) break;
+                PlayClip(secretDoor, "SecretDoorOpenLittle");
+                Sound(secretDoorButton);
+                secretDoorTrigger.SetActiveIfAlive(true);
+                ShowButton(false);
+                seen.tag = DoorTags.Untagged;
+                break;
+            case "brokencardoor":
+                ShowButton(true);
+                if (!Once()) break;
+                Sound(brokenCarDoor);
+                var body = seen.GetComponent<Rigidbody>();
+                if (body != null) body.isKinematic = false;
+                seen.tag = DoorTags.Untagged;
+                ShowButton(false);
+                openTheDoor = false;
+                SceneCalls.Set(seen, "destroyCarDoor", "destroyBrokenCardorr", true);
+                break;
+            case "handskfack":
+                ShowButton(true);
+                if (!Once()) break;
+                PlayClip(seen, "handskfackOpen");
+                Sound(secretDoorButton);
+                seen.tag = DoorTags.Untagged;
+                ShowButton(false);
+                openTheDoor = false;
+                break;
+            default:
+                SaunaRow(seen, t);
+                break;
+        }
+    }
+
+    private void Window()
+    {
+        if (SceneCalls.Get<bool>(checkPcrouch, "playerCrawl", "PlayerHukarSig")) return;
+        if (!canJumpOut && !canJumpIn) { ShowButton(false); return; }
+        ShowButton(true);
+        if (!Once()) return;
+        bool outward = canJumpOut;
+        SceneCalls.Call(winController, "PlayerWindowController", outward ? "jumpOut" : "jumpIn");
+        ShowButton(false);
+        if (outward) canJumpOut = false; else canJumpIn = false;
+        checkPcrouch.SetActiveIfAlive(false);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Creakhouse.Game.Doors;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+using Clips = Creakhouse.Platform.Animation;
+
+namespace Creakhouse.Tests.Doors;
+
+/// <summary>The door hand on a small scene: an eye looking down +z at one tagged box two metres away.</summary>
+public class DoorDispatcherTests
+{
+    private sealed class Rig
+    {
+        public Engine engine;
+        public openDoors hand;
+        public GameObject seen, button;
+        public Clips clips;
+    }
+
+    private static Rig Build(string tag, params string[] clipNames)
+    {
+        var r = new Rig();
+        r.engine = EngineRun.WithScene(s =>
+        {
+            var player = s.CreateObject("Player");
+            var eye = player.CreateChild("Main Camera");
+            eye.transform.position = new Vector3(0, 1.5f, 0);
+            r.button = s.CreateObject("OpenDoorButton");
+            r.button.AddComponent<UIImage>();
+            r.button.SetActive(false);
+            r.hand = player.AddComponent<openDoors>();
+            r.hand.doorRay = eye;
+            r.hand.openDoorButton = r.button;
+            r.seen = s.CreateObject("Seen");
+            r.seen.transform.position = new Vector3(0, 1.5f, 2f);
+            r.seen.AddComponent<BoxCollider>().size = new Vector3(1, 2, 0.1f);
+            r.seen.tag = tag;
+            r.clips = r.seen.AddComponent<Clips>();
+            foreach (var n in clipNames) r.clips.AddClip(new AnimationClip(n) { length = 1f });
+        });
+        r.engine.Frames(1);
+        return r;
+    }
+
+    private static void Press(Rig r) { r.hand.openTheDoor = true; r.hand.playSound = false; }
+
+    [Theory]
+    [InlineData("innerdoorClosed", "InnerdoorOpen")]
+    [InlineData("innerdoorOpen", "InnerdoorClose")]
+    [InlineData("smalldoorOpen", "SmallDoorClose")]
+    [InlineData("vitrindoorVRRclosed", "VitrindoorVRROpen")]
+    [InlineData("kylClosed", "KylOpen")]
+    [InlineData("loda1Closed", "Loda1Open")]
+    [InlineData("garde1Open", "Garde1Close")]
+    [InlineData("innerdoorLocked", "InnerdoorLocked")]
+    public void A_press_on_a_door_plays_the_clip_of_its_tag_on_it(string tag, string clip)
+    {
+        var r = Build(tag, clip);
+        Assert.True(r.button.activeSelf, $"looking at \"{tag}\" shows the open button");
+        Assert.False(r.clips.IsPlaying(clip), "nothing moves before the press");
+        Press(r);
+        r.engine.Frames(1);
+        Assert.True(r.clips.IsPlaying(clip), $"the press on \"{tag}\" plays \"{clip}\"");
+    }
+
+    [Theory]
+    [InlineData("golv", false, false)]
+    [InlineData("Untagged", false, false)]
+    [InlineData("hammer", true, true)]
+    public void Floors_and_untagged_things_hide_the_button_and_end_the_press_other_tags_leave_both(string tag, bool buttonAfter, bool pressAfter)
+    {
+        var r = Build(tag);
+        r.button.SetActive(true);
+        r.hand.openTheDoor = true;
+        r.engine.Frames(1);
+        Assert.True(r.button.activeSelf == buttonAfter, $"after looking at \"{tag}\" the button is {(buttonAfter ? "still shown" : "hidden")}");
+        Assert.True(r.hand.openTheDoor == pressAfter, $"after looking at \"{tag}\" the press {(pressAfter ? "lasts" : "is over")}");
+    }
+
+    [Fact]
+    public void Looking_at_nothing_hides_the_button_and_ends_the_press()
+    {
+        var r = Build("innerdoorClosed");
+        r.seen.SetActive(false);
+        r.hand.openTheDoor = true;
+        r.engine.Frames(1);
+        Assert.False(r.button.activeSelf, "with nothing in reach the button is hidden");
+        Assert.False(r.hand.openTheDoor, "with nothing in reach the press is over");
+    }
+
+    [Fact]
+    public void A_locked_door_rattles_once_per_press_however_long_the_press_lasts()
+    {
+        var r = Build("innerdoorLocked", "InnerdoorLocked");
+        for (int press = 1; press <= 3; press++)
+        {
+            Press(r);
+            r.engine.Frames(1);
+            Assert.True(r.clips.IsPlaying("InnerdoorLocked"), $"press {press} rattles the door");
+            r.clips.Stop();
+            r.engine.Frames(5);
+            Assert.False(r.clips.IsPlaying("InnerdoorLocked"), $"press {press} lasting on rattles only once");
+            Assert.True(r.hand.openTheDoor, "the press lasts while the player looks at the locked door");
+        }
+    }
+
+    [Fact]
+    public void While_the_player_is_taken_the_hand_shows_nothing_and_opens_nothing()
+    {
+        var r = Build("innerdoorClosed", "InnerdoorOpen");
+        r.hand.playerTaken = true;
+        Press(r);
+        r.engine.Frames(2);
+        Assert.False(r.button.activeSelf, "the button is hidden while the player is taken");
+        Assert.False(r.clips.IsPlaying("InnerdoorOpen"), "no door opens while the player is taken");
+    }
+
+    [Fact]
+    public void The_ray_passes_through_layer_8()
+    {
+        var r = Build("innerdoorClosed", "InnerdoorOpen");
+        r.seen.layer = openDoors.SkippedLayer;
+        r.button.SetActive(true);
+        r.engine.Frames(1);
+        Assert.False(r.button.activeSelf, "a door on layer 8 is not seen, so the button hides");
+    }
+
+    [Fact]
+    public void The_lowered_sauna_bar_is_refused_while_the_sauna_door_stands_open()
+    {
+        var r = Build(openDoors.BastubomUppe);
+        var door = r.engine.scene.CreateObject("SaunaDoor");
+        door.tag = "innerdoorOpen";
+        r.hand.bastuDoor = door;
+        r.hand.bastuBom = r.seen;
+        Press(r);
+        r.engine.Frames(1);
+        Assert.Equal(openDoors.BastubomUppe, r.seen.tag);
+        Assert.Equal("innerdoorOpen", door.tag);
+        Assert.False(r.button.activeSelf, "the bar shows no button while the sauna door is open");
+        door.tag = "innerdoorClosed";
+        r.engine.Frames(1);
+        Assert.Equal(openDoors.BastudoorLocked, door.tag);
+        Assert.Equal("Untagged", r.seen.tag);
+        r.engine.Advance(1.1f);
+        Assert.Equal(openDoors.BastubomNere, r.seen.tag);
+    }
+}

@@ -107,16 +107,22 @@ public sealed class endDay : Behaviour
         SceneCalls.Set(PickUpHolder, "pickUp", "dropObject", false);
         if (GameObject.Alive(Player) && Player.GetComponent<playerCaught>() is { } caught) caught.soundPlaying = false;
 
-        if (GameObject.Alive(Player))
+        BackToStartPlaces(Player, PlayerStartPos, Vorla, VorlaStartPos);
+    }
+
+    /// <summary>The player off at his start place; the Hunter switched off, moved to hers and on again.</summary>
+    internal static void BackToStartPlaces(GameObject player, Transform playerStart, GameObject vorla, Transform vorlaStart)
+    {
+        if (GameObject.Alive(player))
         {
-            Player.SetActive(false);
-            if (PlayerStartPos != null) { Player.transform.position = PlayerStartPos.position; Player.transform.rotation = PlayerStartPos.rotation; }
+            player.SetActive(false);
+            if (playerStart != null) { player.transform.position = playerStart.position; player.transform.rotation = playerStart.rotation; }
         }
-        if (GameObject.Alive(Vorla))
+        if (GameObject.Alive(vorla))
         {
-            Vorla.SetActive(false);
-            if (VorlaStartPos != null) Vorla.transform.position = VorlaStartPos.position;
-            Vorla.SetActive(true);
+            vorla.SetActive(false);
+            if (vorlaStart != null) vorla.transform.position = vorlaStart.position;
+            vorla.SetActive(true);
         }
     }
 

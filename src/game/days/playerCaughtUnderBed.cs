@@ -70,18 +70,11 @@ public sealed class playerCaughtUnderBed : Behaviour
 
         SceneCalls.Set(DoorHolder, "openDoors", "playerTaken", false);
         SceneCalls.Set(PickUpHolder, "pickUp", "playerTaken", false);
-        Player.SetActiveIfAlive(false);
         dropButtonHolder.SetActiveIfAlive(true);
         shootButtonHolder.SetActiveIfAlive(true);
         dropButton.SetActiveIfAlive(false);
         playerInBedCam.SetActiveIfAlive(true);
-        if (GameObject.Alive(Player) && PlayerStartPos != null) { Player.transform.position = PlayerStartPos.position; Player.transform.rotation = PlayerStartPos.rotation; }
-        if (GameObject.Alive(Vorla))
-        {
-            Vorla.SetActive(false);
-            if (VorlaStartPos != null) Vorla.transform.position = VorlaStartPos.position;
-            Vorla.SetActive(true);
-        }
+        endDay.BackToStartPlaces(Player, PlayerStartPos, Vorla, VorlaStartPos);
 
         OverlayFade.SetAlpha(joystickTexture, 0.5f);
         OverlayFade.SetAlpha(joystickRingTexture, 0.5f);

@@ -74,6 +74,7 @@ public sealed class playerCaught : Behaviour
         if (Brain is { playerCaughtLastTime: true })
         {
             yield return Wait.Seconds(0.8f);
+            SceneCalls.Call(gameController, "FetchAds", "showAd");
             if (ViewCamera is { } cam) cam.fieldOfView = RestFieldOfView;
             Die();
             yield return Wait.Seconds(0.2f);

@@ -109,7 +109,8 @@ public static partial class DaysBuilder
         dot.cornerRadius = 3f;
         dot.raycastTarget = false;
         d.allBedButtons = scene.CreateObject("AllBedButtons");
-        foreach (var go in new[] { d.crouchButton, d.optionButton, d.mittPrick, d.allBedButtons }) go.SetActive(false);
+        // The bed buttons' holder stays on: its buttons show themselves beside a bed.
+        foreach (var go in new[] { d.crouchButton, d.optionButton, d.mittPrick }) go.SetActive(false);
     }
 
     private static void BuildSequencer(Scene scene, DaysScene d)

@@ -111,12 +111,14 @@ public sealed partial class Engine
 
     private void RunPhase(CallbackMask phase)
     {
-        var list = scene.behaviours;
+        // Behaviours added during the phase wait for the next one; the list is rebuilt then, not now.
+        var owner = scene;
+        var list = owner.PhaseList(phase);
         int n = list.Count;
-        for (int i = 0; i < n && i < list.Count; i++)
+        for (int i = 0; i < n && scene == owner; i++)   // a scene loaded now leaves the old one's behaviours behind
         {
             var b = list[i];
-            if ((b.callbacks & phase) == 0 || !b.liveEnabled || !b.started || b.destroyed) continue;
+            if (!b.liveEnabled || !b.started || b.destroyed) continue;
             try
             {
                 switch (phase)

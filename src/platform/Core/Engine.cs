@@ -110,7 +110,7 @@ public sealed partial class Engine
         {
             if (c is Behaviour beh)
             {
-                from.behaviours.Remove(beh);
+                from.RemoveBehaviour(beh);
                 to.AddBehaviour(beh);
                 // A survivor that had not started yet still gets its Start in the new scene.
                 if (beh.liveEnabled && !beh.started) to.pendingStart.Add(beh);

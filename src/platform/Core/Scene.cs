@@ -94,6 +94,41 @@ public sealed partial class Scene
     {
         if (behaviours.Count > 0 && Component.SceneOrder(behaviours[^1], b) > 0) _behavioursUnsorted = true;
         behaviours.Add(b);
+        _phaseListsStale = true;
+    }
+
+    internal void RemoveBehaviour(Behaviour b)
+    {
+        behaviours.Remove(b);
+        _phaseListsStale = true;
+    }
+
+    // Per frame phase, the behaviours that have that callback, in the order of the behaviour list:
+    // most of the house's behaviours have no Update or FixedUpdate, and a phase need not look at them.
+    private readonly List<Behaviour> _updaters = new(), _fixedUpdaters = new(), _lateUpdaters = new();
+    private bool _phaseListsStale = true;
+
+    /// <summary>The behaviours with the phase's callback (Update, FixedUpdate or LateUpdate), in behaviour-list order.</summary>
+    internal List<Behaviour> PhaseList(CallbackMask phase)
+    {
+        if (_phaseListsStale)
+        {
+            _phaseListsStale = false;
+            _updaters.Clear(); _fixedUpdaters.Clear(); _lateUpdaters.Clear();
+            for (int i = 0; i < behaviours.Count; i++)
+            {
+                var b = behaviours[i];
+                if ((b.callbacks & CallbackMask.Update) != 0) _updaters.Add(b);
+                if ((b.callbacks & CallbackMask.FixedUpdate) != 0) _fixedUpdaters.Add(b);
+                if ((b.callbacks & CallbackMask.LateUpdate) != 0) _lateUpdaters.Add(b);
+            }
+        }
+        return phase switch
+        {
+            CallbackMask.Update => _updaters,
+            CallbackMask.FixedUpdate => _fixedUpdaters,
+            _ => _lateUpdaters,
+        };
     }
 
     /// <summary>
@@ -105,6 +140,7 @@ public sealed partial class Scene
         if (!_behavioursUnsorted) return;
         _behavioursUnsorted = false;
         behaviours.Sort(static (a, b) => Component.SceneOrder(a, b));
+        _phaseListsStale = true;
     }
 
     // ---------------------------------------------------------------- activation
@@ -251,7 +287,7 @@ public sealed partial class Scene
         if (!_needsCompact) return;
         _needsCompact = false;
         objects.RemoveAll(static o => o.destroyed);
-        behaviours.RemoveAll(static b => b.destroyed);
+        if (behaviours.RemoveAll(static b => b.destroyed) > 0) _phaseListsStale = true;
         pendingStart.RemoveAll(static b => b.destroyed);
         foreach (var o in objects) if (o.components.Exists(static c => c.destroyed)) o.components.RemoveAll(static c => c.destroyed);
     }

@@ -11,8 +11,96 @@ public sealed partial class EnemyAIVorla
 {
     internal enum HidingPlace { UnderBed, Coffin, CoffinBackyard, Car }
 
-    // Step 14: the door probe along doorRay.
-    private void DoorProbe(float dt) { }
+    // Step 14: the door probe along doorRay: she stops at closed doors and opens them, rattles locked ones and gives up on them.
+    private void DoorProbe(float dt)
+    {
+        if (!GameObject.Alive(doorRay) || !Physics.Raycast(doorRay.transform.position, doorRay.transform.forward, out var hit, DoorReach))
+        {
+            vorlaSeeDoor = vorlaSeeLockedDoor = stopSeeLockedDoor = false;
+            return;
+        }
+        if (IsDown) return;
+        var door = hit.gameObject;
+        switch (door.tag)
+        {
+            case "innerdoorClosed": AtClosedDoor(door, "InnerdoorOpen", dt); break;
+            case "smalldoorClosed": AtClosedDoor(door, "SmallDoorOpen", dt); break;
+            case "innerdoorLocked" when !stopSeeLockedDoor:
+                AtLockedDoor(dt, stopAtTeddy: false);
+                if (seeClosedDoorTimer <= 2f) DoorClip(door, "InnerdoorLocked");
+                if (seeClosedDoorTimer >= 4f) { DoorClip(door, "InnerdoorOpen"); ResumeAfterDoor(); }
+                if (seeClosedDoorTimer >= 10f) GiveUpDoor(true);
+                break;
+            case "bastudoorLocked" when !stopSeeLockedDoor:
+                AtLockedDoor(dt, stopAtTeddy: true);
+                if (seeClosedDoorTimer >= 4f) ResumeAfterDoor();
+                if (seeClosedDoorTimer >= 10f) GiveUpDoor(false);
+                break;
+            case "garde1Closed":
+                vorlaSeeDoor = true;
+                if (!vorlaIsFollow) break;
+                if (seePlayer) { seePlayerTimer = false; timerSee = 0f; safeTimer = 0f; }
+                else if (playerHiding)
+                {
+                    AgentSpeed(0f);
+                    seeClosedDoorTimer += dt;
+                    if (!IsMoving) IdlePose();
+                    if (seeClosedDoorTimer >= 2f) { DoorClip(door, "Garde1Open"); ResumeAfterDoor(); seeClosedDoorTimer = 0f; }
+                }
+                seePlayerTimer = true;
+                break;
+            case "Untagged": vorlaSeeDoor = vorlaSeeLockedDoor = stopSeeLockedDoor = false; break;
+        }
+    }
+
+    /// <summary>How far ahead her door probe reaches.</summary>
+    public const float DoorReach = 3f;
+
+    // She stops at a closed door (unless she chases a player she sees) and opens it after 2 s.
+    private void AtClosedDoor(GameObject door, string clip, float dt)
+    {
+        vorlaSeeDoor = true;
+        if (!seePlayer) { if (!playerHaveTeddy) AgentSpeed(0f); else IdlePose(); }
+        seeClosedDoorTimer += dt;
+        if (!IsMoving) IdlePose();
+        if (seeClosedDoorTimer < 2f) return;
+        DoorClip(door, clip);
+        ResumeAfterDoor();
+        seeClosedDoorTimer = 0f;
+    }
+
+    private void AtLockedDoor(float dt, bool stopAtTeddy)
+    {
+        vorlaSeeLockedDoor = true;
+        seeClosedDoorTimer += dt;
+        if (!seePlayer)
+        {
+            if (stopAtTeddy) { IdlePose(); AgentSpeed(0f); }
+            else if (!playerHaveTeddy) AgentSpeed(0f); else IdlePose();
+        }
+        if (!IsMoving) IdlePose();
+    }
+
+    private static void DoorClip(GameObject door, string clip) => door.GetComponent<Animation>()?.Play(clip);
+
+    private void ResumeAfterDoor()
+    {
+        PoseByMotion();
+        AgentSpeed(vorlaIsFollow ? vorlasVarSpeed : PatrolSpeed);
+        if (IsMoving) { WalkPose(); WalkSpeed(vorlaIsFollow ? vorlasAnimSpeed : PatrolWalkSpeed); }
+        else IdlePose();
+    }
+
+    private void GiveUpDoor(bool ignoreThisDoor)
+    {
+        if (!vorlaSeeLockedDoor) return;
+        vorlaSeeLockedDoor = false;
+        stopSeeLockedDoor = ignoreThisDoor;
+        seeClosedDoorTimer = 0f;
+        vorlaHearPlayer = vorlaHearObject = false;
+        DrawNumber();
+        newNav();
+    }
 
     // Step 15: the floor probe below checkGround (stairs, gravel).
     private void FloorProbe() { }

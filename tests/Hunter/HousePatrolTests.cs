@@ -33,7 +33,8 @@ public class HousePatrolTests
                 storeys.Add((int)MathF.Round(vorla.transform.position.Y));
             }
             waiting = brain.waypointStop;
-            bool idleByRule = brain.waypointStop || brain.startTimerSearch || brain.vorlaIsFollow;
+            // She also stands by rule before a shut door she is about to open or a locked one she rattles.
+            bool idleByRule = brain.waypointStop || brain.startTimerSearch || brain.vorlaIsFollow || brain.vorlaSeeDoor || brain.vorlaSeeLockedDoor;
             stillFor = !idleByRule && agent.velocity == Vector3.Zero ? stillFor + EngineRun.FrameTime : 0f;
             worstStill = MathF.Max(worstStill, stillFor);
         }

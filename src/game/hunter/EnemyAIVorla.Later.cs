@@ -16,7 +16,7 @@ public sealed partial class EnemyAIVorla
     {
         if (!GameObject.Alive(doorRay) || !Physics.Raycast(doorRay.transform.position, doorRay.transform.forward, out var hit, DoorReach))
         {
-            vorlaSeeDoor = vorlaSeeLockedDoor = stopSeeLockedDoor = false;
+            LoseDoor();
             return;
         }
         if (IsDown) return;
@@ -49,8 +49,16 @@ public sealed partial class EnemyAIVorla
                 }
                 seePlayerTimer = true;
                 break;
-            case "Untagged": vorlaSeeDoor = vorlaSeeLockedDoor = stopSeeLockedDoor = false; break;
+            case "Untagged": LoseDoor(); break;
         }
+    }
+
+    // The probe no longer meets the door she stopped at (it swung away, or she stands just out of
+    // reach): she walks on, and the next door gets its own full wait.
+    private void LoseDoor()
+    {
+        if (vorlaSeeDoor || vorlaSeeLockedDoor) { ResumeAfterDoor(); seeClosedDoorTimer = 0f; }
+        vorlaSeeDoor = vorlaSeeLockedDoor = stopSeeLockedDoor = false;
     }
 
     /// <summary>How far ahead her door probe reaches.</summary>

@@ -25,6 +25,7 @@ internal sealed class BodyRecord
     public Jitter2.LinearMath.JVector passFrom;
     public bool resting;
     public int pairPass;
+    public readonly List<long> pairKeys = new();
 
     /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports.</summary>
     public bool moving => rigidbody != null || single is CharacterController;

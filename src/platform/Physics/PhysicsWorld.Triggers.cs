@@ -14,15 +14,15 @@ public sealed partial class PhysicsWorld
         public readonly Collider a = a, b = b;   // a has the lower id
     }
 
-    private readonly Dictionary<long, Pair> _pairs = new();      // overlapping after the last pass
-    private readonly Dictionary<long, Pair> _next = new();
+    private Dictionary<long, Pair> _pairs = new();      // overlapping after the last pass
+    private Dictionary<long, Pair> _next = new();       // being found; the two swap at the end of a pass
     private readonly List<Pair> _enter = new(), _stay = new(), _exit = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
     /// <summary>Trigger pairs overlapping now (tests read it).</summary>
     public int TriggerPairCount => _pairs.Count;
 
-    // Bumped every pass; a body's pairPass says whether it is in any overlap pair at this pass.
+    // Bumped every pass; a body's pairPass says whether pairKeys lists its overlap pairs at this pass.
     private int _triggerPass;
     // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
     private bool _triggersStirred;
@@ -37,8 +37,8 @@ public sealed partial class PhysicsWorld
         int pass = ++_triggerPass;
         foreach (var p in _pairs.Values)
         {
-            if (p.a.host != null) p.a.host.pairPass = pass;
-            if (p.b.host != null) p.b.host.pairPass = pass;
+            ListPair(p.a.host, p.key, pass);
+            ListPair(p.b.host, p.key, pass);
         }
         bool stirred = _triggersStirred;
         _triggersStirred = false;
@@ -99,8 +99,7 @@ public sealed partial class PhysicsWorld
         _enter.Clear(); _stay.Clear(); _exit.Clear();
         foreach (var p in _pairs.Values) if (!_next.ContainsKey(p.key)) _exit.Add(p);
         foreach (var p in _next.Values) (_pairs.ContainsKey(p.key) ? _stay : _enter).Add(p);
-        _pairs.Clear();
-        foreach (var kv in _next) _pairs[kv.Key] = kv.Value;
+        (_pairs, _next) = (_next, _pairs);
 
         // Leaving first, then arriving, then staying: walking from one room volume into the next
         // ends with the new room's call.
@@ -122,14 +121,21 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    private static void ListPair(BodyRecord host, long key, int pass)
+    {
+        if (host == null) return;
+        if (host.pairPass != pass) { host.pairPass = pass; host.pairKeys.Clear(); }
+        host.pairKeys.Add(key);
+    }
+
     private void CarryOver(BodyRecord rec)
     {
         if (rec.pairPass != _triggerPass) return;
-        foreach (var p in _pairs.Values)
+        var keys = rec.pairKeys;
+        for (int i = 0; i < keys.Count; i++)
         {
-            bool mineA = p.a.host == rec, mineB = p.b.host == rec;
-            if (!mineA && !mineB) continue;
-            var other = mineA ? p.b : p.a;
+            var p = _pairs[keys[i]];
+            var other = p.a.host == rec ? p.b : p.a;
             var oh = other.host;
             if (!other.live || oh == null) continue;
             bool otherStill = !oh.moving || oh.resting;
@@ -159,9 +165,17 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private static void Sort(List<Pair> list)
+    private long[] _sortKeys = new long[64];
+
+    // By the pair keys (the colliders' creation numbers), sorted as plain numbers.
+    private void Sort(List<Pair> list)
     {
-        if (list.Count > 1) list.Sort(static (x, y) => x.key.CompareTo(y.key));
+        int n = list.Count;
+        if (n < 2) return;
+        if (_sortKeys.Length < n) _sortKeys = new long[n * 2];
+        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < n; i++) _sortKeys[i] = pairs[i].key;
+        _sortKeys.AsSpan(0, n).Sort(pairs);
     }
 
     private void Dispatch(List<Pair> list, TriggerPhase phase)

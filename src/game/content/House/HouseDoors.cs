@@ -37,7 +37,8 @@ public static class HouseDoors
             else if (o.name == GaragePort) Garage(hinge);
         }
         HouseCupboards.Build(scene, house);
-        if (house.player != null) Hand(scene, house, hunter);
+        var hand = house.player != null ? Hand(scene, house, hunter) : null;
+        HouseSwitches.Build(scene, house, hand, hunter?.GetComponent<Game.Hunter.EnemyAIVorla>());
         WireDay(house);
     }
 
@@ -116,7 +117,7 @@ public static class HouseDoors
         handle.AddComponent<BoxCollider>().size = leaf.size + new Vector3(0f, 0f, 0.1f);
     }
 
-    private static void Hand(Scene scene, HouseScene house, GameObject hunter)
+    private static openDoors Hand(Scene scene, HouseScene house, GameObject hunter)
     {
         var rig = house.player;
         var hand = rig.player.AddComponent<openDoors>();
@@ -138,6 +139,7 @@ public static class HouseDoors
         hand.openDoorButton = button;
         foreach (var (name, zone) in new[] { ("CanJumpIn", typeof(CanJumpIn)), ("CanJumpOut", typeof(CanJumpOut)) })
             if (house.volumes.TryGetValue(name, out var v) && v.GetComponent(zone.Name) == null) ((WindowZone)v.AddComponent(zone)).player = rig.player;
+        return hand;
     }
 
     // The capture, the end of the day and the reset reach the hand on the player and the doors by name.

@@ -23,6 +23,8 @@ public class CliTests
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed=abc", "--seed needs a whole number")]
     [InlineData("--frames=-3", "--frames needs a whole number of at least 0")]
+    [InlineData("--size=800", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size=100x100", "--size needs WIDTHxHEIGHT of at least 320x180")]
     public void Bad_options_print_the_usage_and_exit_2(string arg, string message)
     {
         var (code, _, err) = Run("--headless", arg);
@@ -129,5 +131,13 @@ public class CliTests
         Assert.Equal("Scene", o.Scene);
         Assert.Equal(12, o.Frames);
         Assert.Equal("a.wav", o.RecordAudioPath);
+    }
+
+    [Fact]
+    public void A_window_size_is_read_as_width_by_height()
+    {
+        var o = CliParser.Parse(new[] { "--size", "800x600" });
+        Assert.True(o.SizeGiven && o.Width == 800 && o.Height == 600, $"--size 800x600 should ask for 800×600, got {o.Width}×{o.Height}");
+        Assert.False(CliParser.Parse(new string[0]).SizeGiven, "Without --size the remembered window size should be used.");
     }
 }

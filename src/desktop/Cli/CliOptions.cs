@@ -19,4 +19,6 @@ public sealed class CliOptions
     public float FrameTime = 1f / 60f;
     /// <summary>Window size asked for (scripts run at 1280×720 unless told otherwise).</summary>
     public int Width = 1280, Height = 720;
+    /// <summary>`--size` was given: the window opens at Width × Height and leaves the remembered size alone.</summary>
+    public bool SizeGiven;
 }

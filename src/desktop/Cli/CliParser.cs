@@ -23,6 +23,7 @@ public static class CliParser
   --screenshot FILE     save the last frame as PNG (window mode)
   --record-audio FILE   write the sound mix to a WAV file
   --stats               print frame-time and simulation-speed figures at exit
+  --size WxH            open the window at this size (800x600); not remembered
   --help                show this text
   --version             show the version
 ";
@@ -57,6 +58,7 @@ public static class CliParser
                 case "--frames": o.Frames = Int(arg, Value(), 0); break;
                 case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
                 case "--record-audio": o.RecordAudioPath = NonEmpty(arg, Value()); break;
+                case "--size": (o.Width, o.Height) = Size(arg, Value()); o.SizeGiven = true; break;
                 default: throw new CliException($"unknown option '{args[i]}'");
             }
         }
@@ -72,6 +74,18 @@ public static class CliParser
 
     private static string NonEmpty(string arg, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new CliException($"{arg} needs a value") : v;
+
+    // Same bounds as a remembered window size, so a typo cannot ask for a window no screen holds.
+    private static (int, int) Size(string arg, string v)
+    {
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 320 && w <= 16384 && h >= 180 && h <= 16384)
+            return (w, h);
+        throw new CliException($"{arg} needs WIDTHxHEIGHT of at least 320x180, not '{v}'");
+    }
 
     private static int Int(string arg, string v, int min)
     {

@@ -28,6 +28,8 @@ public sealed class WindowHost : IGameHost
 
     private readonly CliOptions _options;
     private readonly bool _scripted;
+    // The size came from the command line (a script or --size): it is not the player's to remember.
+    private readonly bool _sized;
     private readonly WindowPreferences _prefs;
     private readonly GameLogFile _log;
     private readonly TextureCache _textures = new();
@@ -67,7 +69,8 @@ public sealed class WindowHost : IGameHost
         engine.Log.Sink = line => { previous?.Invoke(line); Emit(line); };
 
         _prefs = WindowPreferences.Read(engine.Settings);
-        int w = _scripted ? _options.Width : _prefs.width, h = _scripted ? _options.Height : _prefs.height;
+        _sized = _scripted || _options.SizeGiven;
+        int w = _sized ? _options.Width : _prefs.width, h = _sized ? _options.Height : _prefs.height;
         var flags = ConfigFlags.ResizableWindow;
         if (_prefs.vsync && !_scripted) flags |= ConfigFlags.VSyncHint;
         if (_prefs.msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -85,7 +88,7 @@ public sealed class WindowHost : IGameHost
         var icon = WindowIcon.Make();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
-        if (!_scripted) ApplyMode(_prefs.mode);
+        if (!_sized) ApplyMode(_prefs.mode);
         _audio = RaylibAudioOutput.Open(engine);
 
         WriteHeader(glRenderer);
@@ -225,7 +228,7 @@ public sealed class WindowHost : IGameHost
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0) return;   // minimised: keep the last size
         Engine.Screen.Resize(w, h);
-        if (!_scripted && (w != _lastW || h != _lastH) && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (!_sized && (w != _lastW || h != _lastH) && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             _prefs.width = w; _prefs.height = h;
         }

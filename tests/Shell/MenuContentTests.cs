@@ -24,6 +24,24 @@ public class MenuContentTests
         }
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1280, 720)]
+    public void Every_screen_of_the_menu_fits_the_window(int width, int height)
+    {
+        var e = GameRun.Start("Menu");
+        e.Screen.Resize(width, height);
+        foreach (var g in Groups)
+            foreach (var group in e.scene.FindAllByName(g))
+                foreach (var el in group.GetComponentsInChildren<UIElement>(includeInactive: true))
+                {
+                    var r = el.GetScreenRect();
+                    bool inside = r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= width + 0.5f && r.y + r.height <= height + 0.5f;
+                    Assert.True(inside, $"At {width}×{height} {g}/{el.gameObject.name} reaches off the screen ({r.x:0}, {r.y:0}, {r.width:0} × {r.height:0}).");
+                }
+    }
+
     [Fact]
     public void The_backdrop_is_a_dim_night_with_one_warm_window_and_the_same_for_the_same_seed()
     {

@@ -223,17 +223,18 @@ public static class MenuSceneBuilder
     private static GameObject BuildHelp(GameObject canvas, Pictures pics, GameObject menuClick, MainScreen main)
     {
         var group = Group(canvas, "HelpMenu");
-        Panel(group, "HelpPanel", new Vector2(0, -74), new Vector2(1020, 430), pics.panel);
+        // 880 wide, so the panel and its X stay on a 5:4 or 4:3 screen (900 or 960 reference pixels across).
+        Panel(group, "HelpPanel", new Vector2(0, -74), new Vector2(880, 430), pics.panel);
         Text(group, "HelpCaption", MenuTexts.HelpTitle, new Vector2(0, 106), 36f, Bone);
-        Text(group, "HowToPlay", MenuTexts.HowToPlay, new Vector2(0, 28), 21f, Bone, width: 920f, lines: 4.5f);
-        Text(group, "ControlsCaption", "Controls", new Vector2(0, -52), 22f, new Color(0.7f, 0.2f, 0.15f, 1f));
-        Text(group, "ControlsText", MenuTexts.Controls, new Vector2(0, -112), 19f, Dim, width: 920f, lines: 3.2f);
+        Text(group, "HowToPlay", MenuTexts.HowToPlay, new Vector2(0, 24), 20f, Bone, width: 800f, lines: 5.2f);
+        Text(group, "ControlsCaption", "Controls", new Vector2(0, -60), 22f, new Color(0.7f, 0.2f, 0.15f, 1f));
+        Text(group, "ControlsText", MenuTexts.Controls, new Vector2(0, -118), 19f, Dim, width: 800f, lines: 3.2f);
 
         var back = Button(group, "helpBackButton", "BACK", new Vector2(0, -228), pics.plate, new Vector2(240, 54), BackAction, 26f);
         var b = back.AddComponent<pressBackButtonHelpmenu>();
         b.HelpMenu = group; b.playButton = main.play; b.quitButton = main.quit; b.helpButton = main.help; b.ljudHolder = menuClick;
 
-        var x = Button(group, "helpCloseButton", "X", new Vector2(478, 110), pics.plate, new Vector2(48, 48), fontSize: 26f);
+        var x = Button(group, "helpCloseButton", "X", new Vector2(408, 110), pics.plate, new Vector2(48, 48), fontSize: 26f);
         var c = x.AddComponent<PressCloseButton>();
         c.HelpMenu = group; c.playButton = main.play; c.quitButton = main.quit; c.helpButton = main.help; c.ljudHolder = menuClick;
 

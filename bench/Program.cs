@@ -6,6 +6,8 @@ if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(a
 if (args.Length > 0 && args[0] == "window") return Creakhouse.Bench.WindowFrameRun.Run(args);
 // "house-speed" runs the house headless with the Hunter patrolling and prints the simulation speed.
 if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSpeedRun.Run(args);
+// "senses-speed" runs the house headless with noises firing all the time.
+if (args.Length > 0 && args[0] == "senses-speed") return Creakhouse.Bench.SensesSpeedRun.Run(args);
 // "days" times a day transition and runs ten whole games, printing resident memory after each.
 if (args.Length > 0 && args[0] == "days") return Creakhouse.Bench.DaysRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

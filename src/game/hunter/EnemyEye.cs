@@ -36,7 +36,10 @@ public sealed class EnemyEye : Behaviour
         seeRange = level?.level == DifficultyLevel.Hard ? DifficultyTable.Hard.seeRangeAtStart : DifficultyTable.Normal.seeRangeAtStart;
     }
 
-    protected override void Update()
+    protected override void Update() => Look();
+
+    /// <summary>One frame's look: the line test, the range and the view, written into her `seePlayer`.</summary>
+    public void Look()
     {
         var brain = Brain();
         if (brain == null || !Alive(target) || !Alive(myTransform)) return;

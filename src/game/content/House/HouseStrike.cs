@@ -154,8 +154,8 @@ public static class HouseStrike
         Vector3 Rest(string path) => HunterClipsRest(path);
         c.Rotation("Body/Hips/Torso", (0f, Rest("Body/Hips/Torso")), (d, Rest("Body/Hips/Torso") + new Vector3(-30f, 0f, 0f)));
         c.Rotation("Body/Hips/Torso/Head", (0f, Rest("Body/Hips/Torso/Head")), (d, Rest("Body/Hips/Torso/Head") + new Vector3(-40f, 20f, 0f)));
-        c.Rotation("Body/Hips/Torso/ArmL", (0f, Rest("Body/Hips/Torso/ArmL")), (d, new Vector3(-70f, 0f, -60f)));
-        c.Rotation("Body/Hips/Torso/ArmR", (0f, Rest("Body/Hips/Torso/ArmR")), (d, new Vector3(-80f, 0f, 55f)));
+        c.Rotation("Body/Hips/Torso/ArmL", (0f, Rest("Body/Hips/Torso/ArmL")), (d, new Vector3(15f, 0f, -75f)));
+        c.Rotation("Body/Hips/Torso/ArmR", (0f, Rest("Body/Hips/Torso/ArmR")), (d, new Vector3(10f, 0f, 80f)));
         c.Rotation("Body/LegL", (0f, Vector3.Zero), (d, new Vector3(25f, 0f, -8f)));
         c.Rotation("Body/LegR", (0f, Vector3.Zero), (d, new Vector3(-10f, 0f, 10f)));
         return c;

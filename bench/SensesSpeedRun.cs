@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Numerics;
+using Creakhouse.Game.Content;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Bench;
+
+/// <summary>
+/// The house headless with noises going off all the time: every second the player steps onto a
+/// creaking board or off it again, every three seconds a cardboard box is dropped to the floor,
+/// so markers are made, renamed and removed and the Hunter keeps walking to the newest. Prints
+/// the simulation speed per round and the median.
+/// </summary>
+public static class SensesSpeedRun
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Arguments: senses-speed [ROUNDS] [SECONDS] [SEED].</summary>
+    public static int Run(string[] args)
+    {
+        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 5;
+        int seconds = args.Length > 2 && int.TryParse(args[2], out var s) ? s : 60;
+        int seed = args.Length > 3 && int.TryParse(args[3], out var k) ? k : 0;
+        var engine = new Engine(SettingsStore.InMemory(), seed);
+        engine.Log.Sink = static _ => { };
+        GameContent.Register(engine);
+        engine.LoadSceneNow(GameContent.HouseScene);
+        for (int i = 0; i < 60 * 15; i++) engine.Frame(Frame);
+        var player = engine.scene.FindAllByName("Player")[0];
+        var box = engine.scene.FindAllByName("Kartong3").FirstOrDefault();
+        var board = new Vector3(0f, 18.6f, -5.2f);
+        var off = new Vector3(8.6f, 23.5f, -4f);   // upstairs in bedroom 1, out of her sight when she comes
+        long frame = 0, noises = 0;
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++, frame++)
+            {
+                if (frame % 60 == 0) { player.transform.position = (frame / 60) % 2 == 0 ? board : off; noises++; }
+                if (frame % 180 == 90 && box != null) { box.transform.position = new Vector3(22.8f, 19.8f, -2.5f); box.transform.eulerAngles = new Vector3(0f, 0f, 80f); noises++; }
+                engine.Frame(Frame);
+            }
+        }
+        Run(60 * seconds);   // the runtime finishes compiling
+        var wall = new List<double>();
+        Console.WriteLine($"house with noises firing (seed {seed}): {rounds} rounds of {seconds} s of game time");
+        for (int i = 0; i < rounds; i++)
+        {
+            long n0 = noises;
+            long t0 = Stopwatch.GetTimestamp();
+            Run(60 * seconds);
+            double w = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            wall.Add(seconds / w);
+            Console.WriteLine($"  round {i + 1}: {seconds / w,7:0} x real time, {w / (60 * seconds) * 1e6,6:0.0} us a frame, {noises - n0} noises");
+        }
+        wall.Sort();
+        Console.WriteLine($"median: {wall[wall.Count / 2]:0} simulated seconds per real second");
+        return 0;
+    }
+}

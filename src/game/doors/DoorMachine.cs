@@ -32,15 +32,7 @@ public abstract class DoorMachine : Behaviour
     protected Animation Clips => Alive(_clips) ? _clips : _clips = GetComponent<Animation>();
 
     /// <summary>The leaf's own solid collider.</summary>
-    public Collider Leaf
-    {
-        get
-        {
-            if (Alive(_leaf)) return _leaf;
-            foreach (var c in GetComponentsInChildren<Collider>(true)) if (!c.isTrigger) return _leaf = c;
-            return null;
-        }
-    }
+    public Collider Leaf => DoorLeaf.Solid(this, ref _leaf);
 
     protected override void Update()
     {
@@ -124,8 +116,6 @@ public abstract class DoorMachine : Behaviour
     /// <summary>A swinging leaf lets the player through; a resting one is solid again for whoever touches it next.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Kind.Passage != DoorPassage.PassThrough || other == null || Leaf == null) return;
-        if (DoorMoving && other.CompareTag("Player")) Physics.IgnoreCollision(other, Leaf, true);
-        else if (!DoorMoving) Physics.IgnoreCollision(other, Leaf, false);
+        if (Kind.Passage == DoorPassage.PassThrough) DoorLeaf.Touched(Physics, Leaf, other, DoorMoving);
     }
 }

@@ -1,13 +1,119 @@
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
 
 /// <summary>
-/// The prison cell's barred door. The prison camera locks it (<see cref="doorLocked"/>); its two
-/// pins are pulled by the player (<see cref="sprint1Bort"/>, <see cref="sprint2Bort"/>).
+/// The prison cell's barred door. It starts open; the prison camera swings it shut and it is locked
+/// whenever it is shut ("prisondoorlocked"), untagged while it moves and while it stands open. With both
+/// hinge pins knocked out it comes loose and falls; the Hunter, hunting, opens it for herself once a game.
 /// </summary>
 public class prisonDoorOpenClose : Behaviour
 {
+    public const string OpenClip = "prisondoorOpen", CloseClip = "prisondoorClose", LockedClip = "prisondoorLocked";
+    public const string LockedTag = "prisondoorlocked";
+    /// <summary>How long after it shuts the pins' sparkles show again while it is still locked.</summary>
+    public const float HintAfter = 30f;
+
+    public bool DoorOpen;
+    public bool DoorMoving;
+    public AudioClip doorOpen, doorClose, doorLockedLjud;
+    /// <summary>A rattle is in progress (the camera also sets it as it shuts the door).</summary>
     public bool doorLocked;
+    /// <summary>The two hinge pins are out.</summary>
     public bool sprint1Bort, sprint2Bort;
+    public GameObject sprint1, sprint2;
+    public bool doorFree;
+    public GameObject sparcle1, sparcle2;
+    public GameObject galler, gallerColliders;
+    public GameObject doorTrigger;
+    public GameObject camSeeTrigger;
+    public GameObject camSound;
+    public GameObject bottomCollider;
+    /// <summary>The Hunter has opened it for herself; that happens once a game.</summary>
+    public bool doorOpenAgain;
+    public GameObject vorla;
+
+    private Collider _leaf;
+
+    protected override void Start() => DoorOpen = true;
+
+    protected override void Update()
+    {
+        if (sprint1Bort && sprint2Bort)
+        {
+            if (!doorFree) { doorFree = true; StartSequence(ComeLoose()); }
+            return;
+        }
+        var clips = GetComponent<Animation>();
+        if (clips == null) return;
+        if (!DoorOpen)
+        {
+            if (clips.IsPlaying(OpenClip)) { Sound(doorOpen); DoorOpen = true; DoorMoving = true; tag = DoorTags.Untagged; StartSequence(Opened()); }
+            else DoorMoving = false;
+        }
+        if (DoorOpen)
+        {
+            if (clips.IsPlaying(CloseClip)) { Sound(doorClose); DoorOpen = false; DoorMoving = true; tag = DoorTags.Untagged; StartSequence(Closed()); }
+            else DoorMoving = false;
+        }
+        if (!DoorOpen && !doorLocked && clips.IsPlaying(LockedClip)) doorLocked = true;
+    }
+
+    private IEnumerator<Wait> Opened()
+    {
+        yield return Wait.Seconds(1f);
+        DoorMoving = false;
+        Retag("Sprint1", DoorTags.Untagged); Retag("Sprint2", DoorTags.Untagged);
+        Find("Sparkle1").SetActiveIfAlive(false); Find("Sparkle2").SetActiveIfAlive(false);
+    }
+
+    private IEnumerator<Wait> Closed()
+    {
+        yield return Wait.Seconds(1f);
+        tag = LockedTag;
+        doorTrigger.SetActiveIfAlive(true);
+        Retag("Sprint1", "sprint1"); Retag("Sprint2", "sprint2");
+        doorLocked = false;
+        DoorMoving = false;
+        yield return Wait.Seconds(HintAfter);
+        if (!CompareTag(LockedTag)) yield break;
+        if (Find("Sprint1") != null) sparcle1.SetActiveIfAlive(true);
+        if (Find("Sprint2") != null) sparcle2.SetActiveIfAlive(true);
+    }
+
+    private IEnumerator<Wait> ComeLoose()
+    {
+        var body = GetComponent<Rigidbody>() ?? gameObject.AddComponent<Rigidbody>();
+        doorTrigger.SetActiveIfAlive(false);
+        if (Hunter is { } h) h.playerInPrison = false;
+        if (GameObject.Alive(galler) && galler.GetComponent<Collider>() is { } bars) bars.enabled = true;
+        gallerColliders.SetActiveIfAlive(false);
+        camSeeTrigger.SetActiveIfAlive(false);
+        yield return Wait.Seconds(2f);
+        body.isKinematic = false;
+        body.useGravity = true;
+        tag = DoorTags.Untagged;
+        if (Find("Kameralampa") != null) Game.Player.SceneCalls.Set(camSound, "camLampBlink", "soundOff", true);
+        yield return Wait.Seconds(15f);
+        Destroy(gameObject);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other == null) return;
+        if (other.CompareTag("vorla") && Hunter is { } h && (h.seePlayer || h.vorlaIsFollow || h.vorlaHearObject) && !doorFree && !doorOpenAgain)
+        {
+            doorOpenAgain = true;
+            GetComponent<Animation>()?.Play(OpenClip);
+            doorTrigger.SetActiveIfAlive(false);
+            h.playerInPrison = false;
+            camSeeTrigger.SetActiveIfAlive(false);
+        }
+        DoorLeaf.Touched(Physics, DoorLeaf.Solid(this, ref _leaf), other, DoorMoving);
+    }
+
+    private void Retag(string pin, string t) { var p = Find(pin); if (p != null) p.tag = t; }
+    private void Sound(AudioClip c) { if (c != null) GetComponent<AudioSource>()?.PlayOneShot(c); }
+    private EnemyAIVorla Hunter => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
 }

@@ -35,6 +35,7 @@ public static class HouseDoors
             else if (SmallDoors.Contains(o.name)) Hinged<OpenCloseSmallDoors>(hinge, o, DoorTags.SmallDoorOpenClip, DoorTags.SmallDoorCloseClip, null, DoorTags.SmalldoorOpen, open: true);
             else if (o.name == BackDoor) Hinged<OpenCloseBackdoor>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorLocked, open: false);
             else if (o.name == GaragePort) Garage(hinge);
+            else if (o.name == "PrisonDoor") Prison(hinge, o, hunter);
         }
         HouseCupboards.Build(scene, house);
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
@@ -61,9 +62,10 @@ public static class HouseDoors
 
     /// <summary>
     /// Moves the leaf's collider onto the door object itself (so the door ray finds the object with the
-    /// tag and the clips), and adds the machine, the clip player, the sound, the obstacle and the volume.
+    /// tag and the clips), and gives it its tag, a kinematic body, a clip player, a sound and, for a door
+    /// the player walks through while it swings, the volume that notices him. Returns the leaf's box.
     /// </summary>
-    public static T Equip<T>(GameObject door, string startTag, bool open, bool carve = true) where T : DoorMachine, new()
+    public static (Vector3 centre, Vector3 size) EquipLeaf(GameObject door, string startTag, bool passThrough)
     {
         var leafBox = door.GetComponentsInChildren<BoxCollider>(true).FirstOrDefault(b => !b.isTrigger && b.gameObject != door);
         Vector3 centre = Vector3.Zero, size = new(1, 1, 0.1f);
@@ -84,15 +86,22 @@ public static class HouseDoors
         if (door.GetComponent<Animation>() == null) door.AddComponent<Animation>();
         var source = door.AddComponent<AudioSource>();
         source.playOnAwake = false; source.spatialBlend = 1f; source.minDistance = 2f; source.maxDistance = 30f;
-        var machine = door.AddComponent<T>();
-        machine.DoorOpen = open;
-        if (machine.Kind.Passage == DoorPassage.PassThrough)
+        if (passThrough)
         {
             var box = door.CreateChild("DoorVolume").AddComponent<BoxCollider>();
             box.isTrigger = true;
             box.center = centre;
             box.size = size + new Vector3(0.3f, 0f, 0.6f);
         }
+        return (centre, size);
+    }
+
+    /// <summary>A door with its machine: the leaf as <see cref="EquipLeaf"/> makes it, and the obstacle it carves while open.</summary>
+    public static T Equip<T>(GameObject door, string startTag, bool open, bool carve = true) where T : DoorMachine, new()
+    {
+        var machine = door.AddComponent<T>();
+        machine.DoorOpen = open;
+        var (centre, size) = EquipLeaf(door, startTag, machine.Kind.Passage == DoorPassage.PassThrough);
         if (!carve) return machine;
         var obstacle = door.AddComponent<NavMeshObstacle>();
         obstacle.center = centre;
@@ -100,6 +109,21 @@ public static class HouseDoors
         obstacle.carving = open;
         machine.Innerdoor = obstacle;
         return machine;
+    }
+
+    // The barred door stands open into the cell until the prison camera shuts the player in.
+    private static void Prison(GameObject hinge, HouseOpening o, GameObject hunter)
+    {
+        var (closedYaw, openYaw) = HouseBuilder.DoorYaws(o);
+        EquipLeaf(hinge, DoorTags.Untagged, passThrough: true);
+        var door = hinge.GetComponent<prisonDoorOpenClose>() ?? hinge.AddComponent<prisonDoorOpenClose>();
+        door.doorOpen = SoundLibrary.Get("doorCreak3");
+        door.doorClose = SoundLibrary.Get("doorShut");
+        door.doorLockedLjud = SoundLibrary.Get("doorRattle");
+        door.vorla = hunter;
+        var clips = hinge.GetComponent<Animation>();
+        foreach (var c in DoorClips.Swing(prisonDoorOpenClose.OpenClip, prisonDoorOpenClose.CloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
+        clips.AddClip(DoorClips.Rattle(prisonDoorOpenClose.LockedClip, closedYaw, openYaw));
     }
 
     // The garage door lifts once, by its handle: the handle goes, the door rises and stays up.

@@ -15,5 +15,6 @@ public static class HouseSceneBuilder
         DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
         HouseDoors.Build(scene, house, hunter.root);
+        HouseCrawl.Build(scene, house, hunter);
     }
 }

@@ -31,8 +31,10 @@ public static partial class HouseLayout
         // Hiding volumes the player walks into.
         Vol(p, "GardeTrigger", "gardeTrigger", 6.1f, 8.5f, u, u + 3.0f, -1.75f, -0.3f);
         Vol(p, "HideTrigger", "hideTrigger", -7.0f, -5.0f, b, b + CrawlHeight, -6.8f, -5.2f);
-        Vol(p, "CrawlHoleTrigger", "crawlHoleTrigger", -7.0f, -5.0f, b, b + CrawlHeight, -6.8f, -5.2f);
-        Vol(p, "CrawlVentilTrumma", "crawlVentilTrumma", -10.2f, -7.5f, a, a + CrawlHeight, -0.8f, 0.8f);
+        // The crawl spaces' volumes lie within the low passage, out of reach of a standing player,
+        // who would otherwise walk in upright and find the crouch button gone.
+        Vol(p, "CrawlHoleTrigger", "crawlHoleTrigger", -6.08f, -5.92f, b, b + CrawlHeight, -6.8f, -5.2f);
+        Vol(p, "CrawlVentilTrumma", "crawlVentilTrumma", -10.08f, -7.56f, a, a + CrawlHeight, -0.8f, 0.8f);
         Vol(p, "ClosePrisonDoorSimple", "closePrisonDoorSimple", -13.8f, -6.2f, b, b + 3f, -9.8f, 1.6f);
         Vol(p, "CameraSeeTrigger", "cameraSeeTrigger", -13.5f, -6.5f, b, b + 3f, -9.5f, -1f);
         Vol(p, "VorlaClosePrisondoor", "vorlaClosePrisondoor", -11.2f, -8.8f, b, b + 3f, 2.1f, 3.5f);

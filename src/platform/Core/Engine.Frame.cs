@@ -135,7 +135,7 @@ public sealed partial class Engine
     /// <summary>Calls a trigger callback on every live, enabled behaviour of an object (physics uses it).</summary>
     internal void SendTrigger(GameObject target, Collider other, TriggerPhase phase)
     {
-        if (target == null || target.destroyed || !target.activeCached) return;
+        if (target == null || !target.hearsTriggers || target.destroyed || !target.activeCached) return;
         var comps = target.components;
         for (int i = 0; i < comps.Count; i++)
         {

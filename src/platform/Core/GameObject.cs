@@ -17,6 +17,8 @@ public sealed class GameObject
     internal bool destroyQueued;
     internal long order;
     internal bool surviveLoad;
+    // Some behaviour of this object has a trigger callback (once set, stays set): a wall met by a volume has none to call.
+    internal bool hearsTriggers;
 
     /// <summary>The scene that owns this object, or null for a template.</summary>
     public Scene scene { get; internal set; }

@@ -95,6 +95,7 @@ public sealed partial class Scene
         if (behaviours.Count > 0 && Component.SceneOrder(behaviours[^1], b) > 0) _behavioursUnsorted = true;
         behaviours.Add(b);
         _phaseListsStale = true;
+        if ((b.callbacks & CallbackMask.Trigger) != 0) b.gameObject.hearsTriggers = true;
     }
 
     internal void RemoveBehaviour(Behaviour b)

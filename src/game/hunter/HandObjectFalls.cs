@@ -24,7 +24,7 @@ public class HandObjectFalls : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.FloorTag)) StartSequence(Landed());
+        if (other.CompareTag(Noise.FloorTag)) Landed();
         else if (other.CompareTag(Noise.PlayerTag)) TouchedByPlayer(other);
         else if (other.CompareTag(Noise.ResetFloorTag) && GameObject.Alive(ParentObject) && objectResetPos != null && GameObject.Alive(objectResetPos.gameObject))
             ParentObject.transform.position = objectResetPos.position;
@@ -32,11 +32,9 @@ public class HandObjectFalls : Behaviour
 
     protected virtual void TouchedByPlayer(Collider player) => Noise.IgnorePlayer(ParentObject, player);
 
-    private IEnumerator<Wait> Landed()
+    private void Landed()
     {
         Noise.RaiseHearing(Vorla, fallingObject: true);
-        if (Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud) != Noise.Rotation.Renamed) yield break;
-        yield return Wait.Seconds(Noise.OldMarkerLinger);
-        Noise.RemoveOldMarker(this);
+        Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud);
     }
 }

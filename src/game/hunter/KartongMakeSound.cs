@@ -26,18 +26,15 @@ public class KartongMakeSound : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.FloorTag)) StartSequence(Landed());
+        if (other.CompareTag(Noise.FloorTag)) Landed();
         else if (other.CompareTag(Noise.PlayerTag) && haveMakedSound) Noise.IgnorePlayer(ParentObject, other);
     }
 
-    private IEnumerator<Wait> Landed()
+    private void Landed()
     {
         Noise.RaiseHearing(Vorla, fallingObject: true);
-        bool renamed = Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud) == Noise.Rotation.Renamed;
+        Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud);
         StartSequence(HaveMakedSound());
-        if (!renamed) yield break;
-        yield return Wait.Seconds(Noise.OldMarkerLinger);
-        Noise.RemoveOldMarker(this);
     }
 
     public IEnumerator<Wait> HaveMakedSound()

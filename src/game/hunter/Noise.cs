@@ -41,8 +41,9 @@ public static class Noise
 
     /// <summary>
     /// Rotates the markers for a noise made by <paramref name="member"/> at its own place. A new marker
-    /// comes with <paramref name="sound"/> on the member's emitter. With only an old marker about, the
-    /// falling house objects (<paramref name="alwaysMark"/>) still mark; the others leave no marker.
+    /// comes with <paramref name="sound"/> on the member's emitter; a renamed old one goes half a second
+    /// later. With only an old marker about, the falling house objects (<paramref name="alwaysMark"/>)
+    /// still mark; the others leave no marker.
     /// </summary>
     public static Rotation Rotate(Behaviour member, Transform spawnObject, bool alwaysMark, AudioClip sound)
     {
@@ -52,6 +53,7 @@ public static class Noise
         {
             newest.name = OldMarker;
             Mark(member, spawnObject, sound);
+            member.StartSequence(RemoveOldMarkerLater(member));
             return Rotation.Renamed;
         }
         var old = scene.Find(OldMarker);
@@ -65,9 +67,13 @@ public static class Noise
         return Rotation.Fresh;
     }
 
-    /// <summary>After the linger of a renaming: the old marker goes (the first one found).</summary>
-    public static void RemoveOldMarker(Behaviour member)
+    /// <summary>How long after a noise its maker's next step comes: the old marker's half second first, when there was one.</summary>
+    public static float After(Rotation how, float seconds) => how == Rotation.Renamed ? OldMarkerLinger + seconds : seconds;
+
+    // Half a second after a renaming the old marker goes (the first one found), on the member's own sequence.
+    private static IEnumerator<Wait> RemoveOldMarkerLater(Behaviour member)
     {
+        yield return Wait.Seconds(OldMarkerLinger);
         var old = member.gameObject.scene.Find(OldMarker);
         if (old != null) Remove(member, old);
     }

@@ -12,14 +12,7 @@ public sealed class VorlaHear : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null || !other.CompareTag(Noise.PlayerTag)) return;
-        StartSequence(SteppedOn());
-    }
-
-    private IEnumerator<Wait> SteppedOn()
-    {
         Noise.RaiseHearing(Vorla, fallingObject: false);
-        if (Noise.Rotate(this, spawnObject, alwaysMark: false, PlayerLjud) != Noise.Rotation.Renamed) yield break;
-        yield return Wait.Seconds(Noise.OldMarkerLinger);
-        Noise.RemoveOldMarker(this);
+        Noise.Rotate(this, spawnObject, alwaysMark: false, PlayerLjud);
     }
 }

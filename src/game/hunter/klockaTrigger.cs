@@ -12,16 +12,9 @@ public sealed class klockaTrigger : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null || !other.CompareTag(Noise.PlayerTag)) return;
-        StartSequence(Rings());
-    }
-
-    private IEnumerator<Wait> Rings()
-    {
         var ringer = GameObject.Alive(ljudHolder) ? ljudHolder.GetComponent<klockaRinger>() : null;
         if (ringer != null) ringer.startKlock = true;
         Noise.RaiseHearing(Vorla, fallingObject: false);
-        if (Noise.Rotate(this, spawnObject, alwaysMark: false, null) != Noise.Rotation.Renamed) yield break;
-        yield return Wait.Seconds(Noise.OldMarkerLinger);
-        Noise.RemoveOldMarker(this);
+        Noise.Rotate(this, spawnObject, alwaysMark: false, null);
     }
 }

@@ -23,14 +23,9 @@ public sealed class ljusstakeFallFloar : Behaviour
     private IEnumerator<Wait> Landed()
     {
         Noise.RaiseHearing(Vorla, fallingObject: true);
-        bool renamed = Noise.Rotate(this, spawnObject, alwaysMark: true, ObjectLjud) == Noise.Rotation.Renamed;
+        var how = Noise.Rotate(this, spawnObject, alwaysMark: true, ObjectLjud);
         Noise.OwnColliderOff(this);
-        if (renamed)
-        {
-            yield return Wait.Seconds(Noise.OldMarkerLinger);
-            Noise.RemoveOldMarker(this);
-        }
-        yield return Wait.Seconds(SettleFor);
+        yield return Wait.Seconds(Noise.After(how, SettleFor));
         if (GameObject.Alive(ParentObject))
             foreach (var c in ParentObject.GetComponentsInChildren<Collider>(true)) c.enabled = false;
         Noise.Freeze(ParentObject);

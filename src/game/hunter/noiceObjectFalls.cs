@@ -15,19 +15,11 @@ public sealed class noiceObjectFalls : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null || !(other.CompareTag(Noise.FloorTag) || other.CompareTag(Noise.GravelTag))) return;
-        StartSequence(Landed());
-    }
-
-    private IEnumerator<Wait> Landed()
-    {
         Noise.RaiseHearing(Vorla, fallingObject: true);
-        bool renamed = Noise.Rotate(this, spawnObject, alwaysMark: false, null) == Noise.Rotation.Renamed;
+        Noise.Rotate(this, spawnObject, alwaysMark: false, null);
         var body = GetComponentInParent<Rigidbody>();
         if (body != null) body.isKinematic = true;
         StartSequence(destroy());
-        if (!renamed) yield break;
-        yield return Wait.Seconds(Noise.OldMarkerLinger);
-        Noise.RemoveOldMarker(this);
     }
 
     /// <summary>Five seconds later the thing is gone.</summary>

@@ -29,15 +29,10 @@ public class objectFallFloor : Behaviour
     protected IEnumerator<Wait> Landed(float settle, float destroyAfter)
     {
         Noise.RaiseHearing(Vorla, fallingObject: true);
-        bool renamed = Noise.Rotate(this, spawnObject, alwaysMark: true, ObjectLjud) == Noise.Rotation.Renamed;
+        var how = Noise.Rotate(this, spawnObject, alwaysMark: true, ObjectLjud);
         Noise.Freeze(ParentObject);
         Noise.OwnColliderOff(this);
-        if (renamed)
-        {
-            yield return Wait.Seconds(Noise.OldMarkerLinger);
-            Noise.RemoveOldMarker(this);
-        }
-        yield return Wait.Seconds(settle);
+        yield return Wait.Seconds(Noise.After(how, settle));
         Noise.Freeze(ParentObject);
         Noise.CollidersOff(ParentObject);
         Noise.MarkKnockedOver(ParentObject);

@@ -30,12 +30,7 @@ public sealed class objectsFallFloorTavla : Behaviour
         var clip = ObjectLjud is { Count: > 0 } ? ObjectLjud[Random.Range(0, ObjectLjud.Count)] : null;
         var how = Noise.Rotate(this, spawnObject, alwaysMark: false, clip);
         if (how == Noise.Rotation.OldRemoved) Noise.Play(this, clip);
-        if (how == Noise.Rotation.Renamed)
-        {
-            yield return Wait.Seconds(Noise.OldMarkerLinger);
-            Noise.RemoveOldMarker(this);
-        }
-        yield return Wait.Seconds(SettleFor);
+        yield return Wait.Seconds(Noise.After(how, SettleFor));
         Noise.Freeze(ParentObject);
         Noise.CollidersOff(ParentObject);
         nameIt();

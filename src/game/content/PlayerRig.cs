@@ -16,6 +16,8 @@ public sealed class PlayerRig
     // The house is built for a player 2.76 tall (1.8 crouched); the eye sits 0.786 above the
     // capsule's middle, as the crouch and stand-up rules place the head.
     public const float Height = 2.76f, Radius = 0.4f, StepOffset = 0.4f, EyeHeight = Height / 2f + 0.786f, JumpSpeed = 13f;
+    /// <summary>Volume of the footstep source: steps peak near 0.45 in the mix, well over the room tones.</summary>
+    public const float StepVolume = 0.45f;
     public const string PlayerName = "Player", CameraName = "Main Camera", HeadName = "Head", CheckGroundName = "CheckGround";
 
     public GameObject player;
@@ -58,6 +60,9 @@ public sealed class PlayerRig
         foreach (var clip in HeadBobClips()) rig.headBob.AddClip(clip);
         var stepSource = eye.AddComponent<AudioSource>();
         stepSource.playOnAwake = false;
+        // The step clips peak near full scale; at full volume every footfall hit the mix's limit and
+        // drowned the room tones and her steps.
+        stepSource.volume = StepVolume;
         rig.footsteps = eye.AddComponent<Footsteps>();
         rig.footsteps.headBob = eye;
         rig.footsteps.footstepConcrete = PlayerRigSounds.BoardSteps();

@@ -89,6 +89,22 @@ public class CrouchTests
     }
 
     [Fact]
+    public void In_the_house_the_crouch_key_presses_the_crouch_button()
+    {
+        var e = GameRun.Start("Scene", seed: 3);
+        var player = e.scene.FindAllByName("Player").Single();
+        Assert.True(e.AdvanceUntil(() => player.activeInHierarchy, 30f), "The first morning hands the player control.");
+        var crawl = e.scene.FindAllByName("PlayerHukarSigButton").Single().GetComponent<playerCrawl>();
+        Assert.True(e.AdvanceUntil(() => crawl.isActiveAndEnabled, 3f), "The crouch button is shown with the controls.");
+        e.Input.SetAction("crouch", true);
+        e.Frames(2);
+        e.Input.SetAction("crouch", false);
+        e.Frames(2);
+        Assert.True(crawl.PlayerHukarSig, "The crouch key crouches the player through the crouch button.");
+        Assert.Equal(playerCrawl.CrouchHeight, player.GetComponent<CharacterController>().height);
+    }
+
+    [Fact]
     public void A_forced_stand_up_under_a_low_ceiling_waits_until_the_head_has_room()
     {
         var r = Build();

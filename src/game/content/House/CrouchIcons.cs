@@ -10,7 +10,7 @@ namespace Creakhouse.Game.Content.House;
 public static class CrouchIcons
 {
     public const int Size = 128;
-    private const float Corner = 30f, Limb = 6.5f, Outline = 2.5f;
+    private const float Corner = 30f, Limb = 9f, Outline = 2.5f, HeadRadius = 12f;
     private static readonly Color Backing = new(1f, 1f, 1f, 0.3f), Figure = new(0.96f, 0.94f, 0.9f, 0.95f), Edge = new(0.05f, 0.04f, 0.04f, 0.7f);
 
     // Limbs as joints (x right, y up from the bottom, in pixels) joined in order; the head a disc.
@@ -44,7 +44,7 @@ public static class CrouchIcons
             {
                 // Texture rows run top down; the figure is drawn y up.
                 var p = new Vector2(x + 0.5f, Size - row - 0.5f);
-                float d = Vector2.Distance(p, head) - 11f;
+                float d = Vector2.Distance(p, head) - HeadRadius;
                 foreach (var limb in limbs)
                     for (int i = 1; i < limb.Length; i++) d = MathF.Min(d, Segment(p, limb[i - 1], limb[i]) - Limb / 2f);
                 float figure = Math.Clamp(0.5f - d, 0f, 1f), edge = Math.Clamp(0.5f - (d - Outline), 0f, 1f);

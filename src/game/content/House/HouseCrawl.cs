@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Days;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -18,6 +19,9 @@ public static class HouseCrawl
         var crawl = scene.FindAllByName(HouseSenses.CrouchButtonName).Select(o => o.GetComponent<playerCrawl>()).FirstOrDefault(c => c != null);
         if (crawl == null) return;
         Face(crawl);
+        // The capture stands a crouching player up through the button itself, not its holder.
+        var caught = house.player?.player.GetComponent<playerCaught>();
+        if (caught != null) caught.playerHukaKnapp = crawl.gameObject;
 
         var v = house.volumes;
         if (v.TryGetValue("CrawlHoleTrigger", out var hole)) Wire(hole.AddComponent<crawlHoleTrigger>(), crawl, hunter);

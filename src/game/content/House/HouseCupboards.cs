@@ -21,7 +21,7 @@ public static class HouseCupboards
 
     public const string KylDoor = "KylDoor", VitrinDoorHallL = "VitrinDoorHallL", VitrinDoorHallR = "VitrinDoorHall",
         VitrinDoorVRL = "VitrinDoorVRL", VitrinDoorVRR = "VitrinDoorVRR", KitchenDoor1 = "KitchenDoor1", KitchenDoor5 = "KitchenDoor5",
-        KitchenLoda = "Loda", StudyLoda1 = "ByroLoda", StudyLoda2 = "ByroLoda2";
+        KitchenLoda = "Loda", StudyLoda = "ByroLoda";
 
     public static void Build(Scene scene, HouseScene house)
     {
@@ -47,8 +47,8 @@ public static class HouseCupboards
         // The desk's one collider reaches to the front of its top, so its drawers stand just before it.
         if (Frame(house, group, "Desk") is { } desk)
         {
-            Drawer<OpenCloseLoda1>(house, desk, StudyLoda1, new Vector3(0.6f, 0.9f, 0.63f), new Vector2(0.7f, 0.3f), "1");
-            Drawer<OpenCloseLoda1>(house, desk, StudyLoda2, new Vector3(0.6f, 0.5f, 0.63f), new Vector2(0.7f, 0.3f), "1");
+            Drawer<OpenCloseLoda1>(house, desk, StudyLoda, new Vector3(0.6f, 0.9f, 0.63f), new Vector2(0.7f, 0.3f), "1", key: StudyLoda + "1");
+            Drawer<OpenCloseLoda1>(house, desk, StudyLoda, new Vector3(0.6f, 0.5f, 0.63f), new Vector2(0.7f, 0.3f), "1", key: StudyLoda + "2");
         }
     }
 
@@ -56,7 +56,7 @@ public static class HouseCupboards
     public static void WireReset(resetDay reset, HouseScene house)
     {
         GameObject Get(string n) => house.objects.TryGetValue(n, out var d) ? d : null;
-        reset.loda1 = Get(StudyLoda1); reset.loda2 = Get(StudyLoda2); reset.loda3 = Get(KitchenLoda);
+        reset.loda1 = Get(StudyLoda + "1"); reset.loda2 = Get(StudyLoda + "2"); reset.loda3 = Get(KitchenLoda);
         reset.kylDoor = Get(KylDoor);
         reset.kitchenDoor1 = Get(KitchenDoor1); reset.kitchenDoor5 = Get(KitchenDoor5);
         reset.vitrinDoor1 = Get(VitrinDoorVRL); reset.vitrinDoor2 = Get(VitrinDoorVRR);
@@ -89,7 +89,8 @@ public static class HouseCupboards
         house.objects[name] = door;
     }
 
-    private static void Drawer<T>(HouseScene house, (GameObject go, string zone) frame, string name, Vector3 front, Vector2 size, string n)
+    // Drawers carry the names things lying in them know them by; the house's table keeps them apart by key.
+    private static void Drawer<T>(HouseScene house, (GameObject go, string zone) frame, string name, Vector3 front, Vector2 size, string n, string key = null)
         where T : DrawerMachine, new()
     {
         var drawer = frame.go.CreateChild(name);
@@ -101,7 +102,7 @@ public static class HouseCupboards
         machine.LodaIn = SoundLibrary.Get("lodaIn");
         foreach (var c in DoorClips.Slide($"Loda{n}Open", $"Loda{n}Close", front, new Vector3(0f, 0f, DrawerTravel * 0.9f), DrawerSeconds))
             drawer.GetComponent<Animation>().AddClip(c);
-        house.objects[name] = drawer;
+        house.objects[key ?? name] = drawer;
     }
 
     // The front (with its knob, and a drawer's tray behind it) drawn and colliding as one box.

@@ -24,6 +24,7 @@ public static class HouseDoors
     public static readonly string[] RoomDoors = { "DoorLiving", "DoorStudy", "DoorKitchen", "DoorGarage", "DoorSR1", "DoorSR2", "DoorSR3", "SaunaDoor" };
     /// <summary>Small doors: no lock.</summary>
     public static readonly string[] SmallDoors = { "DoorBath", "CellarDoor", "DoorSewing" };
+    public const string SlideDoor = "SlideDoor";
     public const string BackDoor = "BackDoor", GaragePort = "GaragePort", GaragePortHandle = "GaragePortHandle";
 
     public static void Build(Scene scene, HouseScene house, GameObject hunter = null)
@@ -36,6 +37,7 @@ public static class HouseDoors
             else if (o.name == BackDoor) Hinged<OpenCloseBackdoor>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorLocked, open: false);
             else if (o.name == GaragePort) Garage(hinge);
             else if (o.name == "PrisonDoor") Prison(hinge, o, hunter);
+            else if (o.name == SlideDoor) Sliding(hinge);
         }
         HouseCupboards.Build(scene, house);
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
@@ -124,6 +126,14 @@ public static class HouseDoors
         var clips = hinge.GetComponent<Animation>();
         foreach (var c in DoorClips.Swing(prisonDoorOpenClose.OpenClip, prisonDoorOpenClose.CloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
         clips.AddClip(DoorClips.Rattle(prisonDoorOpenClose.LockedClip, closedYaw, openYaw));
+    }
+
+    // The workshop's door sinks while the pressure plate is pressed.
+    private static void Sliding(GameObject leaf)
+    {
+        var source = leaf.AddComponent<AudioSource>();
+        source.playOnAwake = false; source.loop = true; source.spatialBlend = 1f; source.minDistance = 2f; source.maxDistance = 30f;
+        leaf.AddComponent<doorSlide>().slidingDoor = SoundLibrary.Get("garagePort");
     }
 
     // The garage door lifts once, by its handle: the handle goes, the door rises and stays up.

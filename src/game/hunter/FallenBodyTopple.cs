@@ -20,7 +20,8 @@ public sealed class FallenBodyTopple : Behaviour
 
     private IEnumerator<Wait> GoOver()
     {
-        if (Component.Alive(model)) model.CrossFade(SlumpClip, 0.15f);
+        // From her standing pose at once, so the body never shows the bare model.
+        if (Component.Alive(model)) model.Play(SlumpClip);
         // The body joins the physics world at the step; the shove is given there.
         yield return Wait.FixedStep;
         var body = GetComponent<Rigidbody>();

@@ -93,7 +93,8 @@ public static class HouseDoors
             var box = door.CreateChild("DoorVolume").AddComponent<BoxCollider>();
             box.isTrigger = true;
             box.center = centre;
-            box.size = size + new Vector3(0.3f, 0f, 0.6f);
+            // Thicker than the leaf, but short of its edges, so it does not sit in the walls and floor it stands in.
+            box.size = new Vector3(MathF.Max(0.1f, size.X - 0.1f), MathF.Max(0.1f, size.Y - 0.2f), size.Z + 0.6f);
         }
         return (centre, size);
     }

@@ -152,6 +152,42 @@ public class CharacterControllerTests
         Assert.True(climbs ? y > 1f : y < 0.6f, $"At {degrees} degrees the mover ended at height {y}.");
     }
 
+    [Theory]
+    [InlineData("moved away", 0f)]
+    [InlineData("lowered", 0.5f)]
+    [InlineData("switched off", 0f)]
+    [InlineData("turned into a volume", 0f)]
+    [InlineData("ignored", 0f)]
+    public void A_mover_standing_still_notices_its_platform_changing(string change, float feet)
+    {
+        GameObject platform = null;
+        var (e, cc) = Level(s => platform = s.Box("Platform", new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4)), new Vector3(0, 1f, 0));
+        Walk(e, cc, Vector3.Zero, 0.5f);
+        var box = platform.GetComponent<BoxCollider>();
+        switch (change)
+        {
+            case "moved away": platform.transform.position += new Vector3(10f, 0f, 0f); break;
+            case "lowered": platform.transform.position -= new Vector3(0f, 0.5f, 0f); break;
+            case "switched off": box.enabled = false; break;
+            case "turned into a volume": box.isTrigger = true; break;
+            case "ignored": e.scene.Physics.IgnoreCollision(cc, box); break;
+        }
+        Walk(e, cc, Vector3.Zero, 1.5f);
+        Assert.True(MathF.Abs(cc.transform.position.Y - feet) < 0.03f,
+            $"A mover standing on a platform that was {change} should come to stand at {feet}; its feet are at {cc.transform.position.Y}.");
+    }
+
+    [Fact]
+    public void A_wall_swung_into_a_mover_standing_still_pushes_it_out()
+    {
+        GameObject wall = null;
+        var (e, cc) = Level(s => wall = s.Box("Wall", new Vector3(2f, 1f, 0), new Vector3(0.2f, 2f, 4f)), Vector3.Zero);
+        Walk(e, cc, Vector3.Zero, 0.5f);
+        wall.transform.position = new Vector3(0.5f, 1f, 0);
+        Walk(e, cc, Vector3.Zero, 0.5f);
+        Assert.True(cc.transform.position.X < -0.05f, $"The wall should have pushed the mover away; it stands at x {cc.transform.position.X}.");
+    }
+
     [Fact]
     public void A_mover_pushed_into_geometry_is_pushed_out()
     {

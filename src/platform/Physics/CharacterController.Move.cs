@@ -35,6 +35,36 @@ public sealed partial class CharacterController
         var flags = CollisionFlags.None;
         _hitCount = 0;
 
+        if (_kept.valid && _kept.Same(c, motion, r, hs, gap, stepOffset, slopeLimit, minMoveDistance, wasGrounded))
+        {
+            // The same move from the same place, nothing near it changed since: it ends as it did.
+            c = _kept.end; flags = _kept.flags; _hitCount = _kept.hits;
+        }
+        else
+        {
+            var from = c;
+            c = Collide(c, motion, r, hs, gap, wasGrounded, ref flags);
+            _kept = new KeptMove(from, motion, r, hs, gap, stepOffset, slopeLimit, minMoveDistance, wasGrounded, c, flags, _hitCount);
+            world.KeepMove(this, Region(from, motion, r, hs));
+        }
+
+        collisionFlags = flags;
+        isGrounded = (flags & CollisionFlags.Below) != 0;
+        ReportHits(motion);
+        var end = c - _center * t.lossyScale;
+        if (!t.position.Equals(end)) t.position = end;
+        if (host != null)
+        {
+            world.Place(host.body, c.J(), host.body.Orientation);
+            host.seenVersion = t.version;
+        }
+        float dt = engine?.Time.deltaTime ?? 0f;
+        velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
+        return flags;
+    }
+
+    private Vector3 Collide(Vector3 c, Vector3 motion, float r, float hs, float gap, bool wasGrounded, ref CollisionFlags flags)
+    {
         c = world.PushOut(this, r, hs, c, gap, out var pushed);
         if (pushed.Y > 0.5f) flags |= CollisionFlags.Below;
 
@@ -63,20 +93,33 @@ public sealed partial class CharacterController
                 flags |= CollisionFlags.Below;
             }
         }
+        return c;
+    }
 
-        collisionFlags = flags;
-        isGrounded = (flags & CollisionFlags.Below) != 0;
-        ReportHits(motion);
-        var end = c - _center * t.lossyScale;
-        t.position = end;
-        if (host != null)
-        {
-            PhysicsWorld.Place(host.body, c.J(), host.body.Orientation);
-            host.seenVersion = t.version;
-        }
-        float dt = engine?.Time.deltaTime ?? 0f;
-        velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
-        return flags;
+    // Everything a move from c by motion can touch: the capsule's box grown by the motion, a step
+    // up and a margin (push-out, gaps, the floor probe).
+    private Jitter2.LinearMath.JBoundingBox Region(Vector3 c, Vector3 motion, float r, float hs)
+    {
+        float grow = motion.Length() + MathF.Max(0f, stepOffset) + 0.5f;
+        var ext = new Vector3(r + grow, hs + r + grow, r + grow);
+        return new Jitter2.LinearMath.JBoundingBox((c - ext).J(), (c + ext).J());
+    }
+
+    /// <summary>The last move's inputs and outcome, kept until something near it changes.</summary>
+    private KeptMove _kept;
+
+    internal void ForgetMove() => _kept.valid = false;
+
+    private struct KeptMove(Vector3 from, Vector3 motion, float r, float hs, float gap, float step, float slope, float min, bool grounded,
+        Vector3 end, CollisionFlags flags, int hits)
+    {
+        public bool valid = true;
+        public readonly Vector3 end = end;
+        public readonly CollisionFlags flags = flags;
+        public readonly int hits = hits;
+
+        public readonly bool Same(Vector3 f, Vector3 m, float r2, float hs2, float gap2, float step2, float slope2, float min2, bool grounded2) =>
+            f == from && m == motion && r2 == r && hs2 == hs && gap2 == gap && step2 == step && slope2 == slope && min2 == min && grounded2 == grounded;
     }
 
     private Vector3 Slide(Vector3 c, Vector3 move, float r, float hs, float gap, bool across, bool mayStep, ref CollisionFlags flags)
@@ -191,7 +234,7 @@ public sealed partial class CharacterController
     internal override void ResetForCopy(GameObject owner)
     {
         base.ResetForCopy(owner);
-        _hits = new(); _hitCount = 0; _hitInfo = null;
+        _hits = new(); _hitCount = 0; _hitInfo = null; _kept = default;
     }
 
     private void ReportHits(Vector3 motion)

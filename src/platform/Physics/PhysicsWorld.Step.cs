@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         PosesIn(dt);
         // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
         // scanning an empty pair table), so it is skipped; waking any body brings it back.
-        if (_stir || AnyBodyAwake()) jworld.Step(dt, false);
+        if (_stir || AnyBodyAwake()) { ForgetMoves(); jworld.Step(dt, false); }
         else SkippedSteps++;
         _stir = false;
         PosesOut();
@@ -140,6 +140,7 @@ public sealed partial class PhysicsWorld
             }
             var body = rec.body;
             bool moved = t.version != rec.seenVersion && IsFinite(t.position);   // a broken write keeps the last good pose
+            if (moved || rb.moveTarget != null || rb.rotateTarget != null) ForgetMoves();
             if (rb.isKinematic)
             {
                 if (moved && rb.moveTarget == null && Vector3.DistanceSquared(t.position, body.Position.V()) <= WalkPerStep * WalkPerStep)

@@ -8,6 +8,38 @@ namespace Creakhouse.Platform;
 // Capsule sweeps and push-out for the character mover.
 public sealed partial class PhysicsWorld
 {
+    // Movers whose last move is kept, with the region that move could touch. A body put anywhere in
+    // that region, or any change that could reach every move (a solver step, colliders made, removed,
+    // reshaped or turned into triggers, ignored pairs changed), forgets it.
+    private readonly List<(CharacterController mover, JBoundingBox region)> _movesKept = new();
+
+    internal void KeepMove(CharacterController mover, in JBoundingBox region)
+    {
+        for (int i = 0; i < _movesKept.Count; i++)
+            if (_movesKept[i].mover == mover) { _movesKept[i] = (mover, region); return; }
+        _movesKept.Add((mover, region));
+    }
+
+    internal void ForgetMoves()
+    {
+        for (int i = 0; i < _movesKept.Count; i++) _movesKept[i].mover.ForgetMove();
+        _movesKept.Clear();
+    }
+
+    private void ForgetMovesNear(Jitter2.Dynamics.RigidBody body)
+    {
+        var shapes = body.Shapes;
+        for (int k = _movesKept.Count - 1; k >= 0; k--)
+        {
+            var (mover, region) = _movesKept[k];
+            bool near = false;
+            for (int s = 0; s < shapes.Count && !near; s++) near = !JBoundingBox.Disjoint(shapes[s].WorldBoundingBox, region);
+            if (!near) continue;
+            mover.ForgetMove();
+            _movesKept.RemoveAt(k);
+        }
+    }
+
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
     private Collider _sweeper;

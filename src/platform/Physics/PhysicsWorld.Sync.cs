@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
         rb.live = on;
         rb.world = this;
         if (rb.id == 0) rb.id = ++_nextBodyId;
+        ForgetMoves();
         _dirtyBodies.Add(rb);
         _structureDirty = true;
     }
@@ -45,12 +46,14 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Collider c)
     {
+        ForgetMoves();
         _dirtyColliders.Add(c);
         _structureDirty = true;
     }
 
     internal void MarkDirtyShapes(Rigidbody rb)
     {
+        ForgetMoves();
         if (rb.rec == null) return;
         rb.rec.shapesDirty = true;
         _dirtyShapes.Add(rb.rec);
@@ -191,7 +194,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts a lone collider's body at its object's pose plus the shape's own centre and turn.</summary>
-    internal static void PlaceLone(BodyRecord rec)
+    internal void PlaceLone(BodyRecord rec)
     {
         var c = rec.single;
         var t = rec.transform;
@@ -214,14 +217,16 @@ public sealed partial class PhysicsWorld
     /// Puts a body at a pose with one broad-phase update (each pose setter of the library re-inserts
     /// the body in its tree); a pose it already has is left alone. Says whether the body moved.
     /// </summary>
-    internal static bool Place(Jitter2.Dynamics.RigidBody body, in JVector position, in JQuaternion orientation)
+    internal bool Place(Jitter2.Dynamics.RigidBody body, in JVector position, in JQuaternion orientation)
     {
         ref var data = ref body.Data;
         bool samePlace = data.Position.Equals(position);
         bool sameTurn = data.Orientation.Equals(orientation);
         if (samePlace && sameTurn) return false;
+        if (_movesKept.Count > 0) ForgetMovesNear(body);
         if (!sameTurn) data.Orientation = orientation;
         body.Position = position;
+        if (_movesKept.Count > 0) ForgetMovesNear(body);
         return true;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
     // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
     private bool _triggersStirred;
 
-    internal void StirTriggers() => _triggersStirred = true;
+    internal void StirTriggers() { _triggersStirred = true; ForgetMoves(); }
 
     private void UpdateTriggers()
     {

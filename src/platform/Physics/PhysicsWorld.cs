@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         if (a.id == 0) a.id = ++_nextColliderId;
         if (b.id == 0) b.id = ++_nextColliderId;
         long key = PairKey(a, b);
+        ForgetMoves();
         if (ignore) { _ignored.Add(key); DropPair(key); }
         else if (_ignored.Remove(key)) _triggersStirred = true;
     }

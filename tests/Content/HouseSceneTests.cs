@@ -31,6 +31,20 @@ public class HouseSceneTests
             $"The player stands on the bedroom floor where he gets control, but his feet are at {feet}.");
     }
 
+    // Places the player has to work at in the dark are within the bright part of some lamp.
+    [Theory]
+    [InlineData("FuseBoard")]
+    [InlineData("Generator")]
+    [InlineData("SaunaBench")]
+    public void A_lamp_reaches_the_places_he_must_see(string name)
+    {
+        var s = Loaded.Value.scene;
+        var at = s.FindAllByName(name).First().transform.position;
+        var lamps = s.AllObjects.SelectMany(o => o.GetComponents<Light>()).Where(l => l.type == LightType.Point).ToList();
+        float best = lamps.Min(l => System.Numerics.Vector3.Distance(l.transform.position, at) / l.range);
+        Assert.True(best < 0.6f, $"\"{name}\" is at {best:0.00} of the nearest lamp's range; past 0.6 it is all but black.");
+    }
+
     public static readonly TheoryData<string> NamesLookedUp = new()
     {
         "Player", "Main Camera", "PlayerSpawn", "ObjectResetPoint", "GameController", "SoundEffects", "Golv", "StairColliderC",

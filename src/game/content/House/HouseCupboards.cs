@@ -113,7 +113,7 @@ public static class HouseCupboards
         leaf.transform.localPosition = centre;
         var mb = new MeshBuilder { uvPerMetre = house.materials.UvPerMetre(surface) };
         mb.Box(Vector3.Zero, size);
-        mb.Box(new Vector3(centre.X == 0 ? 0f : -MathF.Sign(centre.X) * size.X * 0.4f, 0f, size.Z * 0.5f + 0.02f), new Vector3(0.06f, 0.06f, 0.04f));
+        mb.Box(new Vector3(MathF.Sign(centre.X) * size.X * 0.4f, 0f, size.Z * 0.5f + 0.02f), new Vector3(0.06f, 0.06f, 0.04f));
         if (tray is { } t) mb.Box(t.centre, t.size);
         var r = leaf.AddComponent<MeshRenderer>();
         r.mesh = mb.Build(on.name);

@@ -28,6 +28,23 @@ public class HousePlanTests
         }
     }
 
+    // Walking straight through the middle of a door, a standing player meets no furniture
+    // within a metre and a half on either side.
+    [Fact]
+    public void Nothing_stands_in_the_way_straight_through_a_door()
+    {
+        var grid = new WalkableGrid(HouseRun.Plan, HouseLevels.PlayerHeight);
+        var bad = new List<string>();
+        foreach (var o in HouseRun.Plan.openings.Where(o => o.kind is OpeningKind.Door or OpeningKind.Doorway))
+            for (float d = -1.5f; d <= 1.5f; d += 0.25f)
+            {
+                var p = o.Centre(d);
+                float floor = d >= 0 ? o.a.floorY : o.b?.floorY ?? o.a.floorY;
+                if (!grid.Fits(p.X, p.Z, floor, HouseLevels.PlayerHeight)) { bad.Add($"{o} at {d:0.00} m"); break; }
+            }
+        Assert.True(bad.Count == 0, "A standing player bumps into something walking through: " + string.Join("; ", bad));
+    }
+
     [Fact]
     public void Every_waypoint_spawn_and_approach_point_stands_on_floor_the_player_reaches()
     {

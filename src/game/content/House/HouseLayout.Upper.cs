@@ -11,7 +11,8 @@ public static partial class HouseLayout
         Railing(p, hall.name, Upper, new(1.5f, 0, -4f), new(1.5f, 0, 4f));
         Railing(p, hall.name, Upper, new(1.55f, 0, -4f), new(3.83f, 0, -4f));
         p.Object("Tavla", hall, -1.5f, 9.85f, 180f).Painting(2.0f, 1.5f, 2.3f);
-        p.Furnish("LandingChest", hall, -3.4f, -8f, 90f).Chest(1.6f, 1.2f);
+        // South of bedroom 3's door, so the doorway is clear for someone walking straight in.
+        p.Furnish("LandingChest", hall, -3.4f, -8.95f, 90f).Chest(1.6f, 1.2f);
         p.Furnish("LandingRug", hall, 0, -7f).Rug(2.0f, 3.0f);
 
         var sr1 = h.Bedroom1;

@@ -1,6 +1,7 @@
 using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Content.Items;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content;
@@ -14,6 +15,7 @@ public static class HouseSceneBuilder
         var hunter = HunterPlacement.Place(scene, house);
         DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
+        ItemsBuilder.Build(scene, house, hunter);
         HouseDoors.Build(scene, house, hunter.root);
         HouseCrawl.Build(scene, house, hunter);
     }

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Creakhouse.Game.Content.Days;
+using Creakhouse.Game.Content.House;
+using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Content.Sounds;
+using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.Items;
+
+/// <summary>
+/// The hand in the house: the hand object that follows the eye with the held models in it, the drop
+/// templates (each a falling body that calls the Hunter when it lands on the floor), the pick-up, drop
+/// and place buttons, the centre ring, the item labels, the two vases, and the item models of the
+/// house made solid so the look ray meets them.
+/// </summary>
+public static class ItemsBuilder
+{
+    public const string HandName = "Hand", DropPointName = "DropPoint", DropPointPlankaName = "DropPointPlanka",
+        PickUpButtonName = "PickUpButton", DropButtonName = "DropButton", PlaceButtonName = "PlaceButton", RingName = "MittenRing";
+    /// <summary>Where a held item sits in front of the eye.</summary>
+    public static readonly Vector3 HeldOffset = new(0.35f, -0.3f, 0.6f);
+
+    private static readonly Material VaseBlue = new(Material.Opaque, new Color(0.3f, 0.4f, 0.62f, 1f), "itemVaseBlue");
+    private static readonly Material VaseRed = new(Material.Opaque, new Color(0.6f, 0.25f, 0.2f, 1f), "itemVaseRed");
+    private static readonly Material Plain = new(Material.Opaque, new Color(0.7f, 0.68f, 0.6f, 1f), "itemPlain");
+
+    public static void Build(Scene scene, HouseScene house, HunterBuilder hunter)
+    {
+        var rig = house.player;
+        if (rig == null) return;
+        var hand = rig.eye.GetComponent<pickUp>() ?? rig.eye.AddComponent<pickUp>();
+        hand.Vorla = hunter.root;
+        hand.SeeRay = rig.eye;
+        hand.soundHolder = house.soundEffects;
+        hand.gameController = house.gameController;
+        var click = SoundLibrary.Get("knappLjud");
+        hand.plockaUppObject = click; hand.plockaUppNyckel = click; hand.pickUpTeddy = click;
+        hand.plockaUppCrossbow = SoundLibrary.Get("crossbowLoad") ?? click;
+
+        Vases(scene);
+        var models = WorldModels(scene);
+
+        var handObject = scene.CreateObject(HandName);
+        handObject.transform.position = rig.eye.transform.position;
+        handObject.transform.rotation = rig.eye.transform.rotation;
+        handObject.AddComponent<handObjectMoves>().goFollow = rig.eye;
+        var points = scene.CreateObject(DropPointName, rig.eye.transform);
+        points.transform.localPosition = new Vector3(0f, -0.4f, 1.1f);
+        hand.dropPoint = points;
+        var plankPoint = scene.CreateObject(DropPointPlankaName, rig.player.transform);
+        plankPoint.transform.localPosition = new Vector3(0f, 1.2f, 1.6f);
+        hand.dropPointPlanka = plankPoint;
+
+        var marker = HouseNoise.MarkerTemplate().transform;
+        var thud = SoundLibrary.Get("ObjectLjud");
+        foreach (var kind in ItemCatalogue.Items)
+        {
+            models.TryGetValue(kind.tag, out var model);
+            var held = HeldModel(scene, handObject, kind, model);
+            var template = DropTemplate(kind, model, marker, thud);
+            SetSlot(hand, kind.name, held, template.transform);
+        }
+
+        Buttons(scene, hand, rig.eye);
+        Labels(scene, hand);
+    }
+
+    // The first model of each item in the house, the placement groups' switched-off ones too.
+    private static Dictionary<string, GameObject> WorldModels(Scene scene)
+    {
+        var found = new Dictionary<string, GameObject>();
+        foreach (var go in scene.AllObjects)
+            if (ItemCatalogue.IndexOf(go.tag) >= 0 && go.GetComponent<MeshRenderer>() != null && !found.ContainsKey(go.tag)) found[go.tag] = go;
+        foreach (var go in scene.AllObjects)
+            if (found.ContainsKey(go.tag) && go.GetComponent<MeshRenderer>() != null) MakeSolid(go);
+        return found;
+    }
+
+    // The models' aiming boxes are volumes the ray would pass through: solid, held still, out of the walk mesh.
+    private static void MakeSolid(GameObject go)
+    {
+        foreach (var box in go.GetComponents<BoxCollider>()) box.isTrigger = false;
+        if (go.GetComponent<BoxCollider>() == null) return;
+        if (go.GetComponentInParent<Rigidbody>() == null) go.AddComponent<Rigidbody>().isKinematic = true;
+    }
+
+    private static void Vases(Scene scene)
+    {
+        Vase(scene, "vas", VaseBlue, new Vector3(-9.45f, HouseLevels.Ground + 0.82f, -4.55f));
+        Vase(scene, "vas2", VaseRed, new Vector3(-3.4f, HouseLevels.Upper + 1.22f, -8.3f));
+    }
+
+    private static GameObject Vase(Scene scene, string tag, Material material, Vector3 at)
+    {
+        var go = scene.CreateObject(tag);
+        go.tag = tag;
+        go.transform.position = at;
+        VaseShape(go, material);
+        return go;
+    }
+
+    private static void VaseShape(GameObject go, Material material)
+    {
+        var mesh = new MeshBuilder()
+            .Cylinder(new(0f, 0.12f, 0f), 0.09f, 0.24f, 12)
+            .Cylinder(new(0f, 0.28f, 0f), 0.05f, 0.1f, 10)
+            .Build(go.name);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh; r.sharedMaterial = material;
+        var box = go.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, 0.17f, 0f);
+        box.size = new Vector3(0.2f, 0.34f, 0.2f);
+    }
+
+    // The held model: the item's own look, small in front of the eye, shown only while held.
+    private static GameObject HeldModel(Scene scene, GameObject handObject, ItemKind kind, GameObject model)
+    {
+        var held = scene.CreateObject(kind.name, handObject.transform);
+        held.transform.localPosition = HeldOffset;
+        held.transform.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
+        held.transform.localScale = new Vector3(0.6f);
+        CopyLook(model, held, kind);
+        held.SetActive(false);
+        return held;
+    }
+
+    // The drop template: the item's look on a falling body whose landing on the floor calls her.
+    private static GameObject DropTemplate(ItemKind kind, GameObject model, Transform marker, AudioClip thud)
+    {
+        var t = GameObject.CreateTemplate(model != null ? model.name : kind.tag);
+        t.tag = kind.tag;
+        CopyLook(model, t, kind);
+        var bounds = LocalBounds(t);
+        var box = t.AddComponent<BoxCollider>();
+        box.center = bounds.center;
+        box.size = Vector3.Max(bounds.size, new Vector3(0.12f));
+        HouseNoise.Falling<HandObjectFalls>(t, false, 1f, null, marker, thud);
+        return t;
+    }
+
+    private static void CopyLook(GameObject from, GameObject to, ItemKind kind)
+    {
+        if (from == null)
+        {
+            if (kind.tag is "vas" or "vas2") { VaseLookOnly(to, kind.tag == "vas" ? VaseBlue : VaseRed); return; }
+            var r = to.AddComponent<MeshRenderer>();
+            r.mesh = new MeshBuilder().Box(new(0f, 0.05f, 0f), new(0.2f, 0.1f, 0.2f)).Build(kind.name);
+            r.sharedMaterial = Plain;
+            return;
+        }
+        foreach (var src in from.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var target = src.gameObject == from ? to : to.CreateChild(src.gameObject.name);
+            if (target != to) { target.transform.localPosition = src.transform.localPosition; target.transform.localRotation = src.transform.localRotation; }
+            var r = target.AddComponent<MeshRenderer>();
+            r.mesh = src.mesh; r.sharedMaterial = src.sharedMaterial;
+        }
+    }
+
+    private static void VaseLookOnly(GameObject to, Material material)
+    {
+        var r = to.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Cylinder(new(0f, 0.12f, 0f), 0.09f, 0.24f, 12).Cylinder(new(0f, 0.28f, 0f), 0.05f, 0.1f, 10).Build(to.name);
+        r.sharedMaterial = material;
+    }
+
+    private static Bounds LocalBounds(GameObject go)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var r in go.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.mesh == null) continue;
+            var b = r.mesh.bounds;
+            var off = r.gameObject == go ? Vector3.Zero : r.transform.localPosition;
+            min = Vector3.Min(min, b.min + off); max = Vector3.Max(max, b.max + off);
+        }
+        return min.X > max.X ? new Bounds(new Vector3(0f, 0.05f, 0f), new Vector3(0.2f)) : Bounds.FromMinMax(min, max);
+    }
+
+    private static void SetSlot(pickUp hand, string name, GameObject held, Transform template)
+    {
+        var t = typeof(pickUp);
+        t.GetField(name)?.SetValue(hand, held);
+        t.GetField("new" + char.ToUpperInvariant(name[0]) + name[1..])?.SetValue(hand, template);
+        t.GetField("new" + name)?.SetValue(hand, template);
+    }
+
+    private static void Buttons(Scene scene, pickUp hand, GameObject holder)
+    {
+        var pick = DaysUi.Button(scene, PickUpButtonName, new Vector2(1f, 0f), new Vector2(-200f, 330f), 110f, action: "use").gameObject;
+        pick.AddComponent<SeeObjects>().handHolder = holder;
+        pick.SetActive(false);
+        hand.pickUpButton = pick;
+        // The place button comes first, so the drop key lays the plank while the hole is highlighted.
+        var place = DaysUi.Button(scene, PlaceButtonName, new Vector2(1f, 0f), new Vector2(-330f, 330f), 110f, action: "drop").gameObject;
+        place.AddComponent<placePlankaHole>().handHolder = holder;
+        place.SetActive(false);
+        hand.placeObjectButton = place;
+        var drop = DaysUi.Button(scene, DropButtonName, new Vector2(1f, 0f), new Vector2(-330f, 200f), 110f, action: "drop").gameObject;
+        drop.AddComponent<dropObjects>().handHolder = holder;
+        drop.SetActive(false);
+        hand.dropObjectButton = drop;
+
+        var ring = scene.CreateObject(RingName);
+        var img = ring.AddComponent<UIImage>();
+        img.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f));
+        img.cornerRadius = 13f;
+        img.color = new Color(1f, 1f, 1f, 0.35f);
+        img.raycastTarget = false;
+        ring.SetActive(false);
+        hand.mittenRing = ring;
+    }
+
+    private static readonly Dictionary<string, string> Wording = new()
+    {
+        ["hangLockKeyText"] = "Padlock key", ["padlockCodeText"] = "A code on a note", ["hammerText"] = "Hammer", ["safeKeyText"] = "Safe key",
+        ["AvbitarTongText"] = "Wire cutter", ["HusnyckelText"] = "House key", ["CrossbowText"] = "Crossbow", ["TranquilizerDartText"] = "Tranquilizer dart",
+        ["weaponKeyText"] = "Cabinet key", ["screwdriverText"] = "Screwdriver", ["plankText"] = "Plank", ["batteryText"] = "Battery",
+        ["tavelbitText"] = "A piece of a painting", ["playhouseKeyText"] = "Playhouse key", ["melonText"] = "Melon", ["teddyText"] = "Teddy bear",
+        ["cogwheelText"] = "Cogwheel", ["winchhandleText"] = "Winch handle", ["PartOfShotgunText"] = "Part of a shotgun", ["ShotgunText"] = "Shotgun",
+        ["AmmoText"] = "Shotgun shell", ["carKeyText"] = "Car key",
+    };
+
+    private static void Labels(Scene scene, pickUp hand)
+    {
+        foreach (var label in ItemCatalogue.Labels)
+        {
+            var text = DaysUi.Notice(scene, label, Wording[label], 420f);
+            text.fontSize = 28f;
+            text.gameObject.SetActive(false);
+            typeof(pickUp).GetField(label)!.SetValue(hand, text.gameObject);
+        }
+        var hint = DaysUi.Notice(scene, "somethingInsideMelonText", "Something rattles inside the melon", 170f);
+        hint.gameObject.SetActive(false);
+        hand.somethingInsideMelonText = hint.gameObject;
+    }
+}

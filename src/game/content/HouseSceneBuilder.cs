@@ -13,10 +13,11 @@ public static class HouseSceneBuilder
     {
         var house = HouseBuilder.Build(scene, HouseLayout.Build());
         var hunter = HunterPlacement.Place(scene, house);
-        DaysBuilder.Build(scene, house, hunter);
+        var days = DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
         ItemsBuilder.Build(scene, house, hunter);
         HouseDoors.Build(scene, house, hunter.root);
         HouseCrawl.Build(scene, house, hunter);
+        HouseHiding.Build(scene, house, hunter, days);
     }
 }

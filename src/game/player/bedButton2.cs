@@ -1,9 +1,26 @@
+using System.Numerics;
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
 
-/// <summary>The button that hides the player under bed 2; <see cref="PlayerHiding"/> while he lies there. The hiding itself comes with the hiding places.</summary>
-public class bedButton2 : Behaviour
+/// <summary>The button that hides the player under bed 2; <see cref="HidingPlaceButton.PlayerHiding"/> while he lies there.</summary>
+public class bedButton2 : HidingPlaceButton
 {
-    public bool PlayerHiding;
+    /// <summary>The view from under the bed, switched on while he lies there.</summary>
+    public GameObject underBed;
+
+    protected override GameObject View => underBed;
+    protected override Vector3 CameraAngles => new(0f, -90f, 0f);
+    protected override Vector3 PlayerAngles => new(0f, 0f, 0f);
+
+    protected override void Mark(EnemyAIVorla brain, bool hidden)
+    {
+        brain.playerHidingUnderBed = hidden;
+        brain.hidingUnderBed2 = hidden;
+    }
+
+    protected override void PlayIn(soundEffects bank) => bank.underBed();
+    protected override void PlayOut(soundEffects bank) => bank.fromBed();
 }

@@ -1,13 +1,7 @@
-using Creakhouse.Platform;
-
 namespace Creakhouse.Game.Player;
 
-/// <summary>
-/// The view from under bed 1: <see cref="lookAtVorla"/> while it turns to follow the Hunter, the look
-/// control <see cref="playerStopscript"/> it holds still meanwhile. The view itself comes with the hiding places.
-/// </summary>
-public class bedEyes : Behaviour
+/// <summary>The view from under bed 1 ("BedCam1").</summary>
+public class bedEyes : BedView
 {
-    public bool lookAtVorla;
-    public Behaviour playerStopscript;
+    protected override string CameraName => "BedCam1";
 }

@@ -1,13 +1,7 @@
-using Creakhouse.Platform;
-
 namespace Creakhouse.Game.Player;
 
-/// <summary>
-/// The view from under bed 2: <see cref="lookAtVorla"/> while it turns to follow the Hunter, the look
-/// control <see cref="playerStopscript"/> it holds still meanwhile. The view itself comes with the hiding places.
-/// </summary>
-public class bedEyes2 : Behaviour
+/// <summary>The view from under bed 2 ("BedCam2").</summary>
+public class bedEyes2 : BedView
 {
-    public bool lookAtVorla;
-    public Behaviour playerStopscript;
+    protected override string CameraName => "BedCam2";
 }

@@ -1,13 +1,7 @@
-using Creakhouse.Platform;
-
 namespace Creakhouse.Game.Player;
 
-/// <summary>
-/// The view from under bed 3: <see cref="lookAtVorla"/> while it turns to follow the Hunter, the look
-/// control <see cref="playerStopscript"/> it holds still meanwhile. The view itself comes with the hiding places.
-/// </summary>
-public class bedEyes3 : Behaviour
+/// <summary>The view from under bed 3 ("BedCam3").</summary>
+public class bedEyes3 : BedView
 {
-    public bool lookAtVorla;
-    public Behaviour playerStopscript;
+    protected override string CameraName => "BedCam3";
 }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Creakhouse.Game.Content.Days;
+using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Player;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.House;
+
+/// <summary>
+/// The hiding places: under the three beds, in the two coffins and in the car. Each button gets its
+/// view, the player, the Hunter and the controls it hides; each volume beside a place shows its button.
+/// </summary>
+public static class HouseHiding
+{
+    /// <summary>How fast a bed view turns to the Hunter once she has found the player, radians per second.</summary>
+    public const float BedViewTurnSpeed = 2.5f;
+
+    /// <summary>Each hiding place: its button's object, the volume beside it, its view and how the camera faces in it.</summary>
+    private static (GameObject button, string volume, string view, float cameraYaw)[] Places(DaysScene d) => new[]
+    {
+        (d.bedButtons[0], "BedTrigger1", "BedCam1", -90f),
+        (d.bedButtons[1], "BedTrigger2", "BedCam2", -90f),
+        (d.bedButtons[2], "BedTrigger3", "BedCam3", -90f),
+        (d.coffinButton1, "CoffinTrigger", "InCoffin", -180f),
+        (d.coffinButton2, "CoffinTriggerBY", "InCoffinBY", -180f),
+        (d.carButton, "CarTrigger", "InCar", 0f),
+    };
+
+    public static void Build(Scene scene, HouseScene house, HunterBuilder hunter, DaysScene d)
+    {
+        foreach (var (go, volume, viewName, cameraYaw) in Places(d))
+        {
+            if (!GameObject.Alive(go) || go.GetComponent<HidingPlaceButton>() is not { } button) continue;
+            if (!house.points.TryGetValue(viewName, out var view)) continue;
+            Face(view, cameraYaw);
+            switch (button)
+            {
+                case bedButton b: b.underBed = view; break;
+                case bedButton2 b: b.underBed = view; break;
+                case bedButton3 b: b.underBed = view; break;
+                case coffinButton c: c.inCoffin = view; break;
+                case coffinButtonBackyard c: c.inCoffin = view; break;
+                case insideCarButton c: c.inCoffin = view; break;
+            }
+            button.underBedCam = view;
+            Wire(scene, house, hunter, d, button);
+            if (house.volumes.TryGetValue(volume, out var v)) v.AddComponent<bedTrigger>().button = go;
+        }
+        BedViews(house, hunter, d);
+    }
+
+    // The house faces each view into its hiding place; a pivot holds that facing so that the view
+    // itself takes the hiding place's own camera angles (the bed views all look out along -90°).
+    private static void Face(GameObject view, float cameraYaw)
+    {
+        float turn = Mathx.Wrap360(view.transform.eulerAngles.Y - cameraYaw);
+        if (MathF.Abs(turn) < 0.01f || MathF.Abs(turn - 360f) < 0.01f) return;
+        var pivot = view.scene.CreateObject(view.name + "Pivot", view.transform.parent);
+        pivot.transform.position = view.transform.position;
+        pivot.transform.eulerAngles = new Vector3(0f, turn, 0f);
+        view.transform.SetParent(pivot.transform);
+    }
+
+    private static void Wire(Scene scene, HouseScene house, HunterBuilder hunter, DaysScene d, HidingPlaceButton b)
+    {
+        b.player = d.player.player;
+        b.vorla = hunter?.root;
+        b.joystick = d.joystick;
+        b.crouchButton = d.crouchButton;
+        b.soundHolder = house.soundEffects;
+        b.dropButtonHolder = d.dropButtonHolder;
+        b.shootButtonHolder = d.shootButtonHolder;
+        b.shootGunButtonHolder = Named(scene, "ShootGunButtonHolder");
+        b.pickupButton = Named(scene, "PickUpButton");
+        b.openDoorButton = Named(scene, HouseDoors.OpenButtonName);
+        b.mittenRing = d.mittPrick;
+        b.button = b.gameObject.GetComponent<UIImage>();
+    }
+
+    private static GameObject Named(Scene scene, string name) => scene.FindAllByName(name).FirstOrDefault();
+
+    // Under a bed the player can still look around; the view turns to her when she finds him.
+    private static void BedViews(HouseScene house, HunterBuilder hunter, DaysScene d)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var view = house.points[$"BedCam{i + 1}"];
+            var look = view.AddComponent<CameraFollowExample>();
+            look.player = view.transform;
+            look.playerActive = d.player.player;
+            if (view.GetComponent<BedView>() is { } eyes)
+            {
+                eyes.vorla = hunter?.root.transform;
+                eyes.speed = BedViewTurnSpeed;
+                eyes.playerStopscript = look;
+            }
+        }
+        // The capture under a bed puts each view back the way it faces now, inside its pivot.
+        if (d.underBed is { } caught)
+        {
+            caught.bedCam1Rest = house.points["BedCam1"].transform.localEulerAngles;
+            caught.bedCam2Rest = house.points["BedCam2"].transform.localEulerAngles;
+            caught.bedCam3Rest = house.points["BedCam3"].transform.localEulerAngles;
+        }
+    }
+}

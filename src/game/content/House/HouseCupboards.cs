@@ -9,7 +9,7 @@ namespace Creakhouse.Game.Content.House;
 /// <summary>
 /// Doors and drawers of their own on the house's furniture: the fridge door, the doors of the hall display
 /// case and of the living room's glass cabinet, a kitchen cupboard door on either end of the counter with
-/// a drawer above one of them, and the two drawers of the study desk. Each swings about its hinge or
+/// a drawer above one of them, the two drawers of the study desk and the walk-in wardrobe's door. Each swings about its hinge or
 /// slides out along the furniture's front, by its own clips.
 /// </summary>
 public static class HouseCupboards
@@ -21,7 +21,7 @@ public static class HouseCupboards
 
     public const string KylDoor = "KylDoor", VitrinDoorHallL = "VitrinDoorHallL", VitrinDoorHallR = "VitrinDoorHall",
         VitrinDoorVRL = "VitrinDoorVRL", VitrinDoorVRR = "VitrinDoorVRR", KitchenDoor1 = "KitchenDoor1", KitchenDoor5 = "KitchenDoor5",
-        KitchenLoda = "Loda", StudyLoda = "ByroLoda";
+        KitchenLoda = "Loda", StudyLoda = "ByroLoda", GardeDoor = "GardeDoor";
 
     public static void Build(Scene scene, HouseScene house)
     {
@@ -44,6 +44,9 @@ public static class HouseCupboards
             Door<OpenCloseKitchenDoor2>(house, counter, KitchenDoor5, new Vector3(2.1f, 0.1f, 0.48f), new Vector2(0.8f, 0.75f), left: false, Surface.Wood, "kitchenDoor2Closed", "KitchenDoor2Open", "KitchenDoor2Close", carve: false);
             Drawer<OpenCloseLoda2>(house, counter, KitchenLoda, new Vector3(-1.7f, 1.0f, 0.51f), new Vector2(0.8f, 0.25f), "2");
         }
+        // The walk-in wardrobe's door, hinged on the side away from where the player wakes.
+        if (Frame(house, group, "Garderob") is { } garde)
+            Door<OpenCloseGarde1>(house, garde, GardeDoor, new Vector3(1.25f, 0.02f, 0.86f), new Vector2(2.48f, 3.3f), left: false, Surface.DarkWood, "garde1Closed", "Garde1Open", "Garde1Close");
         // The desk's one collider reaches to the front of its top, so its drawers stand just before it.
         if (Frame(house, group, "Desk") is { } desk)
         {
@@ -58,6 +61,7 @@ public static class HouseCupboards
         GameObject Get(string n) => house.objects.TryGetValue(n, out var d) ? d : null;
         reset.loda1 = Get(StudyLoda + "1"); reset.loda2 = Get(StudyLoda + "2"); reset.loda3 = Get(KitchenLoda);
         reset.kylDoor = Get(KylDoor);
+        reset.door7 = Get(GardeDoor);
         reset.kitchenDoor1 = Get(KitchenDoor1); reset.kitchenDoor5 = Get(KitchenDoor5);
         reset.vitrinDoor1 = Get(VitrinDoorVRL); reset.vitrinDoor2 = Get(VitrinDoorVRR);
         reset.vitrinDoor3 = Get(VitrinDoorHallL); reset.vitrinDoor4 = Get(VitrinDoorHallR);

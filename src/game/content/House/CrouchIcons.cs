@@ -36,7 +36,8 @@ public static class CrouchIcons
     public static Texture2D Standing() => Paint("crouchButton:stand", StandingLimbs, StandingHead);
     public static Texture2D Crouching() => Paint("crouchButton:crouch", CrouchingLimbs, CrouchingHead);
 
-    private static Texture2D Paint(string name, Vector2[][] limbs, Vector2 head)
+    /// <summary>A button face: pale strokes joined at their points and a disc, outlined, on the faint rounded square.</summary>
+    internal static Texture2D Paint(string name, Vector2[][] limbs, Vector2 head)
     {
         var tex = new Texture2D(Size, Size, name) { repeat = false };
         for (int row = 0; row < Size; row++)

@@ -168,7 +168,11 @@ public static class HouseDoors
         hand.bakluckaLocked = hand.doorLockedLjud;
         if (house.objects.TryGetValue(GaragePort, out var port)) hand.garageportAnimHolder = port;
 
-        var button = DaysUi.Button(scene, OpenButtonName, new Vector2(1f, 0f), new Vector2(-200f, 200f), 110f, action: "use").gameObject;
+        var face = DaysUi.Button(scene, OpenButtonName, new Vector2(1f, 0f), new Vector2(-200f, 200f), 110f, action: "use");
+        face.texture = OpenButtonIcon.Paint();
+        face.color = Color.white;
+        face.cornerRadius = 0f;
+        var button = face.gameObject;
         button.AddComponent<pressOpenDoor>().doorScriptHolder = rig.player;
         button.SetActive(false);
         hand.openDoorButton = button;

@@ -15,7 +15,7 @@ public static class CliParser
 @"Usage: Creakhouse [options]
 
   --headless            no window, no sound device; fixed frame time (1/60 s)
-  --scene NAME          start in a scene other than ""Menu"" (Menu, Scene, EndScene)
+  --scene NAME          start in a scene other than ""Menu"" (Menu, Scene, EndScene, TestLevel)
   --seed N              seed the engine generator
   --settings PATH       settings file to use (default $XDG_CONFIG_HOME/creakhouse/settings.txt)
   --script FILE         run a harness script; exit 0 all passed, 1 some failed, 2 script error

@@ -36,6 +36,7 @@ public class HouseSceneTests
     [InlineData("FuseBoard")]
     [InlineData("Generator")]
     [InlineData("SaunaBench")]
+    [InlineData("Klocka")]
     public void A_lamp_reaches_the_places_he_must_see(string name)
     {
         var s = Loaded.Value.scene;

@@ -28,6 +28,8 @@ public static partial class HouseLayout
         p.Object("Klocka", r, -3.5f, 8.2f, 90f).Part(0, 1.8f, 0, 0.7f, 3.6f, 0.5f, Surface.DarkWood).Part(0, 2.9f, 0.26f, 0.45f, 0.45f, 0.02f, Surface.Porcelain, false).Solid();
         p.Furnish("HallRug", r, 0, -6.5f).Rug(2.2f, 4.0f);
         p.Furnish("CeilingLamp", r, 0f, -4f).HangingLamp(r.clear, 3.4f);
+        // The hall is 20 m long: a second, dimmer lamp by the clock and the back door.
+        p.Furnish("CeilingLamp", r, -1f, 6.5f).HangingLamp(r.clear, 3.4f);
         p.Furnish("HallPainting", r, -3.88f, 0.5f, 90f).Painting(1.0f, 1.3f);
     }
 

@@ -29,6 +29,27 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_tall_body_whose_origin_is_at_its_foot_tips_over_about_its_own_middle()
+    {
+        // A floor lamp: its object stands at its foot and its collider reaches up from there.
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            var lamp = s.CreateObject("Lamp");
+            lamp.transform.position = new Vector3(0, 0.05f, 0);
+            lamp.transform.eulerAngles = new Vector3(0, 0, 35f);
+            var box = lamp.AddComponent<BoxCollider>();
+            box.size = new Vector3(0.2f, 2f, 0.2f);
+            box.center = new Vector3(0, 1f, 0);
+            lamp.AddComponent<Rigidbody>();
+        });
+        var lamp = e.scene.Find("Lamp").transform;
+        e.Advance(4f);
+        Assert.True(MathF.Abs(lamp.up.Y) < 0.3f, $"A lamp leaning 35 degrees should fall over and lie, not right itself; its up is {lamp.up}.");
+        Assert.True(lamp.position.Y < 0.5f && lamp.TransformPoint(new Vector3(0, 1f, 0)).Y < 0.5f, $"The fallen lamp should lie on the floor, its foot is at {lamp.position}.");
+    }
+
+    [Fact]
     public void A_kinematic_body_stays_where_game_code_puts_it()
     {
         var e = EngineRun.WithScene(s => { var rb = s.Body("Lift", new Vector3(0, 2f, 0), Vector3.One); rb.isKinematic = true; });

@@ -15,6 +15,9 @@ internal sealed class BodyRecord
     public int seenVersion = -1;
     public readonly List<Collider> colliders = new();
     public bool shapesDirty;
+    /// <summary>A free body's centre of mass in its object's frame: the library turns a body about its
+    /// own position, so that position sits at the centre of mass and the object's origin is offset from it.</summary>
+    public System.Numerics.Vector3 com;
     /// <summary>For static geometry: the transform watch, and whether a move waits for the next step.</summary>
     public Action<Transform> watch;
     public bool movePending;

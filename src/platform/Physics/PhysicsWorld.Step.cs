@@ -186,10 +186,11 @@ public sealed partial class PhysicsWorld
             else
             {
                 if (moved) rec.hasLastPosition = false;
-                if (rb.moveTarget is { } p) { body.Position = p.J(); Wake(body); }
-                else if (moved) { body.Position = t.position.J(); Wake(body); }
                 if (rb.rotateTarget is { } q) body.Orientation = q.J();
                 else if (moved) body.Orientation = t.rotation.J();
+                var turn = body.Orientation.Q();
+                if (rb.moveTarget is { } p) { body.Position = BodyPosition(rec, p, turn).J(); Wake(body); }
+                else if (moved) { body.Position = BodyPosition(rec, t.position, turn).J(); Wake(body); }
                 body.Damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));
                 if (rb.freezeRotation) body.AngularVelocity = JVector.Zero;
             }
@@ -209,8 +210,17 @@ public sealed partial class PhysicsWorld
             var t = rec.transform;
             if (!body.IsActive && t.version == rec.seenVersion) continue;   // asleep and already in place
             if (rec.rigidbody.freezeRotation) body.AngularVelocity = JVector.Zero;
-            t.SetPositionAndRotation(body.Position.V(), body.Orientation.Q());
+            var ori = body.Orientation.Q();
+            t.SetPositionAndRotation(ObjectPosition(rec, body.Position.V(), ori), ori);
             rec.seenVersion = t.version;
         }
     }
+
+    /// <summary>Where the library's body stands for an object at <paramref name="objectPosition"/>: at its centre of mass.</summary>
+    internal static Vector3 BodyPosition(BodyRecord rec, Vector3 objectPosition, Quaternion rotation) =>
+        rec.com == Vector3.Zero ? objectPosition : objectPosition + Vector3.Transform(rec.com, rotation);
+
+    /// <summary>Where the object stands for a body at <paramref name="bodyPosition"/>.</summary>
+    internal static Vector3 ObjectPosition(BodyRecord rec, Vector3 bodyPosition, Quaternion rotation) =>
+        rec.com == Vector3.Zero ? bodyPosition : bodyPosition - Vector3.Transform(rec.com, rotation);
 }

@@ -230,6 +230,36 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>Builds the shapes of a body's colliders in the body's frame, the frame's origin moved by <paramref name="shift"/>.</summary>
+    private static void BuildBodyShapes(BodyRecord rec, Quaternion inv, Vector3 shift, List<RigidBodyShape> all)
+    {
+        var rt = rec.transform;
+        foreach (var c in rec.colliders)
+        {
+            c.shapes.Clear();
+            var ct = c.transform;
+            var relRot = inv * ct.rotation;
+            var scale = ct.lossyScale;
+            var relPos = Vector3.Transform(ct.position - rt.position, inv) + Vector3.Transform(c.ShapeCenter * scale, relRot) - shift;
+            c.BuildShapes(relPos, relRot * c.ShapeRotation, scale, c.shapes);
+            all.AddRange(c.shapes);
+        }
+    }
+
+    /// <summary>The volume-weighted middle of the shapes, in the frame they were built in.</summary>
+    private static Vector3 CentreOfMass(List<RigidBodyShape> shapes)
+    {
+        var sum = Vector3.Zero; float total = 0f;
+        foreach (var s in shapes)
+        {
+            s.CalculateMassInertia(out _, out var c, out float m);
+            if (!(m > 0f) || !float.IsFinite(m)) continue;
+            sum += c.V() * m; total += m;
+        }
+        var com = total > 0f ? sum / total : Vector3.Zero;
+        return PhysicsWorld.IsFinite(com) ? com : Vector3.Zero;
+    }
+
     private static Rigidbody HostBody(Collider c)
     {
         for (var t = c.transform; t != null; t = t.parent)
@@ -249,19 +279,19 @@ public sealed partial class PhysicsWorld
         var rt = rec.transform;
         var inv = Quaternion.Inverse(rt.rotation);
         var all = new List<RigidBodyShape>();
-        foreach (var c in rec.colliders)
-        {
-            c.shapes.Clear();
-            var ct = c.transform;
-            var relRot = inv * ct.rotation;
-            var scale = ct.lossyScale;
-            var relPos = Vector3.Transform(ct.position - rt.position, inv) + Vector3.Transform(c.ShapeCenter * scale, relRot);
-            c.BuildShapes(relPos, relRot * c.ShapeRotation, scale, c.shapes);
-            all.AddRange(c.shapes);
-        }
-        if (all.Count > 0) body.AddShapes(all, MassInertiaUpdateMode.Preserve);
+        BuildBodyShapes(rec, inv, Vector3.Zero, all);
         // Triangles have no volume to weigh: a body made of them gets a plain inertia for its mass.
         bool solid = all.Count > 0 && !all.Exists(static s => s is OwnedTriangle);
+        var com = solid && !rec.rigidbody.isKinematic && body.Constraints.Count == 0 ? CentreOfMass(all) : Vector3.Zero;
+        if (com.LengthSquared() > 1e-10f) { all.Clear(); BuildBodyShapes(rec, inv, com, all); }
+        if (com != rec.com)
+        {
+            // Keep the object where it is while the body's own position moves to the new centre.
+            var ori = body.Orientation.Q();
+            body.Position = (body.Position.V() + Vector3.Transform(com - rec.com, ori)).J();
+            rec.com = com;
+        }
+        if (all.Count > 0) body.AddShapes(all, MassInertiaUpdateMode.Preserve);
         if (solid) body.SetMassInertia(rec.rigidbody.mass);
         else { var inertia = JSymmetricMatrix.Identity; body.SetMassInertia(inertia, rec.rigidbody.mass, false); }
         Wake(body);

@@ -49,6 +49,7 @@ public sealed class Rigidbody : Component
             _isKinematic = value;
             if (rec == null) return;
             rec.body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            rec.shapesDirty = true; world.MarkDirtyShapes(this);   // a free body turns about its centre of mass, a driven one about its origin
             if (value) { rec.body.Velocity = JVector.Zero; rec.body.AngularVelocity = JVector.Zero; }
             world.Wake(rec.body);
         }
@@ -74,7 +75,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The body's pose as the physics world holds it (the transform gets it after each step).</summary>
-    public Vector3 position => Synced() ? rec.body.Position.V() : transform.position;
+    public Vector3 position => Synced() ? PhysicsWorld.ObjectPosition(rec, rec.body.Position.V(), rec.body.Orientation.Q()) : transform.position;
     public Quaternion rotation => Synced() ? rec.body.Orientation.Q() : transform.rotation;
 
     public bool IsSleeping() => Synced() && !rec.body.IsActive;

@@ -48,6 +48,17 @@ public static class HouseHiding
             if (house.volumes.TryGetValue(volume, out var v)) v.AddComponent<bedTrigger>().button = go;
         }
         BedViews(house, hunter, d);
+        Lids(d);
+        // The crawl hole's own volume already hides him there (and only once he is inside the low passage),
+        // so the wider hiding volume beside it stays bare: it would hide a player standing at the cell wall.
+        if (house.volumes.TryGetValue("GardeTrigger", out var wardrobe)) wardrobe.AddComponent<gardeTrigger>().vorla = hunter?.root;
+    }
+
+    // The lids close flat over the player and open as far as the Hunter throws them open.
+    private static void Lids(DaysScene d)
+    {
+        if (d.coffinButton1?.GetComponent<coffinButton>() is { } house) { house.lockRotXNer = 0f; house.lockRotXUpp = Game.Hunter.EnemyAIVorla.CoffinLidOpen.X; }
+        if (d.coffinButton2?.GetComponent<coffinButtonBackyard>() is { } yard) { yard.lockRotXNer = 0f; yard.lockRotXUpp = Game.Hunter.EnemyAIVorla.CoffinLidOpenBY.X; }
     }
 
     // The house faces each view into its hiding place; a pivot holds that facing so that the view

@@ -29,6 +29,7 @@ public static class HouseHiding
 
     public static void Build(Scene scene, HouseScene house, HunterBuilder hunter, DaysScene d)
     {
+        Texture2D hide = HidingIcons.Hide(), leave = HidingIcons.Leave();
         foreach (var (go, volume, viewName, cameraYaw) in Places(d))
         {
             if (!GameObject.Alive(go) || go.GetComponent<HidingPlaceButton>() is not { } button) continue;
@@ -44,6 +45,8 @@ public static class HouseHiding
                 case insideCarButton c: c.inCoffin = view; break;
             }
             button.underBedCam = view;
+            button.hideTexture = hide;
+            button.UnhideTexture = leave;
             Wire(scene, house, hunter, d, button);
             if (house.volumes.TryGetValue(volume, out var v)) v.AddComponent<bedTrigger>().button = go;
         }
@@ -87,6 +90,8 @@ public static class HouseHiding
         b.openDoorButton = Named(scene, HouseDoors.OpenButtonName);
         b.mittenRing = d.mittPrick;
         b.button = b.gameObject.GetComponent<UIImage>();
+        // The faces carry the faint square of the game's buttons themselves.
+        if (b.button != null) { b.button.color = Color.white; b.button.texture = b.hideTexture; }
     }
 
     private static GameObject Named(Scene scene, string name) => scene.FindAllByName(name).FirstOrDefault();

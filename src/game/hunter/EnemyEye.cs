@@ -27,6 +27,7 @@ public sealed class EnemyEye : Behaviour
 
     private EnemyAIVorla _brain;
     private playerCrawl _crawl;
+    private CharacterController _mover;
 
     protected override void Start()
     {
@@ -43,7 +44,7 @@ public sealed class EnemyEye : Behaviour
     {
         var brain = Brain();
         if (brain == null || !Alive(target) || !Alive(myTransform)) return;
-        Vector3 eye = myTransform.position, at = target.position;
+        Vector3 eye = myTransform.position, at = AimPoint();
         Vector3 v = Component.Alive(cam) ? cam.WorldToViewportPoint(at) : new Vector3(-1f, -1f, -1f);
         float d = Vector3.DistanceSquared(at, eye);
         seeRange = RangeFor(Settings.GetInt(SettingsKeys.DiffData), Crouching(), brain.playerHiding);
@@ -69,6 +70,16 @@ public sealed class EnemyEye : Behaviour
         if (crouching && hiding) return level.seeRangeCrouchedHiding;
         if (crouching || hiding) return level.seeRangeCrouchedOrHiding;
         return level.seeRangeStanding;
+    }
+
+    /// <summary>
+    /// The point she looks at: the middle of the player's capsule (his object stands at his feet,
+    /// which drop below her view when he is close), or the target itself when it has no mover.
+    /// </summary>
+    private Vector3 AimPoint()
+    {
+        if (!Component.Alive(_mover) || _mover.transform != target) _mover = target.gameObject.GetComponent<CharacterController>();
+        return _mover != null ? target.TransformPoint(_mover.center) : target.position;
     }
 
     private bool Crouching()

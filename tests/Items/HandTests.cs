@@ -39,6 +39,9 @@ public class HandTests
             r.hand.hammare = Hidden("HeldHammer"); r.hand.vas = Hidden("HeldVase");
             r.hand.newHammare = Template("hammer", "hammer").transform;
             r.hand.newvas = Template("vas", "vas").transform;
+            r.hand.newArrow = Template("arrow", "arrow").transform;
+            r.hand.NeedCrossbowText = Hidden("NeedCrossbowText"); r.hand.NeedhammerText = Hidden("NeedhammerText");
+            r.hand.NeedscrewdriverText = Hidden("NeedscrewdriverText"); r.hand.arrowArmborst = Hidden("ArrowOnBow");
             var point = s.CreateObject("DropPoint");
             point.transform.position = new Vector3(0, 1f, 1f);
             r.hand.dropPoint = point;
@@ -135,5 +138,59 @@ public class HandTests
         Assert.False(r.hand.haveHammare, "nothing is taken while taken");
         Assert.False(r.hand.havevas, "the held vase goes down");
         Assert.Equal(1, Copies(r, "vas(Clone)"));
+    }
+
+    [Fact]
+    public void A_refusal_message_hides_the_one_before_and_all_go_three_seconds_after_the_last()
+    {
+        var r = Build("Untagged");
+        r.hand.ShowMessage(r.hand.NeedhammerText);
+        r.engine.Advance(2f);
+        r.hand.ShowMessage(r.hand.NeedscrewdriverText);
+        Assert.False(r.hand.NeedhammerText.activeSelf, "a new message hides the one before");
+        r.engine.Advance(2f);
+        Assert.True(r.hand.NeedscrewdriverText.activeSelf, "the new message restarted the three seconds");
+        r.engine.Advance(1.5f);
+        Assert.False(r.hand.NeedscrewdriverText.activeSelf, "three seconds after it the message is gone");
+    }
+
+    [Fact]
+    public void The_crossbow_note_joins_a_running_message_and_goes_with_it()
+    {
+        var r = Build("Untagged");
+        r.hand.ShowMessage(r.hand.NeedhammerText);
+        r.engine.Advance(2f);
+        r.hand.ShowMessage(r.hand.NeedCrossbowText);
+        Assert.True(r.hand.NeedhammerText.activeSelf && r.hand.NeedCrossbowText.activeSelf, "the crossbow note is shown beside the other");
+        r.engine.Advance(1.5f);
+        Assert.False(r.hand.NeedhammerText.activeSelf || r.hand.NeedCrossbowText.activeSelf, "both go when the running count ends");
+        r.hand.ShowMessage(r.hand.NeedCrossbowText);
+        r.engine.Advance(3.5f);
+        Assert.False(r.hand.NeedCrossbowText.activeSelf, "shown alone it still goes after three seconds");
+    }
+
+    [Fact]
+    public void An_arrow_needs_the_crossbow_and_a_second_arrow_goes_back_to_the_house()
+    {
+        var r = Build("arrow");
+        r.hand.PickUp = true;
+        r.engine.Frames(1);
+        Assert.True(r.hand.NeedCrossbowText.activeSelf, "without the crossbow the arrow asks for it");
+        Assert.True(GameObject.Alive(r.seen) && !r.hand.PickUp, "the arrow stays and the press is used up");
+        r.hand.havearmborst = true;
+        r.hand.PickUp = true;
+        r.engine.Frames(1);
+        Assert.True(r.hand.armborstArrowOK && r.hand.haveArrow && r.hand.arrowArmborst.activeSelf, "the arrow rides on the crossbow");
+        Assert.False(GameObject.Alive(r.seen), "the arrow in view is taken");
+        var second = r.engine.scene.CreateObject("Arrow2");
+        second.tag = "arrow";
+        second.transform.position = new Vector3(0, 1.5f, 2f);
+        second.AddComponent<BoxCollider>().size = new Vector3(1, 1, 0.1f);
+        r.engine.Frames(1);
+        r.hand.PickUp = true;
+        r.engine.Frames(2);
+        Assert.False(GameObject.Alive(second), "the second arrow in view is taken");
+        Assert.Equal(1, Copies(r, "arrow(Clone)"));
+        Assert.True(r.hand.armborstArrowOK, "the crossbow still carries one");
     }
 }

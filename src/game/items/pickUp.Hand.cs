@@ -59,7 +59,7 @@ public partial class pickUp
     private void TakeShotgun()
     {
         var clips = GameObject.Alive(oldShotgunAnim) ? oldShotgunAnim.GetComponent<Animation>() : null;
-        var sounds = GameObject.Alive(soundHolder) ? soundHolder.GetComponent<soundEffects>() : null;
+        var sounds = Sounds();
         Show(shootButton, oldShotgunLoaded); Show(shootRay, oldShotgunLoaded); Show(ammo, oldShotgunLoaded);
         clips?.Play(oldShotgunLoaded ? "Load" : "OpenEmpty");
         if (oldShotgunLoaded) sounds?.loadedPickup();
@@ -129,17 +129,6 @@ public partial class pickUp
         haveplanka = false;
         PickUp = false; dropObject = false; placeObject = false;
         Show(placeObjectButton, false); Show(dropObjectButton, false); Show(mittenRing, false);
-    }
-
-    // Step 4: the melon hint (and the refusal messages of the use flows) go after three seconds.
-    private void MessageTimer()
-    {
-        if (!textTimerOnOff) return;
-        textTimer += Time.deltaTime;
-        if (textTimer <= MessageSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
-        Show(somethingInsideMelonText, false);
     }
 
     private void PlayPickUp(PickUpSound sound)

@@ -134,6 +134,7 @@ public partial class pickUp : Behaviour
             if (PickUp) Take(item, seen);
             return;
         }
+        if (tag == ItemCatalogue.ArrowTag || tag == ItemCatalogue.AmmoTag) { SeenAmmunition(tag, seen); return; }
         if (tag == "Untagged" || tag == Noise.FloorTag || tag == Noise.GravelTag) HideOffers();
         // Anything else leaves the screen as it is and the press pending.
     }

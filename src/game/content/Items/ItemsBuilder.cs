@@ -88,8 +88,20 @@ public static class ItemsBuilder
 
     private static void Vases(Scene scene)
     {
-        Vase(scene, "vas", VaseBlue, new Vector3(-9.45f, HouseLevels.Ground + 0.82f, -4.55f));
-        Vase(scene, "vas2", VaseRed, new Vector3(-3.4f, HouseLevels.Upper + 1.22f, -8.3f));
+        Vase(scene, "vas", VaseBlue, On(scene, "LitetBordVR", new Vector3(-0.45f, 0f, 0.25f)) ?? new Vector3(-9.45f, HouseLevels.Ground + 0.82f, -4.55f));
+        Vase(scene, "vas2", VaseRed, On(scene, "LandingChest", Vector3.Zero) ?? new Vector3(-3.4f, HouseLevels.Upper + 1.22f, -8.95f));
+    }
+
+    // A spot on top of a piece of furniture, the given way off its middle; none when it is not in the house.
+    private static Vector3? On(Scene scene, string furniture, Vector3 off)
+    {
+        var go = scene.FindAllByName(furniture).FirstOrDefault();
+        if (go == null) return null;
+        var renderers = go.GetComponentsInChildren<MeshRenderer>(true);
+        if (renderers.Length == 0) return null;
+        var b = renderers[0].bounds;
+        foreach (var r in renderers) b.Encapsulate(r.bounds);
+        return new Vector3(b.center.X + off.X, b.max.Y + 0.02f, b.center.Z + off.Z);
     }
 
     private static GameObject Vase(Scene scene, string tag, Material material, Vector3 at)
@@ -232,8 +244,26 @@ public static class ItemsBuilder
             text.gameObject.SetActive(false);
             typeof(pickUp).GetField(label)!.SetValue(hand, text.gameObject);
         }
-        var hint = DaysUi.Notice(scene, "somethingInsideMelonText", "Something rattles inside the melon", 170f);
-        hint.gameObject.SetActive(false);
-        hand.somethingInsideMelonText = hint.gameObject;
+        foreach (var (name, words) in Messages)
+        {
+            var text = DaysUi.Notice(scene, name, words, 170f);
+            text.gameObject.SetActive(false);
+            typeof(pickUp).GetField(name)!.SetValue(hand, text.gameObject);
+        }
     }
+
+    private static readonly (string name, string words)[] Messages =
+    {
+        ("somethingInsideMelonText", "Something rattles inside the melon"),
+        ("ShotgunLoadedText", "The shotgun is already loaded"), ("NeedShotgunText", "You need a shotgun for this"),
+        ("NeedhangLockKeyText", "It needs the padlock key"), ("NeedpadlockCodeText", "It needs a code"),
+        ("NeedhammerText", "You need a hammer"), ("NeedsafeKeyText", "It needs the safe key"),
+        ("NeedAvbitarTongText", "You need something to cut it with"), ("NeedHusnyckelText", "It needs the house key"),
+        ("NeedCrossbowText", "You need a crossbow for this"), ("NeedweaponKeyText", "It needs the cabinet key"),
+        ("NeedscrewdriverText", "You need a screwdriver"), ("NeedbatteryText", "Something is missing here: a battery"),
+        ("NeedplayhouseKeyText", "It needs the playhouse key"), ("cutThingsHereText", "Things can be cut here"),
+        ("NeedWinchhandleText", "The winch has no handle"), ("NeedFindSwitchText", "Find the switch first"),
+        ("missinTavelbitarText", "Pieces of the painting are missing"), ("NeedcarKeyText", "It needs the car key"),
+        ("CantopenDoorYetText", "The door cannot be opened yet"), ("SomethingMissingHereText", "Something is missing here"),
+    };
 }

@@ -145,6 +145,6 @@ internal sealed class RunStats : IGameHost
         double meanMs = _restMs / (_frames - 1);
         string speed = wall > 0 ? (game / wall).ToString("F1", inv) : "n/a";
         return string.Create(inv,
-            $"stats: {_frames} frames; first frame {_firstMs:F3} ms; after it frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated in {wall:F3} s, {speed} simulated seconds per real second");
+            $"stats: {_frames} frames; first frame {_firstMs:F3} ms; after it frame mean {meanMs:F3} ms, max {_maxMs:F3} ms; {game:F2} s simulated in {_restMs:F1} ms, {speed} simulated seconds per real second");
     }
 }

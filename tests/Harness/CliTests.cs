@@ -57,6 +57,7 @@ public class CliTests
         Assert.True(code == 0, "a headless run should exit 0; it said: " + err);
         Assert.Contains("30 frames", stdout);
         Assert.Contains("simulated seconds per real second", stdout);
+        Assert.DoesNotContain("in 0.000 s", stdout);   // a short fast run still shows how long it took
     }
 
     [Fact]

@@ -210,10 +210,8 @@ public static class FurnitureKit
 
     public static HouseFurniture Coffin(this HouseFurniture f)
     {
+        // The lid is a moving part of its own (it turns as the player gets in and out), built with the hiding places.
         f.Part(0, 0.35f, 0, 1.2f, 0.7f, 2.8f, Surface.DarkWood);
-        f.Part(0, 0.75f, 0, 1.3f, 0.1f, 2.9f, Surface.DarkWood);
-        f.Part(0, 0.81f, -0.4f, 0.12f, 0.02f, 1.0f, Surface.Brass, false);
-        f.Part(0, 0.81f, -0.7f, 0.6f, 0.02f, 0.12f, Surface.Brass, false);
         return f.Solid();
     }
 

@@ -51,17 +51,44 @@ public static class HouseHiding
             if (house.volumes.TryGetValue(volume, out var v)) v.AddComponent<bedTrigger>().button = go;
         }
         BedViews(house, hunter, d);
-        Lids(d);
+        Lids(house, hunter, d);
         // The crawl hole's own volume already hides him there (and only once he is inside the low passage),
         // so the wider hiding volume beside it stays bare: it would hide a player standing at the cell wall.
         if (house.volumes.TryGetValue("GardeTrigger", out var wardrobe)) wardrobe.AddComponent<gardeTrigger>().vorla = hunter?.root;
     }
 
     // The lids close flat over the player and open as far as the Hunter throws them open.
-    private static void Lids(DaysScene d)
+    private static void Lids(HouseScene house, HunterBuilder hunter, DaysScene d)
     {
-        if (d.coffinButton1?.GetComponent<coffinButton>() is { } house) { house.lockRotXNer = 0f; house.lockRotXUpp = Game.Hunter.EnemyAIVorla.CoffinLidOpen.X; }
-        if (d.coffinButton2?.GetComponent<coffinButtonBackyard>() is { } yard) { yard.lockRotXNer = 0f; yard.lockRotXUpp = Game.Hunter.EnemyAIVorla.CoffinLidOpenBY.X; }
+        float open = Game.Hunter.EnemyAIVorla.CoffinLidOpen.X, openBY = Game.Hunter.EnemyAIVorla.CoffinLidOpenBY.X;
+        var lid = Lid(house, "Coffin", "CoffinLock", open);
+        var lidBY = Lid(house, "CoffinBackyard", "CoffinLockBY", openBY);
+        if (d.coffinButton1?.GetComponent<coffinButton>() is { } inside) { inside.coffinLock = lid; inside.lockRotXNer = 0f; inside.lockRotXUpp = open; }
+        if (d.coffinButton2?.GetComponent<coffinButtonBackyard>() is { } yard) { yard.coffinLock = lidBY; yard.lockRotXNer = 0f; yard.lockRotXUpp = openBY; }
+        if (hunter?.brain is { } brain) { brain.coffinLock ??= lid; brain.coffinLockBY ??= lidBY; }
+    }
+
+    // A coffin's lid on its hinge across one end: the end it swings open over, by the sign of its open pitch.
+    private static GameObject Lid(HouseScene house, string coffin, string name, float openPitch)
+    {
+        var f = house.plan.furniture.FirstOrDefault(x => x.name == coffin);
+        if (f == null || !house.objects.TryGetValue(coffin, out var body)) return null;
+        float end = openPitch < 0f ? -1.45f : 1.45f;
+        var hinge = body.scene.CreateObject(coffin + "Hinge", body.transform.parent);
+        hinge.transform.position = f.Local(0f, 0.7f, end);
+        hinge.transform.eulerAngles = new Vector3(0f, f.yaw, 0f);
+        var lid = body.scene.CreateObject(name, hinge.transform);
+        lid.transform.localPosition = Vector3.Zero;
+        float toward = -MathF.Sign(end);
+        var wood = lid.AddComponent<MeshRenderer>();
+        wood.mesh = new MeshBuilder().Box(new Vector3(0f, 0.05f, toward * 1.45f), new Vector3(1.3f, 0.1f, 2.9f)).Build(name);
+        wood.sharedMaterial = house.materials[Surface.DarkWood];
+        var brass = lid.CreateChild("Cross").AddComponent<MeshRenderer>();
+        brass.mesh = new MeshBuilder()
+            .Box(new Vector3(0f, 0.11f, toward * 1.45f - 0.4f), new Vector3(0.12f, 0.02f, 1.0f))
+            .Box(new Vector3(0f, 0.11f, toward * 1.45f - 0.7f), new Vector3(0.6f, 0.02f, 0.12f)).Build(name + "Cross");
+        brass.sharedMaterial = house.materials[Surface.Brass];
+        return lid;
     }
 
     // The house faces each view into its hiding place; a pivot holds that facing so that the view

@@ -42,7 +42,8 @@ public static class ItemsBuilder
         Vases(scene);
         var models = WorldModels(scene);
 
-        var handObject = scene.CreateObject(HandName);
+        // Under the player, so it wakes with him and keeps its place at the eye whatever moved him before.
+        var handObject = scene.CreateObject(HandName, rig.player.transform);
         handObject.transform.position = rig.eye.transform.position;
         handObject.transform.rotation = rig.eye.transform.rotation;
         handObject.AddComponent<handObjectMoves>().goFollow = rig.eye;

@@ -14,20 +14,13 @@ namespace Creakhouse.Bench;
 /// </summary>
 public static class DaysRun
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = HeadlessHouse.Frame;
 
     /// <summary>Arguments: days [TRANSITIONS] [GAMES] [SEED].</summary>
     public static int Run(string[] args)
     {
-        int transitions = args.Length > 1 && int.TryParse(args[1], out var t) ? t : 9;
-        int games = args.Length > 2 && int.TryParse(args[2], out var g) ? g : 10;
-        int seed = args.Length > 3 && int.TryParse(args[3], out var s) ? s : 0;
-        var engine = new Engine(SettingsStore.InMemory(), seed);
-        engine.Screen.Resize(1280, 720);
-        engine.Log.Sink = static _ => { };
-        GameContent.Register(engine);
-
-        engine.LoadSceneNow(GameContent.HouseScene);
+        int transitions = HeadlessHouse.Arg(args, 1, 9), games = HeadlessHouse.Arg(args, 2, 10), seed = HeadlessHouse.Arg(args, 3, 0);
+        var engine = HeadlessHouse.Load(seed);
         var days = engine.scene.FindFirst<startNewDay>();
         Until(engine, () => days.firstDayDone, 60f);
         var times = new List<double>();

@@ -12,21 +12,13 @@ namespace Creakhouse.Bench;
 /// </summary>
 public static class HouseSpeedRun
 {
-    private const float Frame = 1f / 60f;
-
     /// <summary>Arguments: house-speed [ROUNDS] [SECONDS] [SEED].</summary>
     public static int Run(string[] args)
     {
-        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 7;
-        int seconds = args.Length > 2 && int.TryParse(args[2], out var s) ? s : 60;
-        int seed = args.Length > 3 && int.TryParse(args[3], out var k) ? k : 0;
-        var engine = new Engine(SettingsStore.InMemory(), seed);
-        engine.Screen.Resize(1280, 720);
-        engine.Log.Sink = static _ => { };
-        GameContent.Register(engine);
-        engine.LoadSceneNow(GameContent.HouseScene);
+        int rounds = HeadlessHouse.Arg(args, 1, 7), seconds = HeadlessHouse.Arg(args, 2, 60), seed = HeadlessHouse.Arg(args, 3, 0);
+        var engine = HeadlessHouse.Load(seed);
         // The wake-up (about ten seconds), then a first round that lets the runtime finish compiling.
-        for (int i = 0; i < 60 * 15; i++) engine.Frame(Frame);
+        HeadlessHouse.Frames(engine, 60 * 15);
         Round(engine, 60 * seconds);
 
         var wall = new List<double>();
@@ -50,7 +42,7 @@ public static class HouseSpeedRun
         var cpu0 = proc.TotalProcessorTime;
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++) engine.Frame(Frame);
+        HeadlessHouse.Frames(engine, frames);
         double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         proc.Refresh();

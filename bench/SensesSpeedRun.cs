@@ -13,19 +13,12 @@ namespace Creakhouse.Bench;
 /// </summary>
 public static class SensesSpeedRun
 {
-    private const float Frame = 1f / 60f;
-
     /// <summary>Arguments: senses-speed [ROUNDS] [SECONDS] [SEED].</summary>
     public static int Run(string[] args)
     {
-        int rounds = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 5;
-        int seconds = args.Length > 2 && int.TryParse(args[2], out var s) ? s : 60;
-        int seed = args.Length > 3 && int.TryParse(args[3], out var k) ? k : 0;
-        var engine = new Engine(SettingsStore.InMemory(), seed);
-        engine.Log.Sink = static _ => { };
-        GameContent.Register(engine);
-        engine.LoadSceneNow(GameContent.HouseScene);
-        for (int i = 0; i < 60 * 15; i++) engine.Frame(Frame);
+        int rounds = HeadlessHouse.Arg(args, 1, 5), seconds = HeadlessHouse.Arg(args, 2, 60), seed = HeadlessHouse.Arg(args, 3, 0);
+        var engine = HeadlessHouse.Load(seed);
+        HeadlessHouse.Frames(engine, 60 * 15);
         var player = engine.scene.FindAllByName("Player")[0];
         var box = engine.scene.FindAllByName("Kartong3").FirstOrDefault();
         var board = new Vector3(0f, 18.6f, -5.2f);
@@ -37,7 +30,7 @@ public static class SensesSpeedRun
             {
                 if (frame % 60 == 0) { player.transform.position = (frame / 60) % 2 == 0 ? board : off; noises++; }
                 if (frame % 180 == 90 && box != null) { box.transform.position = new Vector3(22.8f, 19.8f, -2.5f); box.transform.eulerAngles = new Vector3(0f, 0f, 80f); noises++; }
-                engine.Frame(Frame);
+                engine.Frame(HeadlessHouse.Frame);
             }
         }
         Run(60 * seconds);   // the runtime finishes compiling

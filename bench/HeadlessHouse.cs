@@ -1,0 +1,31 @@
+using Creakhouse.Game.Content;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Bench;
+
+/// <summary>What the whole-game runs share: their arguments and the house loaded headless.</summary>
+internal static class HeadlessHouse
+{
+    public const float Frame = 1f / 60f;
+
+    /// <summary>The whole number at position <paramref name="i"/> of the arguments, or the fallback.</summary>
+    public static int Arg(string[] args, int i, int fallback) =>
+        args.Length > i && int.TryParse(args[i], out var v) ? v : fallback;
+
+    /// <summary>A quiet engine on an in-memory store, seeded, with the game's scenes and the house loaded.</summary>
+    public static Engine Load(int seed)
+    {
+        var engine = new Engine(SettingsStore.InMemory(), seed);
+        engine.Screen.Resize(1280, 720);
+        engine.Log.Sink = static _ => { };
+        GameContent.Register(engine);
+        engine.LoadSceneNow(GameContent.HouseScene);
+        return engine;
+    }
+
+    /// <summary>Runs frames of the fixed frame time.</summary>
+    public static void Frames(Engine engine, int frames)
+    {
+        for (int i = 0; i < frames; i++) engine.Frame(Frame);
+    }
+}

@@ -25,6 +25,7 @@ public static partial class DaysBuilder
         PlacementItems.Build(scene, house, d);
         BuildSequencer(scene, d);
         BuildCapture(scene, d);
+        PauseScreenBuilder.Build(scene, d.optionButton, house.gameController);
         return d;
     }
 

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Creakhouse.Game.Shell;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.Days;
+
+/// <summary>The pause screen behind the house's options button: a dim veil, a word and two buttons.</summary>
+internal static class PauseScreenBuilder
+{
+    private const int PanelOrder = 950, ButtonOrder = 960;
+    private static readonly Color Ink = new(0.86f, 0.8f, 0.7f, 1f);
+
+    public static PauseMenu Build(Scene scene, GameObject optionButton, GameObject gameController)
+    {
+        var panel = scene.CreateObject("PauseScreen");
+        DaysUi.Overlay(scene, "PauseVeil", new Color(0f, 0f, 0f, 1f), 0.38f, PanelOrder, panel.transform);
+        var word = scene.CreateObject("PauseTitle", panel.transform).AddComponent<UIText>();
+        word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(600f, 90f));
+        word.text = "Paused";
+        word.fontSize = 64f;
+        word.color = Ink;
+        word.outline = true;
+        word.sortOrder = ButtonOrder;
+
+        // The button's face: the two bars of a pause sign.
+        foreach (float x in new[] { -9f, 9f })
+        {
+            var bar = scene.CreateObject("PauseBar", optionButton.transform).AddComponent<UIImage>();
+            bar.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(10f, 32f));
+            bar.color = new Color(0.45f, 0.44f, 0.43f, 0.45f);
+            bar.cornerRadius = 3f;
+            bar.raycastTarget = false;
+        }
+        var menu = optionButton.AddComponent<PauseMenu>();
+        menu.panel = panel;
+        menu.fetchAds = gameController.GetComponent<FetchAds>();
+        Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(0f, 0f), "back", menu, toMenu: false);
+        Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -100f), null, menu, toMenu: true);
+        panel.SetActive(false);
+        return menu;
+    }
+
+    private static void Button(Scene scene, GameObject panel, string name, string caption, Vector2 at, string action, PauseMenu menu, bool toMenu)
+    {
+        var go = scene.CreateObject(name, panel.transform);
+        var img = go.AddComponent<UIImage>();
+        img.Place(new Vector2(0.5f, 0.5f), at, new Vector2(320f, 70f));
+        img.color = new Color(0.42f, 0.3f, 0.2f, 0.95f);
+        img.cornerRadius = 12f;
+        img.sortOrder = ButtonOrder;
+        img.inputAction = action;
+        var text = scene.CreateObject("Caption", go.transform).AddComponent<UIText>();
+        text.Stretch();
+        text.text = caption;
+        text.fontSize = 32f;
+        text.color = Ink;
+        text.sortOrder = ButtonOrder + 1;
+        text.raycastTarget = false;
+        var b = go.AddComponent<PauseMenuButton>();
+        b.menu = menu;
+        b.toMenu = toMenu;
+    }
+}

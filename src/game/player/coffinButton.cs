@@ -1,35 +1,13 @@
-using System.Numerics;
-using Creakhouse.Game.Audio;
 using Creakhouse.Game.Hunter;
-using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
 
 /// <summary>The button that hides the player in the attic coffin; <see cref="HidingPlaceButton.PlayerHiding"/> while he is inside.</summary>
-public class coffinButton : HidingPlaceButton
+public class coffinButton : CoffinHidingButton
 {
-    /// <summary>The view from inside the coffin, switched on while he lies there.</summary>
-    public GameObject inCoffin;
-    /// <summary>The lid, closed over him as he gets in and opened as he gets out.</summary>
-    public GameObject coffinLock;
-    /// <summary>The lid's pitch closed over the player, and open.</summary>
-    public float lockRotXNer, lockRotXUpp;
-
-    protected override GameObject View => inCoffin;
-    protected override Vector3 CameraAngles => new(0f, -180f, 0f);
-    protected override Vector3 PlayerAngles => Vector3.Zero;
-
-    protected override void TurnLid(bool closed)
-    {
-        if (GameObject.Alive(coffinLock)) coffinLock.transform.localEulerAngles = new Vector3(closed ? lockRotXNer : lockRotXUpp, 0f, 0f);
-    }
-
     protected override void Mark(EnemyAIVorla brain, bool hidden)
     {
         brain.playerHidingInCoffin = hidden;
         brain.hidingInCoffin4 = hidden;
     }
-
-    protected override void PlayIn(soundEffects bank) => bank.CoffinIn();
-    protected override void PlayOut(soundEffects bank) => bank.CoffinUt();
 }

@@ -1,35 +1,13 @@
-using System.Numerics;
-using Creakhouse.Game.Audio;
 using Creakhouse.Game.Hunter;
-using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
 
 /// <summary>The button that hides the player in the coffin in the back yard; <see cref="HidingPlaceButton.PlayerHiding"/> while he is inside.</summary>
-public class coffinButtonBackyard : HidingPlaceButton
+public class coffinButtonBackyard : CoffinHidingButton
 {
-    /// <summary>The view from inside the coffin, switched on while he lies there.</summary>
-    public GameObject inCoffin;
-    /// <summary>The lid, closed over him as he gets in and opened as he gets out.</summary>
-    public GameObject coffinLock;
-    /// <summary>The lid's pitch closed over the player, and open.</summary>
-    public float lockRotXNer, lockRotXUpp;
-
-    protected override GameObject View => inCoffin;
-    protected override Vector3 CameraAngles => new(0f, -180f, 0f);
-    protected override Vector3 PlayerAngles => Vector3.Zero;
-
-    protected override void TurnLid(bool closed)
-    {
-        if (GameObject.Alive(coffinLock)) coffinLock.transform.localEulerAngles = new Vector3(closed ? lockRotXNer : lockRotXUpp, 0f, 0f);
-    }
-
     protected override void Mark(EnemyAIVorla brain, bool hidden)
     {
         brain.playerHidingInCoffinBackyard = hidden;
         brain.hidingInCoffinBY = hidden;
     }
-
-    protected override void PlayIn(soundEffects bank) => bank.CoffinIn();
-    protected override void PlayOut(soundEffects bank) => bank.CoffinUt();
 }

@@ -152,6 +152,8 @@ public sealed class SettingsStoreTests : IDisposable
     public void A_read_only_folder_keeps_the_old_file_and_the_new_values_in_memory()
     {
         Skip.If(IsRoot(), "root ignores folder permissions; the blocked-folder test covers this case");
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "folder permissions are tested where the game's unix modes apply");
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())) return;
         Open().SetInt("DiffData", 2);
         File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try

@@ -2,6 +2,7 @@ using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Audio;
 
+#pragma warning disable CS8981 // the game's own all-lower-case name, looked up by type name
 /// <summary>The crickets: silent for the first 7 s of the scene, then rising 0.2 a second to full.</summary>
 public class fadecrickers : WithEmitter
 {

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
     private void CollectSphere(Vector3 center, float radius, int layerMask, bool includeTriggers, List<Collider> found)
     {
         Sync();
-        if (!IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return;
+        if (Unloaded || !IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return;
         var sphere = new Jitter2.Collision.SupportPrimitives.Sphere(MathF.Max(radius, 1e-5f));
         var pos = center.J();
         var ident = JQuaternion.Identity;
@@ -128,6 +128,7 @@ public sealed partial class PhysicsWorld
     private bool PrepareRay(Vector3 origin, Vector3 direction, ref float maxDistance)
     {
         Sync();
+        if (Unloaded) return false;
         if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance) || maxDistance <= 0f) return false;
         float len = direction.Length();
         if (len < 1e-12f) return false;

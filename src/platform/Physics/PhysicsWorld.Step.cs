@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
     /// <summary>One physics step: poses in from the transforms, the solver, poses out, then the trigger calls.</summary>
     public override void FixedStep(float dt)
     {
-        if (!(dt > 0f)) return;
+        if (!(dt > 0f) || Unloaded) return;
         Sync();
         for (int i = 0; i < _joints.Count; i++) _joints[i].ApplySpring();
         PosesIn(dt);

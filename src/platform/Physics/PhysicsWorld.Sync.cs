@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
 {
     internal void SetLive(Collider c, bool on)
     {
-        if (c.live == on) return;
+        if (Unloaded || c.live == on) return;
         c.live = on;
         c.world = this;
         if (on)
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
 
     internal void SetLive(Rigidbody rb, bool on)
     {
-        if (rb.live == on) return;
+        if (Unloaded || rb.live == on) return;
         rb.live = on;
         rb.world = this;
         if (rb.id == 0) rb.id = ++_nextBodyId;
@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
 
     internal void SetLive(HingeJoint j, bool on)
     {
+        if (Unloaded) return;
         if (on) { if (!_joints.Contains(j)) _joints.Add(j); }
         else { _joints.Remove(j); j.DestroyConstraint(); }
         _structureDirty = true;
@@ -63,7 +64,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes the world match the scene's colliders and bodies; cheap when nothing changed.</summary>
     internal void Sync()
     {
-        if (!_structureDirty) return;
+        if (!_structureDirty || Unloaded) return;
         _structureDirty = false;
         _triggersStirred = true;
         _stir = true;   // bodies made, removed or reshaped: let the solver see them

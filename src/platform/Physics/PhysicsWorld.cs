@@ -96,7 +96,31 @@ public sealed partial class PhysicsWorld : SceneSystem
     public override void Unload()
     {
         _pairs.Clear();
-        foreach (var rec in _records) if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+        // The library frees its body memory with the world: nothing may keep a handle into it, or a
+        // late read returns garbage and a late write corrupts the native heap. Components left over
+        // from this scene fall back to their transforms.
+        foreach (var rec in _records)
+        {
+            if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+            if (rec.rigidbody != null && rec.rigidbody.rec == rec) rec.rigidbody.rec = null;
+            foreach (var c in rec.colliders) Forget(c);
+            if (rec.single != null) Forget(rec.single);
+        }
+        foreach (var c in _dirtyColliders) Forget(c);
+        foreach (var j in _joints) j.DestroyConstraint();
+        _records.Clear(); _moving.Clear(); _movedStatics.Clear(); _meshes.Clear(); _joints.Clear();
+        _dirtyColliders.Clear(); _dirtyBodies.Clear(); _dirtyShapes.Clear();
+        _structureDirty = false;
+        Unloaded = true;
         try { jworld.Dispose(); } catch (ObjectDisposedException) { }
+    }
+
+    /// <summary>True once the scene is gone: the world answers every query as empty and steps nothing.</summary>
+    public bool Unloaded { get; private set; }
+
+    private void Forget(Collider c)
+    {
+        if (c.world != this) return;
+        c.host = null; c.shapes.Clear(); c.live = false; c.world = null;
     }
 }

@@ -5,6 +5,8 @@ using Xunit;
 
 namespace Creakhouse.Tests.Audio;
 
+// Raylib is one library state per process: its users run one at a time, with the window tests.
+[Collection(Creakhouse.Tests.Rendering.WindowCollection.Name)]
 public class AudioOutputTests
 {
     [Fact]

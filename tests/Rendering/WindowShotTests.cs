@@ -7,6 +7,8 @@ namespace Creakhouse.Tests.Rendering;
 /// Checks the pictures that .ci/run's real-window scenario saved (the folder is given in
 /// CREAKHOUSE_WINDOW_SHOTS): each must exist and show a picture, not one flat colour.
 /// </summary>
+// Raylib is one library state per process: its users run one at a time, with the window tests.
+[Collection(Creakhouse.Tests.Rendering.WindowCollection.Name)]
 public class WindowShotTests
 {
     public static TheoryData<string> Shots => new() { "window-menu.png", "window-house.png" };

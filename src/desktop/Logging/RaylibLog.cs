@@ -39,6 +39,8 @@ public static unsafe class RaylibLog
                 TraceLogLevel.Warning => "warning", TraceLogLevel.Error => "error", TraceLogLevel.Fatal => "fatal", TraceLogLevel.Debug => "debug", _ => "info",
             };
             _sink?.Invoke($"[raylib {tag}] {text}");
+            // Raylib ends the process right after a fatal message: say why where a terminal or CI sees it.
+            if ((TraceLogLevel)level == TraceLogLevel.Fatal) Console.Error.WriteLine($"creakhouse: raylib fatal error: {text}");
         }
         catch { /* never let an exception cross into native code */ }
     }

@@ -46,6 +46,7 @@ public static class WindowFrameRun
         var drawn = new List<(Rl.Mesh mesh, Matrix4x4 model, Rl.Texture2D tex, Rl.Color color)>();
         r.ForEachDrawn((m, model, tex, c) => drawn.Add((m, model, tex, new Rl.Color((int)(c.r * 255), (int)(c.g * 255), (int)(c.b * 255), (int)(c.a * 255)))));
         int calls = r.DrawCalls, tris = r.Triangles;
+        string byLights = string.Join(", ", r.DrawsByPixelLights.Select((n, i) => $"{n} with {i}"));
         var cam = Camera.Drawing(engine.scene);
         Vector3 eye = cam.transform.position, fwd = cam.transform.forward, up = cam.transform.up;
         var cam3 = new Rl.Camera3D
@@ -97,7 +98,7 @@ public static class WindowFrameRun
         Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
         Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
-        Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks");
+        Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks; draws by point lights worked out per pixel: {byLights}");
     }
 
     private static double Median(List<double> xs) { var s = xs.OrderBy(x => x).ToList(); return s.Count == 0 ? 0 : s[s.Count / 2]; }

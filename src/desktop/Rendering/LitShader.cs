@@ -148,8 +148,8 @@ void main() {
         _fogRange = new Vector2(settings?.fogStartDistance ?? 0f, settings?.fogEndDistance ?? farClip);
     }
 
-    /// <summary>Picks the program for one draw and sets its values: colour, texture placement, and its lights (directional ones first).</summary>
-    public unsafe void SetDraw(Platform.Material m, Rl.Texture2D texture, ReadOnlySpan<Light> lights)
+    /// <summary>Picks the program for one draw and sets its values: colour, texture placement, and its lights (directional ones first); returns how many lights it works out per pixel.</summary>
+    public unsafe int SetDraw(Platform.Material m, Rl.Texture2D texture, ReadOnlySpan<Light> lights)
     {
         bool unlit = m.shader == Platform.Material.Unlit;
         int n = Math.Min(lights.Length, MaxLights), dirs = 0, points = 0;
@@ -202,6 +202,7 @@ void main() {
         material.Shader = s;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Rl.Color.White;
+        return unlit ? 0 : points;
     }
 
     public void Dispose()

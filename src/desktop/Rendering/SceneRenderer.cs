@@ -33,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
     public int ChunksDrawn { get; private set; }
+    /// <summary>Draws of the last frame by how many point or spot lights lit them per pixel (0 … <see cref="LitShader.MaxLights"/>).</summary>
+    public readonly int[] DrawsByPixelLights = new int[LitShader.MaxLights + 1];
     public int ChunkCount => _static.Chunks.Count;
     /// <summary>How many static chunks have been built since the renderer started.</summary>
     internal int StaticRebuilds => _static.Rebuilds;
@@ -60,6 +62,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine)
     {
         DrawCalls = 0; Triangles = 0; ChunksDrawn = 0;
+        Array.Clear(DrawsByPixelLights);
         var scene = engine.scene;
         if (scene != _scene) { ForgetScene(); _scene = scene; }
         var world = scene.GetSystem<RenderWorld>();
@@ -130,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item, RenderWorld world)
     {
         int n = ChooseLights(world, item.bounds);
-        _shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), _chosen.AsSpan(0, n));
+        DrawsByPixelLights[_shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), _chosen.AsSpan(0, n))]++;
         var parts = item.gpu.parts;
         for (int p = 0; p < parts.Count; p++)
         {

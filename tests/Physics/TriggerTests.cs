@@ -225,4 +225,51 @@ public class TriggerTests
         Assert.Equal("enter Sense", zone.calls.FirstOrDefault());
         Assert.Contains("exit Zone", child.calls);
     }
+
+    private sealed class StayCounter : Behaviour
+    {
+        public int stays, exits;
+        public Action<Collider> onStay;
+        protected internal override void OnTriggerStay(Collider other) { stays++; onStay?.Invoke(other); }
+        protected internal override void OnTriggerExit(Collider other) => exits++;
+    }
+
+    private static (Engine e, StayCounter zone, StayCounter vase) SleepingVaseInZone()
+    {
+        StayCounter zone = null, vase = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<StayCounter>();
+            vase = s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f)).gameObject.AddComponent<StayCounter>();
+        });
+        e.Advance(3f);   // long enough to fall asleep
+        Assert.True(e.scene.Find("Vase").GetComponent<Rigidbody>().IsSleeping(), "The vase should be asleep by now.");
+        return (e, zone, vase);
+    }
+
+    [Fact]
+    public void A_pair_at_rest_still_hears_stay_every_physics_step_on_both_sides()
+    {
+        var (e, zone, vase) = SleepingVaseInZone();
+        long steps0 = e.scene.Physics.StepCount;
+        int zone0 = zone.stays, vase0 = vase.stays;
+        e.Advance(1f);
+        long steps = e.scene.Physics.StepCount - steps0;
+        Assert.True(steps > 0, "Physics steps should have run.");
+        Assert.Equal(steps, zone.stays - zone0);
+        Assert.Equal(steps, vase.stays - vase0);
+    }
+
+    [Fact]
+    public void A_stay_call_that_switches_the_other_side_off_ends_the_pair_silently()
+    {
+        var (e, zone, vase) = SleepingVaseInZone();
+        zone.onStay = other => other.gameObject.SetActive(false);
+        int vaseStays = vase.stays;
+        e.Frames(3);
+        Assert.Equal(vaseStays, vase.stays);
+        Assert.Equal(0, vase.exits + zone.exits);
+        Assert.Equal(0, e.scene.Physics.TriggerPairCount);
+    }
 }

@@ -24,11 +24,9 @@ internal sealed class BodyRecord
     /// <summary>Where the body was at the last trigger pass, to follow fast bodies along their path.</summary>
     public Jitter2.LinearMath.JVector lastPosition;
     public bool hasLastPosition;
-    /// <summary>This trigger pass: where the body came from, whether it rests (keeps its overlaps), and the pass it last had a pair in.</summary>
+    /// <summary>This trigger pass: where the body came from, and whether it rests (keeps its overlaps).</summary>
     public Jitter2.LinearMath.JVector passFrom;
     public bool resting;
-    public int pairPass;
-    public readonly List<long> pairKeys = new();
 
     /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports.</summary>
     public bool moving => rigidbody != null || single is CharacterController;

@@ -14,16 +14,17 @@ public sealed partial class PhysicsWorld
         public readonly Collider a = a, b = b;   // a has the lower id
     }
 
-    private Dictionary<long, Pair> _pairs = new();      // overlapping after the last pass
-    private Dictionary<long, Pair> _next = new();       // being found; the two swap at the end of a pass
+    private readonly Dictionary<long, Pair> _pairs = new();   // overlapping after the last pass, by key
+    private List<Pair> _sorted = new(), _sortedNext = new();   // the same pairs in key order; the two swap at the end of a pass
+    private readonly Dictionary<long, Pair> _found = new();   // found this pass from a moving side
     private readonly List<Pair> _enter = new(), _stay = new(), _exit = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    // Bumped whenever pairs are dropped, so the calls check membership only after a callback dropped some.
+    private int _dropped;
 
     /// <summary>Trigger pairs overlapping now (tests read it).</summary>
     public int TriggerPairCount => _pairs.Count;
 
-    // Bumped every pass; a body's pairPass says whether pairKeys lists its overlap pairs at this pass.
-    private int _triggerPass;
     // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
     private bool _triggersStirred;
 
@@ -31,15 +32,9 @@ public sealed partial class PhysicsWorld
 
     private void UpdateTriggers()
     {
-        _next.Clear();
+        _found.Clear();
         var moving = _moving;
         var tree = jworld.DynamicTree;
-        int pass = ++_triggerPass;
-        foreach (var p in _pairs.Values)
-        {
-            ListPair(p.a.host, p.key, pass);
-            ListPair(p.b.host, p.key, pass);
-        }
         bool stirred = _triggersStirred;
         _triggersStirred = false;
         // Who rests this pass: a body asleep where it lay, or a mover that has not moved, keeps the
@@ -59,7 +54,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];
-            if (rec.resting) { CarryOver(rec); continue; }
+            if (rec.resting) continue;
             var body = rec.body;
             var ori = body.Orientation; var pos = body.Position;
             var from = rec.passFrom;
@@ -87,26 +82,60 @@ public sealed partial class PhysicsWorld
                     if (theirs == mine || !theirs.live || theirs.host == rec || theirs.host == null) continue;
                     if (!mine.isTrigger && !theirs.isTrigger) continue;
                     long key = PairKey(mine, theirs);
-                    if (_next.ContainsKey(key) || Ignored(mine, theirs)) continue;
+                    if (_found.ContainsKey(key) || Ignored(mine, theirs)) continue;
                     var ob = other.RigidBody;
                     if (ob == null) continue;
                     if (!Touches(shape, other, ori, pos, travel, samples, ob.Orientation, ob.Position)) continue;
-                    _next[key] = mine.id < theirs.id ? new Pair(key, mine, theirs) : new Pair(key, theirs, mine);
+                    _found[key] = mine.id < theirs.id ? new Pair(key, mine, theirs) : new Pair(key, theirs, mine);
                 }
             }
         }
 
+        // The last pass's pairs, in key order: kept while both sides rest (or one rests against static
+        // geometry), kept when found again from a moving side, otherwise left.
         _enter.Clear(); _stay.Clear(); _exit.Clear();
-        foreach (var p in _pairs.Values) if (!_next.ContainsKey(p.key)) _exit.Add(p);
-        foreach (var p in _next.Values) (_pairs.ContainsKey(p.key) ? _stay : _enter).Add(p);
-        (_pairs, _next) = (_next, _pairs);
+        var old = _sorted;
+        for (int i = 0; i < old.Count; i++)
+        {
+            var p = old[i];
+            if (Kept(p) || _found.Remove(p.key)) _stay.Add(p);
+            else _exit.Add(p);
+        }
+        foreach (var p in _found.Values) _enter.Add(p);
+        Sort(_enter);
+        for (int i = 0; i < _exit.Count; i++) _pairs.Remove(_exit[i].key);
+        for (int i = 0; i < _enter.Count; i++) _pairs[_enter[i].key] = _enter[i];
+        Merge(_stay, _enter, _sortedNext);
+        (_sorted, _sortedNext) = (_sortedNext, _sorted);
+        _sortedNext.Clear();
 
         // Leaving first, then arriving, then staying: walking from one room volume into the next
         // ends with the new room's call.
-        Sort(_exit); Sort(_enter); Sort(_stay);
         Dispatch(_exit, TriggerPhase.Exit);
         Dispatch(_enter, TriggerPhase.Enter);
         Dispatch(_stay, TriggerPhase.Stay);
+    }
+
+    /// <summary>
+    /// A pair carried over without a test: one side is a body resting where it lay, and the other is
+    /// static geometry or resting too.
+    /// </summary>
+    private static bool Kept(in Pair p)
+    {
+        if (!p.a.live || !p.b.live) return false;
+        var ha = p.a.host; var hb = p.b.host;
+        if (ha == null || hb == null) return false;
+        bool aStill = !ha.moving || ha.resting, bStill = !hb.moving || hb.resting;
+        return aStill && bStill && ((ha.moving && ha.resting) || (hb.moving && hb.resting));
+    }
+
+    // Two lists in key order into one.
+    private static void Merge(List<Pair> a, List<Pair> b, List<Pair> into)
+    {
+        int i = 0, j = 0;
+        while (i < a.Count && j < b.Count) into.Add(a[i].key < b[j].key ? a[i++] : b[j++]);
+        while (i < a.Count) into.Add(a[i++]);
+        while (j < b.Count) into.Add(b[j++]);
     }
 
     private bool NearMoved(BodyRecord rec, JQuaternion ori, JVector pos)
@@ -119,28 +148,6 @@ public sealed partial class PhysicsWorld
             if (NearMovedGeometry(box)) return true;
         }
         return false;
-    }
-
-    private static void ListPair(BodyRecord host, long key, int pass)
-    {
-        if (host == null) return;
-        if (host.pairPass != pass) { host.pairPass = pass; host.pairKeys.Clear(); }
-        host.pairKeys.Add(key);
-    }
-
-    private void CarryOver(BodyRecord rec)
-    {
-        if (rec.pairPass != _triggerPass) return;
-        var keys = rec.pairKeys;
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var p = _pairs[keys[i]];
-            var other = p.a.host == rec ? p.b : p.a;
-            var oh = other.host;
-            if (!other.live || oh == null) continue;
-            bool otherStill = !oh.moving || oh.resting;
-            if (otherStill) _next[p.key] = p;
-        }
     }
 
     /// <summary>How many in-between poses to test when a body moved more than a quarter of its size in one step (0: none).</summary>
@@ -181,18 +188,20 @@ public sealed partial class PhysicsWorld
     private void Dispatch(List<Pair> list, TriggerPhase phase)
     {
         var e = engine;
+        int dropped = _dropped;
         for (int i = 0; i < list.Count; i++)
         {
             var p = list[i];
             // A callback may have switched one side off: such a pair ends silently.
-            if (phase != TriggerPhase.Exit && !_pairs.ContainsKey(p.key)) continue;
-            if (phase == TriggerPhase.Exit && (!p.a.live || !p.b.live)) continue;
+            if (!Current(p, phase, dropped)) continue;
             Send(e, p.a, p.b, phase);
-            if (phase != TriggerPhase.Exit && !_pairs.ContainsKey(p.key)) continue;
-            if (phase == TriggerPhase.Exit && (!p.a.live || !p.b.live)) continue;
+            if (!Current(p, phase, dropped)) continue;
             Send(e, p.b, p.a, phase);
         }
     }
+
+    private bool Current(in Pair p, TriggerPhase phase, int dropped) =>
+        phase == TriggerPhase.Exit ? p.a.live && p.b.live : dropped == _dropped || _pairs.ContainsKey(p.key);
 
     private static void Send(Engine e, Collider target, Collider other, TriggerPhase phase)
     {
@@ -206,10 +215,27 @@ public sealed partial class PhysicsWorld
     private void DropPairs(Collider c)
     {
         if (_pairs.Count == 0) return;
-        List<long> gone = null;
-        foreach (var p in _pairs.Values) if (p.a == c || p.b == c) (gone ??= new()).Add(p.key);
-        if (gone != null) foreach (var k in gone) _pairs.Remove(k);
+        int kept = 0;
+        for (int i = 0; i < _sorted.Count; i++)
+        {
+            var p = _sorted[i];
+            if (p.a == c || p.b == c) { _pairs.Remove(p.key); _dropped++; }
+            else _sorted[kept++] = p;
+        }
+        _sorted.RemoveRange(kept, _sorted.Count - kept);
     }
 
-    private void DropPair(long key) => _pairs.Remove(key);
+    private void DropPair(long key)
+    {
+        if (!_pairs.Remove(key)) return;
+        _dropped++;
+        for (int i = 0; i < _sorted.Count; i++)
+            if (_sorted[i].key == key) { _sorted.RemoveAt(i); break; }
+    }
+
+    private void ClearPairs()
+    {
+        _pairs.Clear(); _sorted.Clear(); _found.Clear();
+        _dropped++;
+    }
 }

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     public override void Unload()
     {
-        _pairs.Clear();
+        ClearPairs();
         // The library frees its body memory with the world: nothing may keep a handle into it, or a
         // late read returns garbage and a late write corrupts the native heap. Components left over
         // from this scene fall back to their transforms.

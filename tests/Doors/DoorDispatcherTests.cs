@@ -105,6 +105,22 @@ public class DoorDispatcherTests
         }
     }
 
+    [Theory]
+    [InlineData(-1f, "InnerdoorOpen")]
+    [InlineData(1f, "InnerdoorLocked")]
+    public void A_press_on_a_locked_door_draws_its_bolt_only_from_the_bolts_side(float boltFacesZ, string clip)
+    {
+        var r = Build("innerdoorLocked", "InnerdoorOpen", "InnerdoorLocked");
+        r.hand.player = r.hand.gameObject;
+        var point = r.seen.scene.CreateObject("SeenBolt");
+        point.transform.position = r.seen.transform.position;
+        point.transform.rotation = Mathx.LookRotation(new Vector3(0, 0, boltFacesZ));
+        r.seen.AddComponent<DoorBolt>().boltSide = point.transform;
+        Press(r);
+        r.engine.Frames(1);
+        Assert.True(r.clips.IsPlaying(clip), $"with the bolt facing z {boltFacesZ} and the player at z 0 the press plays \"{clip}\"");
+    }
+
     [Fact]
     public void While_the_player_is_taken_the_hand_shows_nothing_and_opens_nothing()
     {

@@ -15,7 +15,7 @@ public partial class openDoors
         {
             case DoorTags.InnerdoorLocked:
                 ShowButton(true);
-                if (Once()) PlayClip(seen, DoorTags.InnerdoorLockedClip);
+                if (Once()) PlayClip(seen, DoorBolt.LockedPress(seen, player));
                 break;
             case "bakluckaLocked":
                 ShowButton(true);

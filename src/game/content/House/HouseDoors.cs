@@ -43,6 +43,7 @@ public static class HouseDoors
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
         HouseSwitches.Build(scene, house, hand, hunter?.GetComponent<Game.Hunter.EnemyAIVorla>());
         WireDay(house);
+        HouseBolts.Build(house);
     }
 
     /// <summary>A hinged leaf as one of the door machines, standing open or shut as <paramref name="open"/> says.</summary>

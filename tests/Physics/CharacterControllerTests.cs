@@ -158,16 +158,22 @@ public class CharacterControllerTests
     [InlineData("switched off", 0f)]
     [InlineData("turned into a volume", 0f)]
     [InlineData("ignored", 0f)]
+    [InlineData("moved away on a kinematic body", 0f)]
+    [InlineData("lowered on a kinematic body", 0.5f)]
     public void A_mover_standing_still_notices_its_platform_changing(string change, float feet)
     {
         GameObject platform = null;
-        var (e, cc) = Level(s => platform = s.Box("Platform", new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4)), new Vector3(0, 1f, 0));
+        var (e, cc) = Level(s =>
+        {
+            platform = s.Box("Platform", new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4));
+            if (change.EndsWith("kinematic body")) platform.AddComponent<Rigidbody>().isKinematic = true;
+        }, new Vector3(0, 1f, 0));
         Walk(e, cc, Vector3.Zero, 0.5f);
         var box = platform.GetComponent<BoxCollider>();
         switch (change)
         {
-            case "moved away": platform.transform.position += new Vector3(10f, 0f, 0f); break;
-            case "lowered": platform.transform.position -= new Vector3(0f, 0.5f, 0f); break;
+            case "moved away" or "moved away on a kinematic body": platform.transform.position += new Vector3(10f, 0f, 0f); break;
+            case "lowered" or "lowered on a kinematic body": platform.transform.position -= new Vector3(0f, 0.5f, 0f); break;
             case "switched off": box.enabled = false; break;
             case "turned into a volume": box.isTrigger = true; break;
             case "ignored": e.scene.Physics.IgnoreCollision(cc, box); break;

@@ -46,7 +46,15 @@ public sealed class Animation : Behaviour
     /// <summary>True while any clip plays.</summary>
     public bool isPlaying { get { foreach (var s in _states) if (s.enabled) return true; return false; } }
 
-    public bool IsPlaying(string stateName) => this[stateName]?.enabled == true;
+    public bool IsPlaying(string stateName)
+    {
+        // Names are unique among the states, and few play at once: a look at the playing ones is
+        // cheaper than the lookup by name (doors ask every frame).
+        var states = _states;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].enabled && string.Equals(states[i].name, stateName)) return true;
+        return false;
+    }
 
     /// <summary>Plays the default clip.</summary>
     public bool Play() => clip != null && Play(clip.name);

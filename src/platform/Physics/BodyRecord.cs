@@ -21,6 +21,8 @@ internal sealed class BodyRecord
     /// <summary>For static geometry: the transform watch, and whether a move waits for the next step.</summary>
     public Action<Transform> watch;
     public bool movePending;
+    /// <summary>The damping last given to the library's body (linear, angular), so an unchanged one is not written again.</summary>
+    public (float, float) damping = (-1f, -1f);
     /// <summary>Where the body was at the last trigger pass, to follow fast bodies along their path.</summary>
     public Jitter2.LinearMath.JVector lastPosition;
     public bool hasLastPosition;

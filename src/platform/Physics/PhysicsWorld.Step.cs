@@ -140,9 +140,10 @@ public sealed partial class PhysicsWorld
             }
             var body = rec.body;
             bool moved = t.version != rec.seenVersion && IsFinite(t.position);   // a broken write keeps the last good pose
-            if (moved || rb.moveTarget != null || rb.rotateTarget != null) ForgetMoves();
             if (rb.isKinematic)
             {
+                // A kinematic body put in place forgets only the kept moves near it (Place); one pushed
+                // by the solver forgets them all with the solver's step.
                 if (moved && rb.moveTarget == null && Vector3.DistanceSquared(t.position, body.Position.V()) <= WalkPerStep * WalkPerStep)
                 {
                     // Game code walking the body (an agent writing its transform): travel there over the
@@ -153,14 +154,19 @@ public sealed partial class PhysicsWorld
                 else if (moved)
                 {
                     rec.hasLastPosition = false;   // a teleport crosses no volume on the way
-                    body.Position = t.position.J();
-                    body.Orientation = t.rotation.J();
+                    Place(body, t.position.J(), t.rotation.J());
                 }
-                if ((rb.moveTarget != null || rb.rotateTarget != null) && Alone(rec, rb.moveTarget ?? body.Position.V()))
+                if (rb.moveTarget == null && rb.rotateTarget == null)
+                {
+                    // Staying put: stopped already, or stopped now.
+                    if (!IsZero(body.Velocity)) body.Velocity = JVector.Zero;
+                    if (!IsZero(body.AngularVelocity)) body.AngularVelocity = JVector.Zero;
+                    continue;
+                }
+                if (Alone(rec, rb.moveTarget ?? body.Position.V()))
                 {
                     // Nothing to push on the way: just put it there, and the solver may stay asleep.
-                    if (rb.moveTarget is { } there) body.Position = there.J();
-                    if (rb.rotateTarget is { } turn) body.Orientation = turn.J();
+                    Place(body, rb.moveTarget is { } there ? there.J() : body.Position, rb.rotateTarget is { } turn ? turn.J() : body.Orientation);
                     body.Velocity = JVector.Zero;
                     body.AngularVelocity = JVector.Zero;
                     rb.moveTarget = null;
@@ -185,13 +191,15 @@ public sealed partial class PhysicsWorld
             }
             else
             {
+                if (moved || rb.moveTarget != null || rb.rotateTarget != null) ForgetMoves();
                 if (moved) rec.hasLastPosition = false;
                 if (rb.rotateTarget is { } q) body.Orientation = q.J();
                 else if (moved) body.Orientation = t.rotation.J();
                 var turn = body.Orientation.Q();
                 if (rb.moveTarget is { } p) { body.Position = BodyPosition(rec, p, turn).J(); Wake(body); }
                 else if (moved) { body.Position = BodyPosition(rec, t.position, turn).J(); Wake(body); }
-                body.Damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));
+                var damping = (Math.Clamp(rb.drag * dt, 0f, 1f), Math.Clamp(rb.angularDrag * dt, 0f, 1f));
+                if (damping != rec.damping) { body.Damping = damping; rec.damping = damping; }
                 if (rb.freezeRotation) body.AngularVelocity = JVector.Zero;
             }
             rb.moveTarget = null;
@@ -215,6 +223,8 @@ public sealed partial class PhysicsWorld
             rec.seenVersion = t.version;
         }
     }
+
+    private static bool IsZero(in JVector v) => v.X == 0f && v.Y == 0f && v.Z == 0f;
 
     /// <summary>Where the library's body stands for an object at <paramref name="objectPosition"/>: at its centre of mass.</summary>
     internal static Vector3 BodyPosition(BodyRecord rec, Vector3 objectPosition, Quaternion rotation) =>

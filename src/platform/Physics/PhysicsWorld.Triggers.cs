@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
             bool still = rec.hasLastPosition && rec.passFrom.X == pos.X && rec.passFrom.Y == pos.Y && rec.passFrom.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
             bool asleep = rec.rigidbody != null ? !body.IsActive : !stirred && rec.single is CharacterController;
-            rec.resting = still && asleep && !NearMoved(rec, body.Orientation, pos);
+            rec.resting = still && asleep && !NearMoved(rec);
         }
         for (int i = 0; i < moving.Count; i++)
         {
@@ -138,15 +138,13 @@ public sealed partial class PhysicsWorld
         while (j < b.Count) into.Add(b[j++]);
     }
 
-    private bool NearMoved(BodyRecord rec, JQuaternion ori, JVector pos)
+    // Only asked of a body that rests where it lay, so its shapes' world boxes are those of its pose.
+    private bool NearMoved(BodyRecord rec)
     {
         if (_movedRegions.Count == 0) return false;
         var shapes = rec.body.Shapes;
         for (int i = 0; i < shapes.Count; i++)
-        {
-            shapes[i].CalculateBoundingBox(ori, pos, out var box);
-            if (NearMovedGeometry(box)) return true;
-        }
+            if (NearMovedGeometry(shapes[i].WorldBoundingBox)) return true;
         return false;
     }
 

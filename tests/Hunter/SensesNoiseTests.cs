@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Audio;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
@@ -144,5 +145,53 @@ public class SensesNoiseTests
         });
         Assert.True(y.engine.AdvanceUntil(() => Vector3.Distance(item.transform.position, new Vector3(3, 1, 3)) < 1.5f, 3f),
             "An item that drops into the reset floor should come back to the reset point.");
+    }
+
+    // A box dropped onto a slab of ground of one kind, beside the Hunter's floor.
+    private static (Yard y, Behaviour member) DropOnGround(Type member, string groundTag)
+    {
+        Behaviour made = null;
+        var clip = AudioClip.Create("thud", new float[4000], 1, 22050);
+        var y = Make((s, y) =>
+        {
+            var ground = s.CreateObject("Ground");
+            ground.tag = groundTag;
+            ground.transform.position = new Vector3(10, 0.5f, 10);
+            ground.AddComponent<BoxCollider>().size = new Vector3(3, 1, 3);
+            var box = s.CreateObject("Box");
+            box.transform.position = new Vector3(10, 2.5f, 10);
+            box.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+            var falling = typeof(HouseNoise).GetMethod(nameof(HouseNoise.Falling)).MakeGenericMethod(member);
+            falling.Invoke(null, new object[] { box, false, 1f, null, y.marker.transform, clip });
+            made = box.GetComponentsInChildren<Behaviour>(true).FirstOrDefault(b => b.GetType() == member);
+            if (made is boxFall b) b.boxLjud = clip;
+            if (made is onlySound o) o.ObjectLjud = clip;
+        });
+        return (y, made);
+    }
+
+    [Theory]
+    [InlineData(typeof(objectFallFloor), "golv", true, true)]
+    [InlineData(typeof(objectFallFloor), "Terrain", false, false)]
+    [InlineData(typeof(HandObjectFalls), "grus", false, false)]
+    [InlineData(typeof(KartongMakeSound), "golv", true, true)]
+    [InlineData(typeof(noiceObjectFalls), "grus", true, false)]
+    [InlineData(typeof(noiceObjectFalls), "Terrain", false, false)]
+    [InlineData(typeof(boxFall), "Terrain", false, true)]
+    [InlineData(typeof(boxFall), "grus", false, false)]
+    [InlineData(typeof(onlySound), "golv", false, true)]
+    [InlineData(typeof(onlySound), "Terrain", false, false)]
+    public void Each_noise_maker_answers_only_the_ground_kinds_it_knows(Type member, string groundTag, bool heard, bool sounds)
+    {
+        var (y, made) = DropOnGround(member, groundTag);
+        // Only the box may sound: the Hunter's own voices are switched off.
+        foreach (var src in y.brain.gameObject.GetComponentsInChildren<AudioSource>(true)) src.enabled = false;
+        int before = y.engine.Audio.ActiveVoices;
+        bool sounded = false;
+        y.engine.AdvanceUntil(() => (sounded |= y.engine.Audio.ActiveVoices > before) && y.brain.vorlaHearObject == heard, 2f);
+        y.engine.Advance(0.2f);
+        Assert.True(made != null, $"the box carries its {member.Name}");
+        Assert.True(y.brain.vorlaHearObject == heard, $"a {member.Name} landing on \"{groundTag}\" is {(heard ? "" : "not ")}heard by the Hunter");
+        Assert.True(sounded == sounds, $"a {member.Name} landing on \"{groundTag}\" {(sounds ? "sounds" : "makes no sound")}");
     }
 }

@@ -158,4 +158,56 @@ public class RaycastTests
         Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1.2f, 0), -Vector3.UnitY, out var hit, 5f), "The ray should reach the floor.");
         Assert.Equal("Floor", hit.name);
     }
+
+    [Theory]
+    [InlineData("a wall put in the way", "Wall", 2.9f)]
+    [InlineData("a kinematic wall walked into the way", "Walker", 2.9f)]
+    [InlineData("a crate falling into the way", "Crate", 1.9f)]
+    [InlineData("the wall hit switched off", "Far", 8.9f)]
+    [InlineData("the wall hit put on another layer", "Far", 8.9f)]
+    [InlineData("the wall hit turned into a volume", "Far", 8.9f)]
+    [InlineData("the wall hit moved away", "Far", 8.9f)]
+    [InlineData("a wall made in the way", "New", 0.9f)]
+    public void The_same_ray_asked_again_sees_what_changed_on_its_way(string change, string hitName, float distance)
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Box("Near", new Vector3(0, 1, 6), new Vector3(4, 4, 0.2f));
+            s.Box("Far", new Vector3(0, 1, 10), new Vector3(4, 4, 0.2f));
+            s.Box("Wall", new Vector3(10, 1, 4), new Vector3(4, 4, 0.2f));
+            s.Box("Walker", new Vector3(10, 1, 4), new Vector3(4, 4, 0.2f)).AddComponent<Rigidbody>().isKinematic = true;
+            s.Body("Crate", new Vector3(0, 10, 3), new Vector3(4, 4, 0.2f)).useGravity = false;
+        });
+        e.Advance(3f);   // the crate asleep, so steps leave the world as it is
+        var physics = e.scene.Physics;
+        Assert.True(e.scene.Find("Crate").GetComponent<Rigidbody>().IsSleeping(), "The crate should be asleep by now.");
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var first, 100f), "The ray should hit the near wall.");
+            Assert.Equal("Near", first.name);
+            e.Frames(1);
+        }
+        var near = e.scene.Find("Near");
+        switch (change)
+        {
+            case "a wall put in the way": e.scene.Find("Wall").transform.position = new Vector3(0, 1, 4); break;
+            case "a kinematic wall walked into the way": e.scene.Find("Walker").transform.position = new Vector3(0, 1, 4); break;
+            case "a crate falling into the way":
+                var crate = e.scene.Find("Crate").GetComponent<Rigidbody>();
+                crate.useGravity = true;
+                crate.velocity = new Vector3(0, -1, 0);
+                Assert.True(e.AdvanceUntil(() => crate.position.Y < 2.5f, 5f), "The crate should fall.");
+                crate.useGravity = false; crate.velocity = Vector3.Zero;
+                break;
+            case "the wall hit switched off": near.GetComponent<BoxCollider>().enabled = false; break;
+            case "the wall hit put on another layer": near.layer = 2; break;
+            case "the wall hit turned into a volume": near.GetComponent<BoxCollider>().isTrigger = true; break;
+            case "the wall hit moved away": near.transform.position = new Vector3(20, 1, 6); break;
+            case "a wall made in the way": e.scene.Box("New", new Vector3(0, 1, 2), new Vector3(4, 4, 0.2f)); break;
+        }
+        e.Frames(1);
+        Assert.True(physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f), $"After {change} the ray should still hit something.");
+        Assert.Equal(hitName, hit.name);
+        Assert.Equal(distance, hit.distance, 2);
+    }
 }

@@ -8,7 +8,15 @@ public sealed class GameObject
 {
     public string name;
     public string tag = "Untagged";
-    public int layer;
+    /// <summary>The object's layer, 0 … 31; ray masks test it.</summary>
+    public int layer
+    {
+        get => _layer;
+        set { if (_layer == value) return; _layer = value; Interlocked.Increment(ref LayerChanges); }
+    }
+    private int _layer;
+    // Bumped whenever any object's layer changes, so answers kept by layer (rays) know to look again.
+    internal static int LayerChanges;
     public readonly Transform transform;
     internal readonly List<Component> components = new();
     private bool _activeSelf = true;

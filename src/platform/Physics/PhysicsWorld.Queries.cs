@@ -27,10 +27,88 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!PrepareRay(origin, direction, ref maxDistance)) return false;
         _queryMask = layerMask;
-        if (!jworld.DynamicTree.RayCast(_rayOrigin, _rayDir, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)) return false;
-        if (proxy is not IOwnedShape own) return false;
-        hit = MakeHit(own.Owner, lambda, normal);
+        int layers = Volatile.Read(ref GameObject.LayerChanges);
+        int kept = FindKeptRay(maxDistance, layers);
+        if (kept >= 0)
+        {
+            ref var k = ref _raysKept[kept];
+            if (k.collider == null) return false;
+            hit = MakeHit(k.collider, k.lambda, k.normal);
+            return true;
+        }
+        Collider found = null;
+        if (jworld.DynamicTree.RayCast(_rayOrigin, _rayDir, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)
+            && proxy is IOwnedShape own) found = own.Owner;
+        KeepRay(maxDistance, layers, found, lambda, normal);
+        if (found == null) return false;
+        hit = MakeHit(found, lambda, normal);
         return true;
+    }
+
+    // The last few ray answers, each with the box its segment (up to the hit) spans. The same ray asked
+    // again while no body was put in that box, nothing stepped and no collider or layer changed gets the
+    // same answer without walking the tree (the player standing still asks the same rays every frame).
+    private struct KeptRay
+    {
+        public JVector origin, dir;
+        public float maxDistance;
+        public int mask, layers;
+        public Collider ignore, collider;
+        public float lambda;
+        public JVector normal;
+        public JBoundingBox region;
+    }
+
+    private readonly KeptRay[] _raysKept = new KeptRay[8];
+    private int _rayCount, _rayNext;
+
+    private int FindKeptRay(float maxDistance, int layers)
+    {
+        for (int i = 0; i < _rayCount; i++)
+        {
+            ref var k = ref _raysKept[i];
+            if (k.maxDistance == maxDistance && k.mask == _queryMask && k.ignore == _rayIgnore && k.layers == layers
+                && Same(k.origin, _rayOrigin) && Same(k.dir, _rayDir)) return i;
+        }
+        return -1;
+    }
+
+    private static bool Same(in JVector a, in JVector b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
+
+    private void KeepRay(float maxDistance, int layers, Collider found, float lambda, in JVector normal)
+    {
+        int i;
+        if (_rayCount < _raysKept.Length) i = _rayCount++;
+        else { i = _rayNext; _rayNext = (_rayNext + 1) % _raysKept.Length; }
+        var end = _rayOrigin + _rayDir * (found != null ? lambda : maxDistance);
+        var pad = new JVector(1e-3f);
+        _raysKept[i] = new KeptRay
+        {
+            origin = _rayOrigin, dir = _rayDir, maxDistance = maxDistance, mask = _queryMask, layers = layers,
+            ignore = _rayIgnore, collider = found, lambda = lambda, normal = normal,
+            region = new JBoundingBox(JVector.Min(_rayOrigin, end) - pad, JVector.Max(_rayOrigin, end) + pad),
+        };
+    }
+
+    private void ForgetRays()
+    {
+        if (_rayCount == 0) return;
+        Array.Clear(_raysKept, 0, _rayCount);
+        _rayCount = 0; _rayNext = 0;
+    }
+
+    private void ForgetRaysNear(Jitter2.Dynamics.RigidBody body)
+    {
+        var shapes = body.Shapes;
+        for (int k = _rayCount - 1; k >= 0; k--)
+        {
+            bool near = false;
+            for (int s = 0; s < shapes.Count && !near; s++) near = !JBoundingBox.Disjoint(shapes[s].WorldBoundingBox, _raysKept[k].region);
+            if (!near) continue;
+            _raysKept[k] = _raysKept[--_rayCount];
+            _raysKept[_rayCount] = default;
+            _rayNext = 0;
+        }
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>

@@ -22,12 +22,14 @@ public sealed partial class PhysicsWorld
 
     internal void ForgetMoves()
     {
+        ForgetRays();
         for (int i = 0; i < _movesKept.Count; i++) _movesKept[i].mover.ForgetMove();
         _movesKept.Clear();
     }
 
     private void ForgetMovesNear(Jitter2.Dynamics.RigidBody body)
     {
+        if (_rayCount > 0) ForgetRaysNear(body);
         var shapes = body.Shapes;
         for (int k = _movesKept.Count - 1; k >= 0; k--)
         {

@@ -224,10 +224,10 @@ public sealed partial class PhysicsWorld
         bool samePlace = data.Position.Equals(position);
         bool sameTurn = data.Orientation.Equals(orientation);
         if (samePlace && sameTurn) return false;
-        if (_movesKept.Count > 0) ForgetMovesNear(body);
+        if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(body);
         if (!sameTurn) data.Orientation = orientation;
         body.Position = position;
-        if (_movesKept.Count > 0) ForgetMovesNear(body);
+        if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(body);
         return true;
     }
 

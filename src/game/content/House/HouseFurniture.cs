@@ -74,7 +74,8 @@ public static class FurnitureKit
         f.Part(0, 0.92f, -1.2f, 1.2f, 0.16f, 0.45f, Surface.Linen, false);
         f.Part(0, 0.9f, 0.45f, 1.75f, 0.1f, 1.9f, Surface.FabricRed, false);
         f.Part(0, 0.95f, -1.47f, 1.9f, 1.9f, 0.08f, Surface.DarkWood);
-        f.Part(0, 0.45f, 1.47f, 1.9f, 0.9f, 0.08f, Surface.DarkWood);
+        // The foot board stops at the frame, so a player under the bed looks out past the legs.
+        f.Part(0, 0.8f, 1.47f, 1.9f, 0.62f, 0.08f, Surface.DarkWood);
         foreach (float x in new[] { -0.85f, 0.85f }) foreach (float z in new[] { -1.4f, 1.4f })
             f.Part(x, 0.25f, z, 0.1f, 0.5f, 0.1f, Surface.DarkWood);
         return f.Solid();

@@ -202,16 +202,18 @@ public static class ItemsBuilder
 
     private static void Buttons(Scene scene, pickUp hand, GameObject holder)
     {
-        var pick = DaysUi.Button(scene, PickUpButtonName, new Vector2(1f, 0f), new Vector2(-200f, 330f), 110f, action: "use").gameObject;
+        var pick = Faced(DaysUi.Button(scene, PickUpButtonName, new Vector2(1f, 0f), new Vector2(-200f, 330f), 110f, action: "use"), ItemIcons.Take());
         pick.AddComponent<SeeObjects>().handHolder = holder;
         pick.SetActive(false);
         hand.pickUpButton = pick;
         // The place button comes first, so the drop key lays the plank while the hole is highlighted.
-        var place = DaysUi.Button(scene, PlaceButtonName, new Vector2(1f, 0f), new Vector2(-330f, 330f), 110f, action: "drop").gameObject;
+        var place = Faced(DaysUi.Button(scene, PlaceButtonName, new Vector2(1f, 0f), new Vector2(-330f, 330f), 110f, action: "drop"), ItemIcons.Place());
         place.AddComponent<placePlankaHole>().handHolder = holder;
         place.SetActive(false);
         hand.placeObjectButton = place;
-        var drop = DaysUi.Button(scene, DropButtonName, new Vector2(1f, 0f), new Vector2(-330f, 200f), 110f, action: "drop").gameObject;
+        // Under the day's drop holder, so hiding and the capture take it off the screen with the other controls.
+        var dropHolder = scene.FindAllByName("DropButtonHolder").FirstOrDefault()?.transform;
+        var drop = Faced(DaysUi.Button(scene, DropButtonName, new Vector2(1f, 0f), new Vector2(-330f, 200f), 110f, dropHolder, "drop"), ItemIcons.Drop());
         drop.AddComponent<dropObjects>().handHolder = holder;
         drop.SetActive(false);
         hand.dropObjectButton = drop;
@@ -224,6 +226,15 @@ public static class ItemsBuilder
         img.raycastTarget = false;
         ring.SetActive(false);
         hand.mittenRing = ring;
+    }
+
+    // The face carries its own faint square, as the open button's does.
+    private static GameObject Faced(UIImage button, Texture2D face)
+    {
+        button.texture = face;
+        button.color = Color.white;
+        button.cornerRadius = 0f;
+        return button.gameObject;
     }
 
     private static readonly Dictionary<string, string> Wording = new()

@@ -4,23 +4,17 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Audio;
 
 /// <summary>The player walking in raises the night sounds to their high level.</summary>
-public class TriggerNightSoundHigh : Behaviour
+public class TriggerNightSoundHigh : PlayerVolume
 {
     public GameObject nightSoundHolder;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other != null && other.CompareTag(PlayerTags.Player)) RoomTones.NightUp(nightSoundHolder);
-    }
+    protected override void OnPlayerEnter(Collider other) => RoomTones.NightUp(nightSoundHolder);
 }
 
 /// <summary>The player walking in lowers the night sounds to their low level.</summary>
-public class TriggerNightSoundLow : Behaviour
+public class TriggerNightSoundLow : PlayerVolume
 {
     public GameObject nightSoundHolder;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other != null && other.CompareTag(PlayerTags.Player)) RoomTones.NightDown(nightSoundHolder);
-    }
+    protected override void OnPlayerEnter(Collider other) => RoomTones.NightDown(nightSoundHolder);
 }

@@ -7,14 +7,13 @@ namespace Creakhouse.Game.Audio;
 /// The player walking in switches the forest sounds on for 30 s. Every entry starts its own
 /// 30 s, and each switches them off when it runs out, so the first entry's end wins.
 /// </summary>
-public class triggerForestSound : Behaviour
+public class triggerForestSound : PlayerVolume
 {
     public GameObject soundHolder;
     public const float OnSeconds = 30f;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(PlayerTags.Player)) return;
         if (soundHolder != null) soundHolder.SetActive(true);
         StartSequence(SwitchOffLater());
     }

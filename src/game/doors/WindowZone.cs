@@ -1,22 +1,19 @@
+using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
 
 /// <summary>A zone by the window passage: while the player stands in it, the door hand may climb him through.</summary>
-public abstract class WindowZone : Behaviour
+public abstract class WindowZone : PlayerVolume
 {
     /// <summary>The object carrying the door hand.</summary>
     public GameObject player;
 
     protected abstract void Mark(openDoors hand, bool inside);
 
-    protected override void OnTriggerEnter(Collider other) => Touch(other, true);
-    protected override void OnTriggerExit(Collider other) => Touch(other, false);
-
-    private void Touch(Collider other, bool inside)
+    protected override void PlayerInside(bool inside)
     {
-        if (other == null || !other.CompareTag("Player") || !GameObject.Alive(player)) return;
-        var hand = player.GetComponent<openDoors>();
+        var hand = GameObject.Alive(player) ? player.GetComponent<openDoors>() : null;
         if (hand != null) Mark(hand, inside);
     }
 }

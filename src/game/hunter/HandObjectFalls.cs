@@ -7,34 +7,15 @@ namespace Creakhouse.Game.Hunter;
 /// player walks through it once he has touched it; one that falls out of the house is put back at
 /// "ObjectResetPoint".
 /// </summary>
-public class HandObjectFalls : Behaviour
+public class HandObjectFalls : ReturningNoiseMaker
 {
-    public GameObject Vorla;
-    public Transform spawnObject;
-    public GameObject ParentObject;
-    public AudioClip ObjectLjud;
-    public Transform objectResetPos;
-
-    protected override void Start()
-    {
-        Vorla = Find(Noise.HunterName) ?? Vorla;
-        objectResetPos = Find("ObjectResetPoint")?.transform ?? objectResetPos;
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.FloorTag)) Landed();
+        if (other.CompareTag(Noise.FloorTag)) MakeNoise(fallingObject: true, alwaysMark: false, ObjectLjud);
         else if (other.CompareTag(Noise.PlayerTag)) TouchedByPlayer(other);
-        else if (other.CompareTag(Noise.ResetFloorTag) && GameObject.Alive(ParentObject) && objectResetPos != null && GameObject.Alive(objectResetPos.gameObject))
-            ParentObject.transform.position = objectResetPos.position;
+        else if (other.CompareTag(Noise.ResetFloorTag)) Noise.PutBack(ParentObject, objectResetPos);
     }
 
     protected virtual void TouchedByPlayer(Collider player) => Noise.IgnorePlayer(ParentObject, player);
-
-    private void Landed()
-    {
-        Noise.RaiseHearing(Vorla, fallingObject: true);
-        Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud);
-    }
 }

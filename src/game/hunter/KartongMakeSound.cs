@@ -6,22 +6,11 @@ namespace Creakhouse.Game.Hunter;
 /// A cardboard box: knocked onto the floor it calls the Hunter and sounds; 2 s after its first
 /// noise the player no longer bumps into it.
 /// </summary>
-public class KartongMakeSound : Behaviour
+public class KartongMakeSound : ReturningNoiseMaker
 {
     public const float QuietAfter = 2f;
 
-    public GameObject Vorla;
-    public Transform spawnObject;
-    public GameObject ParentObject;
-    public AudioClip ObjectLjud;
-    public Transform objectResetPos;
     public bool haveMakedSound;
-
-    protected override void Start()
-    {
-        Vorla = Find(Noise.HunterName) ?? Vorla;
-        objectResetPos = Find("ObjectResetPoint")?.transform ?? objectResetPos;
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -32,8 +21,7 @@ public class KartongMakeSound : Behaviour
 
     private void Landed()
     {
-        Noise.RaiseHearing(Vorla, fallingObject: true);
-        Noise.Rotate(this, spawnObject, alwaysMark: false, ObjectLjud);
+        MakeNoise(fallingObject: true, alwaysMark: false, ObjectLjud);
         StartSequence(HaveMakedSound());
     }
 

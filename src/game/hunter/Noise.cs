@@ -10,7 +10,7 @@ namespace Creakhouse.Game.Hunter;
 public static class Noise
 {
     public const string Marker = "TempNavObjects(Clone)", OldMarker = "TempNavObjects(Clone)Old";
-    public const string FloorTag = "golv", GravelTag = "grus", ResetFloorTag = "resetfloor", PlayerTag = "Player", PlayerName = "Player", HunterName = "VorlaParent";
+    public const string FloorTag = "golv", GravelTag = "grus", ResetFloorTag = "resetfloor", PlayerTag = "Player", PlayerName = "Player", HunterName = "VorlaParent", ResetPointName = "ObjectResetPoint";
     /// <summary>How long the previous marker lingers after a newer one is made.</summary>
     public const float OldMarkerLinger = 0.5f;
 
@@ -23,6 +23,18 @@ public static class Noise
         OldRemoved,
         /// <summary>No marker was there: a new one was made.</summary>
         Fresh,
+    }
+
+    /// <summary>Whether a collider that came into a volume is there and carries <paramref name="tag"/>.</summary>
+    public static bool Is(Collider other, string tag) => other != null && other.CompareTag(tag);
+
+    /// <summary>The point fallen things are put back at ("ObjectResetPoint"), or <paramref name="fallback"/> when the scene has none.</summary>
+    public static Transform ResetPoint(Behaviour member, Transform fallback) => member.gameObject.scene?.Find(ResetPointName)?.transform ?? fallback;
+
+    /// <summary>A thing that fell out of the house is put back at the reset point.</summary>
+    public static void PutBack(GameObject thing, Transform resetPoint)
+    {
+        if (GameObject.Alive(thing) && resetPoint != null && GameObject.Alive(resetPoint.gameObject)) thing.transform.position = resetPoint.position;
     }
 
     /// <summary>The Hunter's brain on an object, or null.</summary>

@@ -9,7 +9,7 @@ public sealed class ObjectFallFloorDestroys : objectFallFloor
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(Noise.FloorTag) || touchGround) return;
+        if (!Noise.Is(other, Noise.FloorTag) || touchGround) return;
         touchGround = true;
         StartSequence(Landed(BreakSettle, GoneAfter));
     }

@@ -7,7 +7,7 @@ public sealed class ObjectFallFloorMultiple : objectFallFloor
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(Noise.FloorTag)) return;
+        if (!Noise.Is(other, Noise.FloorTag)) return;
         StartSequence(Landed(SettleFor, destroyAfter: -1f));
     }
 }

@@ -7,29 +7,22 @@ namespace Creakhouse.Game.Hunter;
 /// contact calls the Hunter, leaves a noise marker and sounds; it then lies still, and 5 s later is
 /// left for the tidy-up (collider off, "(Clone)" after its name).
 /// </summary>
-public class objectFallFloor : Behaviour
+public class objectFallFloor : FallingNoiseMaker
 {
     public const float SettleFor = 5f;
 
-    public GameObject Vorla;
-    public Transform spawnObject;
-    public GameObject ParentObject;
-    public AudioClip ObjectLjud;
     public bool touchGround;
-
-    protected override void Start() => Vorla = Find(Noise.HunterName) ?? Vorla;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(Noise.FloorTag) || touchGround) return;
+        if (!Noise.Is(other, Noise.FloorTag) || touchGround) return;
         touchGround = true;
         StartSequence(Landed(SettleFor, destroyAfter: -1f));
     }
 
     protected IEnumerator<Wait> Landed(float settle, float destroyAfter)
     {
-        Noise.RaiseHearing(Vorla, fallingObject: true);
-        var how = Noise.Rotate(this, spawnObject, alwaysMark: true, ObjectLjud);
+        var how = MakeNoise(fallingObject: true, alwaysMark: true, ObjectLjud);
         Noise.Freeze(ParentObject);
         Noise.OwnColliderOff(this);
         yield return Wait.Seconds(Noise.After(how, settle));

@@ -9,7 +9,6 @@ public sealed class ragdollFallSound : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(Noise.FloorTag) || ObjectLjud == null) return;
-        GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+        if (Noise.Is(other, Noise.FloorTag)) Noise.Play(this, ObjectLjud);
     }
 }

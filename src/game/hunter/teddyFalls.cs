@@ -11,7 +11,7 @@ public sealed class teddyFalls : Behaviour
 
     protected override void Start()
     {
-        objectResetPos = Find("ObjectResetPoint")?.transform ?? objectResetPos;
+        objectResetPos = Noise.ResetPoint(this, objectResetPos);
         var p = Find(Noise.PlayerName);
         if (p == null) return;
         player = p.transform;
@@ -22,7 +22,6 @@ public sealed class teddyFalls : Behaviour
     {
         if (other == null) return;
         if (other.CompareTag(Noise.PlayerTag)) Noise.IgnorePlayer(ParentObject, other);
-        else if (other.CompareTag(Noise.ResetFloorTag) && GameObject.Alive(ParentObject) && objectResetPos != null && GameObject.Alive(objectResetPos.gameObject))
-            ParentObject.transform.position = objectResetPos.position;
+        else if (other.CompareTag(Noise.ResetFloorTag)) Noise.PutBack(ParentObject, objectResetPos);
     }
 }

@@ -7,22 +7,20 @@ namespace Creakhouse.Game.Player;
 /// is hidden. A player switched off inside (no leaving is reported then) gets the button back, so
 /// it is not lost for the rest of the game; the Hunter's flags are the day's end to clear.
 /// </summary>
-public class hideCrouchButton : Behaviour
+public class hideCrouchButton : PlayerVolume
 {
     public GameObject crouchButton;
     /// <summary>The player's collider while he is inside.</summary>
     protected Collider inside;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(PlayerTags.Player)) return;
         inside = other;
         Entered();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnPlayerExit(Collider other)
     {
-        if (other == null || !other.CompareTag(PlayerTags.Player)) return;
         inside = null;
         Left();
     }

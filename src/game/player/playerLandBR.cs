@@ -4,13 +4,12 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Player;
 
 /// <summary>A one-time landing sound: the player entering plays it, then the volume switches itself off.</summary>
-public class playerLandBR : Behaviour
+public class playerLandBR : PlayerVolume
 {
     public GameObject soundHolder;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(PlayerTags.Player)) return;
         soundHolder?.GetComponent<soundEffects>()?.playerLandBRSound();
         gameObject.SetActive(false);
     }

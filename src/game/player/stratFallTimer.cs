@@ -7,15 +7,14 @@ namespace Creakhouse.Game.Player;
 /// A volume before a drop: the player walking in arms the deadly-fall timer and the room tone
 /// cross-fades from <see cref="Sound1"/> to <see cref="Sound2"/>.
 /// </summary>
-public class stratFallTimer : Behaviour
+public class stratFallTimer : PlayerVolume
 {
     public GameObject player;
     public GameObject Sound1;
     public GameObject Sound2;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(PlayerTags.Player)) return;
         var controller = player?.GetComponent<FPSControllerNEW>();
         if (controller != null) controller.fallTimerStarted = true;
         RoomTones.CrossFade(Sound1, Sound2);

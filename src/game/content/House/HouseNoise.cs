@@ -101,15 +101,9 @@ public static class HouseNoise
         var source = volume.AddComponent<AudioSource>();
         source.playOnAwake = false; source.spatialBlend = 1f; source.minDistance = 2f; source.maxDistance = 40f;
         var member = volume.AddComponent<T>();
-        switch (member)
-        {
-            case objectFallFloor m: m.Vorla = vorla; m.spawnObject = marker; m.ParentObject = go; m.ObjectLjud = clip; break;
-            case ljusstakeFallFloar m: m.Vorla = vorla; m.spawnObject = marker; m.ParentObject = go; m.ObjectLjud = clip; break;
-            case objectsFallFloorTavla m: m.Vorla = vorla; m.spawnObject = marker; m.ParentObject = go; m.ObjectLjud = new List<AudioClip> { clip }; break;
-            case KartongMakeSound m: m.Vorla = vorla; m.spawnObject = marker; m.ParentObject = go; m.ObjectLjud = clip; break;
-            case HandObjectFalls m: m.Vorla = vorla; m.spawnObject = marker; m.ParentObject = go; m.ObjectLjud = clip; break;
-            case noiceObjectFalls m: m.Vorla = vorla; m.spawnObject = marker; break;
-        }
+        if (member is NoiseMaker maker) { maker.Vorla = vorla; maker.spawnObject = marker; }
+        if (member is FallingNoiseMaker falling) { falling.ParentObject = go; falling.ObjectLjud = clip; }
+        if (member is objectsFallFloorTavla painting) { painting.ParentObject = go; painting.ObjectLjud = new List<AudioClip> { clip }; }
         return go;
     }
 

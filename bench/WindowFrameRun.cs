@@ -37,10 +37,20 @@ public static class WindowFrameRun
         engine.Log.Sink = static _ => { };
         GameContent.Register(engine);
         using var host = (WindowHost)WindowHostFactory.Create(engine, new CliOptions { Frames = 1, Width = 1280, Height = 720 });
+        var load = Stopwatch.StartNew();
         engine.LoadSceneNow(GameContent.HouseScene);
-        // Until the player has control and the eye draws.
-        for (int i = 0; i < 3600 && Camera.Drawing(engine.scene) == null; i++) host.RunFrame(1f / 60f);
+        double loadMs = load.Elapsed.TotalMilliseconds;
+        // Until the player has control and the day's black screen has faded: the frame measured is one of play.
+        bool Playing() => engine.scene.Find("Player")?.activeInHierarchy == true && engine.scene.Find("BlackScreen")?.activeInHierarchy != true;
+        double longest = 0;
+        for (int i = 0; i < 3600 && !(Playing() && Camera.Drawing(engine.scene) != null); i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrame(1f / 60f);
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
+        if (!Playing()) Console.WriteLine("  (the player never got control: the frame measured is not one of play)");
 
         var r = host.SceneRenderer;
         var drawn = new List<(Rl.Mesh mesh, Matrix4x4 model, Rl.Texture2D tex, Rl.Color color)>();
@@ -98,6 +108,7 @@ public static class WindowFrameRun
         Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
         Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
+        Console.WriteLine($"  house load {loadMs:F0} ms, then its longest frame while it came up (the static merge and the lamps' light maps are made in the first drawn one) {longest:F0} ms");
         Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks; draws by point lights worked out per pixel: {byLights}");
     }
 

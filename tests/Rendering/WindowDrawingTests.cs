@@ -28,13 +28,14 @@ public class WindowDrawingTests
     private static Material Flat(Color c) => new(Material.Unlit, c);
 
     /// <summary>Draws a scene for a couple of frames in a real window and returns the screenshot's pixels.</summary>
-    private static Func<float, float, Color> Shoot(Action<Scene> build, int width = 320, int height = 180)
+    private static Func<float, float, Color> Shoot(Action<Scene> build, int width = 320, int height = 180, Action<Scene> afterFirstFrame = null)
     {
         var engine = EngineRun.WithScene(build);
         string png = Path.Combine(Path.GetTempPath(), $"creakhouse-test-{Guid.NewGuid():N}.png");
         using (var host = WindowHostFactory.Create(engine, new CliOptions { Frames = 2, Width = width, Height = height }))
         {
             host.RunFrame(1f / 60f);
+            afterFirstFrame?.Invoke(engine.scene);
             host.RunFrame(1f / 60f);
             host.SaveScreenshot(png);
         }
@@ -183,6 +184,78 @@ public class WindowDrawingTests
         // The ambient alone shows white at 0.2; a light within reach lifts it well above.
         float lift = c.r - 0.2f;
         Assert.True(brighter > 0 ? lift > brighter : lift < 0.05f, $"with the {how} the middle of the wall should be {(brighter > 0 ? "lit" : "at the ambient")}, got {c}");
+    }
+
+    [SkippableTheory]
+    [InlineData(LightType.Point)]
+    [InlineData(LightType.Spot)]
+    public void ALampLightsAStaticWallAsItLightsAMovingOne(LightType type)
+    {
+        SkipWithoutDisplay();
+        // Two walls side by side under one lamp between them: the static one takes the lamp from its
+        // light map, the moving one per pixel; mirrored points of the two must match.
+        var pixel = Shoot(s =>
+        {
+            s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
+            RenderSettings.Of(s).ambientLight = new Color(0.05f, 0.05f, 0.05f);
+            var mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(3, 6, 0.2f)).Build();
+            var white = new Material(Material.Opaque, Color.white);
+            foreach (var (name, x, still) in new[] { ("Still", -1.6f, true), ("Moving", 1.6f, false) })
+            {
+                var wall = s.CreateObject(name);
+                wall.transform.position = new Vector3(x, 0, 5);
+                var r = wall.AddComponent<MeshRenderer>();
+                r.mesh = mesh; r.sharedMaterial = white; r.isStatic = still;
+            }
+            var lamp = s.CreateObject("Lamp");
+            lamp.transform.position = new Vector3(0, 0.5f, 4);
+            var l = lamp.AddComponent<Light>();
+            l.type = type; l.range = 5f; l.intensity = 1.2f; l.spotAngle = 150f;
+        }, 640, 360);
+        foreach (var (vx, vy) in new[] { (0.30f, 0.5f), (0.38f, 0.62f), (0.45f, 0.4f), (0.33f, 0.3f) })
+        {
+            Color still = pixel(vx, vy), moving = pixel(1f - vx, vy);
+            Assert.True(still.r > 0.1f, $"the lamp should light the static wall at {vx}, {vy}; got {still}");
+            Assert.True(MathF.Abs(still.r - moving.r) < 0.04f && MathF.Abs(still.b - moving.b) < 0.04f,
+                $"the static wall's baked light should match the moving wall's at mirrored points ({vx}, {vy}): {still} against {moving}");
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("moved away", false)]
+    [InlineData("switched off", false)]
+    [InlineData("dimmed to nothing", false)]
+    [InlineData("moved in from afar", true)]
+    public void ALampChangedAfterTheStaticWallWasLitShowsItsChange(string change, bool lit)
+    {
+        SkipWithoutDisplay();
+        var pixel = Shoot(s =>
+        {
+            s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
+            RenderSettings.Of(s).ambientLight = new Color(0.2f, 0.2f, 0.2f);
+            var wall = s.CreateObject("Wall");
+            wall.transform.position = new Vector3(0, 0, 5);
+            var r = wall.AddComponent<MeshRenderer>();
+            r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
+            r.sharedMaterial = new Material(Material.Opaque, Color.white);
+            r.isStatic = true;
+            var lamp = s.CreateObject("Lamp");
+            lamp.transform.position = new Vector3(0, 0, lit ? -20 : 3);
+            var l = lamp.AddComponent<Light>();
+            l.range = 6f; l.intensity = 1.5f;
+        }, afterFirstFrame: s =>
+        {
+            var lamp = s.Find("Lamp");
+            switch (change)
+            {
+                case "moved away": lamp.transform.position = new Vector3(0, 0, -20); break;
+                case "switched off": lamp.GetComponent<Light>().enabled = false; break;
+                case "dimmed to nothing": lamp.GetComponent<Light>().intensity = 0f; break;
+                case "moved in from afar": lamp.transform.position = new Vector3(0, 0, 3); break;
+            }
+        });
+        float lift = pixel(0.5f, 0.5f).r - 0.2f;
+        Assert.True(lit ? lift > 0.35f : lift < 0.05f, $"after the lamp was {change} the wall should be {(lit ? "lit" : "at the ambient")}, got {pixel(0.5f, 0.5f)}");
     }
 
     [SkippableFact]

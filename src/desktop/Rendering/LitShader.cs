@@ -9,7 +9,8 @@ namespace Creakhouse.Desktop.Rendering;
 /// up to <see cref="MaxLights"/> point or spot lights per pixel (their pools matter), linear fog, a
 /// material colour and a tiled texture with offset; unlit surfaces skip the lights. Each mix of
 /// point-light count, spots and fog is its own small program, made on first use, so the software
-/// GL of CI runs straight code without branches or loops per pixel.
+/// GL of CI runs straight code without branches or loops per pixel. Static chunks add their light
+/// map (the baked lamps' light, <see cref="LightMap"/>), so most of the house needs no lamp per pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -20,6 +21,10 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+#ifdef LIGHTMAP
+in vec2 vertexTexCoord2;
+out vec2 fragLightUv;
+#endif
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
@@ -48,6 +53,9 @@ void main() {
     for (int i = 0; i < dirCount; i++) lit += dirColor[i].rgb * max(dot(n, -dirDir[i].xyz), 0.0);
     fragBaseLight = lit;
 #endif
+#ifdef LIGHTMAP
+    fragLightUv = vertexTexCoord2;
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
@@ -57,6 +65,10 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragBaseLight;
+#ifdef LIGHTMAP
+in vec2 fragLightUv;
+uniform sampler2D texture1;
+#endif
 uniform sampler2D texture0;
 uniform vec4 surfaceColor;
 uniform vec3 viewPos;
@@ -69,6 +81,9 @@ out vec4 finalColor;
 void main() {
     vec4 base = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
     vec3 lit = fragBaseLight;
+#ifdef LIGHTMAP
+    lit += texture(texture1, fragLightUv).rgb * LIGHTMAP;
+#endif
 #if POINTS > 0
     // The normal is not normalised again: across a flat face it keeps unit length.
     for (int i = 0; i < POINTS; i++) {
@@ -97,8 +112,8 @@ void main() {
         public long frame = -1;
     }
 
-    // Lit programs by (point lights 0 … 4, spots, fog), then the two unlit ones (fog or not).
-    private readonly Program[] _programs = new Program[(MaxLights + 1) * 4 + 2];
+    // Lit programs by (point lights 0 … 4, spots, fog, light map), then the two unlit ones (fog or not).
+    private readonly Program[] _programs = new Program[(MaxLights + 1) * 8 + 2];
     public Rl.Material material;
     private long _frame;
     private Vector3 _ambient, _eye;
@@ -111,15 +126,16 @@ void main() {
     public LitShader()
     {
         material = Rl.Raylib.LoadMaterialDefault();
-        material.Shader = Get(0, false, false, false).shader;   // fails here, at start, if the GL cannot take it
+        material.Shader = Get(0, false, false, false, false).shader;   // fails here, at start, if the GL cannot take it
     }
 
-    private unsafe Program Get(int points, bool spots, bool fog, bool unlit)
+    private unsafe Program Get(int points, bool spots, bool fog, bool lightMap, bool unlit)
     {
-        int key = unlit ? (MaxLights + 1) * 4 + (fog ? 1 : 0) : points * 4 + (spots ? 2 : 0) + (fog ? 1 : 0);
+        int key = unlit ? (MaxLights + 1) * 8 + (fog ? 1 : 0) : points * 8 + (lightMap ? 4 : 0) + (spots ? 2 : 0) + (fog ? 1 : 0);
         var p = _programs[key];
         if (p != null) return p;
-        string defines = "#version 330\n" + $"#define POINTS {(unlit ? 0 : points)}\n" + (spots && !unlit ? "#define SPOTS\n" : "") + (fog ? "#define FOG\n" : "") + (unlit ? "#define UNLIT\n" : "");
+        string defines = "#version 330\n" + $"#define POINTS {(unlit ? 0 : points)}\n" + (spots && !unlit ? "#define SPOTS\n" : "") + (fog ? "#define FOG\n" : "") + (unlit ? "#define UNLIT\n" : "")
+            + (lightMap && !unlit ? $"#define LIGHTMAP {LightMap.Bright.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture)}\n" : "");
         var shader = Rl.Raylib.LoadShaderFromMemory(defines + Vertex, defines + Fragment);
         if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("the scene shader did not compile");
         shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocation(shader, "matModel");
@@ -148,8 +164,8 @@ void main() {
         _fogRange = new Vector2(settings?.fogStartDistance ?? 0f, settings?.fogEndDistance ?? farClip);
     }
 
-    /// <summary>Picks the program for one draw and sets its values: colour, texture placement, and its lights (directional ones first); returns how many lights it works out per pixel.</summary>
-    public unsafe int SetDraw(Platform.Material m, Rl.Texture2D texture, ReadOnlySpan<Light> lights)
+    /// <summary>Picks the program for one draw and sets its values: colour, texture placement, light map (none when its id is 0) and its lights (directional ones first); returns how many lights it works out per pixel.</summary>
+    public unsafe int SetDraw(Platform.Material m, Rl.Texture2D texture, Rl.Texture2D lightMap, ReadOnlySpan<Light> lights)
     {
         bool unlit = m.shader == Platform.Material.Unlit;
         int n = Math.Min(lights.Length, MaxLights), dirs = 0, points = 0;
@@ -174,7 +190,7 @@ void main() {
                 spots |= l.type == LightType.Spot;
                 _dir[points++] = new Vector4(RaylibSpace.Direction(l.transform.forward), cos);
             }
-        var p = Get(points, spots, _fog, unlit);
+        var p = Get(points, spots, _fog, lightMap.Id != 0, unlit);
         var s = p.shader;
         if (p.frame != _frame)
         {
@@ -202,6 +218,8 @@ void main() {
         material.Shader = s;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Rl.Color.White;
+        // The second map is bound as texture1.
+        material.Maps[(int)Rl.MaterialMapIndex.Metalness].Texture = unlit ? default : lightMap;
         return unlit ? 0 : points;
     }
 

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         public Platform.Material material;
         public GpuMesh gpu;
+        public LightMap light;
         public Matrix4x4 model;
         public Bounds bounds;
         public float distance;
@@ -95,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
             var c = chunks[i];
             if (!frustum.Intersects(c.bounds)) continue;
             ChunksDrawn++;
-            Add(new DrawItem { material = c.material, gpu = c.gpu, model = Matrix4x4.Identity, bounds = c.bounds, distance = Vector3.Distance(c.bounds.center, eye) });
+            Add(new DrawItem { material = c.material, gpu = c.gpu, light = c.light, model = Matrix4x4.Identity, bounds = c.bounds, distance = Vector3.Distance(c.bounds.center, eye) });
         }
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -132,8 +133,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOne(in DrawItem item, RenderWorld world)
     {
-        int n = ChooseLights(world, item.bounds);
-        DrawsByPixelLights[_shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), _chosen.AsSpan(0, n))]++;
+        // A light-mapped chunk already holds the baked lamps; only the others are worked out per pixel.
+        int n = ChooseLights(world, item.bounds, item.light != null ? _static.Baked : null);
+        DrawsByPixelLights[_shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), item.light?.texture ?? default, _chosen.AsSpan(0, n))]++;
         var parts = item.gpu.parts;
         for (int p = 0; p < parts.Count; p++)
         {
@@ -143,15 +145,15 @@ internal sealed class SceneRenderer : IDisposable
         Triangles += item.gpu.triangleCount;
     }
 
-    // The lights that reach the box, nearest first, at most the shader's few.
-    private int ChooseLights(RenderWorld world, Bounds b)
+    // The lights that reach the box, nearest first, at most the shader's few; lamps already baked are left out.
+    private int ChooseLights(RenderWorld world, Bounds b, BakedLights baked)
     {
         int n = 0;
         var lights = world.Lights;
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (!l.isActiveAndEnabled || l.intensity <= 0f) continue;
+            if (!l.isActiveAndEnabled || l.intensity <= 0f || (baked != null && baked.Holds(l))) continue;
             float score;
             if (l.type == LightType.Directional) score = -1f;
             else

@@ -17,6 +17,8 @@ internal sealed class StaticBatches : IDisposable
     {
         public Platform.Material material;
         public GpuMesh gpu;
+        /// <summary>The baked lamps' light on the chunk; null when the chunk is unlit or no baked lamp reaches it.</summary>
+        public LightMap light;
         public Bounds bounds;
         public long signature;
         public int memberCount;
@@ -43,14 +45,20 @@ internal sealed class StaticBatches : IDisposable
     private readonly List<MemberState> _members = new();
     private int _membership = -1;
     private RenderWorld _world;
+    private readonly BakedLights _baked = new();
 
     public IReadOnlyList<Chunk> Chunks => _list;
     public int Rebuilds { get; private set; }
+    /// <summary>The lamps whose light the chunks' light maps hold.</summary>
+    public BakedLights Baked => _baked;
 
-    /// <summary>Checks the static renderers and rebuilds the chunks that changed.</summary>
+    /// <summary>Checks the static renderers and rebuilds the chunks that changed; a baked lamp that changed is taken out of the light maps it reached.</summary>
     public void Update(RenderWorld world)
     {
-        if (world != _world) { Clear(); _world = world; }
+        if (world != _world) { Clear(); _world = world; _baked.Take(world); }
+        while (_baked.TryRelease(out var was))
+            for (int i = 0; i < _list.Count; i++)
+                if (_list[i].light != null && was.Reaches(_list[i].bounds)) _list[i].light.Bake(_baked.States);
         bool changed = world.membershipVersion != _membership;
         if (!changed)
             for (int i = 0; i < _members.Count; i++)
@@ -81,10 +89,10 @@ internal sealed class StaticBatches : IDisposable
         {
             long sig = Signature(members);
             if (_chunks.TryGetValue(key, out var old) && old.signature == sig) { next[key] = old; _chunks.Remove(key); continue; }
-            if (old != null) { old.gpu.Dispose(); _chunks.Remove(key); }
+            if (old != null) { Dispose(old); _chunks.Remove(key); }
             next[key] = Build(key.Item1, members, sig);
         }
-        foreach (var gone in _chunks.Values) gone.gpu.Dispose();
+        foreach (var gone in _chunks.Values) Dispose(gone);
         _chunks.Clear();
         foreach (var kv in next) _chunks[kv.Key] = kv.Value;
         _list.Clear();
@@ -117,13 +125,24 @@ internal sealed class StaticBatches : IDisposable
         var items = new List<(Mesh, Matrix4x4)>(members.Count);
         Bounds b = members[0].bounds;
         foreach (var r in members) { items.Add((r.mesh, r.transform.localToWorldMatrix)); b.Encapsulate(r.bounds); }
-        return new Chunk { material = material, gpu = GpuMesh.Merge(items), bounds = b, signature = sig, memberCount = members.Count };
+        var chunk = new Chunk { material = material, bounds = b, signature = sig, memberCount = members.Count };
+        bool reached = false;
+        if (material.shader != Platform.Material.Unlit)
+            foreach (var l in _baked.States) reached |= l.Reaches(b);
+        if (!reached) { chunk.gpu = GpuMesh.Merge(items); return chunk; }
+        chunk.light = LightMap.Layout(items, out var charted);
+        chunk.gpu = GpuMesh.Merge(charted);
+        chunk.light.Bake(_baked.States);
+        return chunk;
     }
+
+    private static void Dispose(Chunk c) { c.gpu.Dispose(); c.light?.Dispose(); }
 
     public void Clear()
     {
-        foreach (var c in _chunks.Values) c.gpu.Dispose();
-        _chunks.Clear(); _list.Clear(); _members.Clear(); _membership = -1;
+        _baked.Clear();
+        foreach (var c in _chunks.Values) Dispose(c);
+        _chunks.Clear(); _list.Clear(); _members.Clear(); _membership = -1; _world = null;
     }
 
     public void Dispose() => Clear();

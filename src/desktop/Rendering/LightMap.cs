@@ -1,0 +1,331 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Rl = Raylib_cs;
+
+namespace Creakhouse.Desktop.Rendering;
+
+/// <summary>
+/// The lamps' light on one static chunk, worked out per texel when the chunk is built instead of
+/// per pixel every frame. Each flat face of the chunk gets its own patch of one texture, with a
+/// texel of margin so filtering never reads a neighbour, and every texel holds the light of the
+/// baked lamps that reach it, with the shader's falloff, cone and facing. Ambient and moonlight
+/// stay per vertex; lamps that change after the bake are lit per pixel.
+/// </summary>
+internal sealed class LightMap : IDisposable
+{
+    /// <summary>Texels per metre of wall: lamp pools fade over metres, so a quarter metre keeps them smooth.</summary>
+    public const float TexelsPerMetre = 4f;
+    /// <summary>The brightest light a texel keeps (a byte holds light / Bright).</summary>
+    public const float Bright = 2f;
+    private const int MaxPatch = 1024;
+
+    private struct Patch
+    {
+        // World point of texel (0, 0)'s centre, and the world step per texel along x and y.
+        public Vector3 origin, stepX, stepY;
+        // Normal at texel (x, y) before normalising: n0 + nx·x + ny·y (flat faces have nx = ny = 0).
+        public Vector3 n0, nx, ny;
+        public int x, y, w, h;
+        public Bounds bounds;
+    }
+
+    private readonly List<Patch> _patches = new();
+    private byte[] _texels;
+    public int width, height;
+    public Rl.Texture2D texture;
+
+    /// <summary>
+    /// Lays out the faces of the placed meshes and returns them ready to merge: meshes whose
+    /// vertices are split per face where faces shared them, with the light-map coordinates of
+    /// every vertex.
+    /// </summary>
+    public static LightMap Layout(IReadOnlyList<(Mesh mesh, Matrix4x4 placed)> items, out List<(Mesh mesh, Matrix4x4 placed, Vector2[] lightUv)> charted)
+    {
+        var map = new LightMap();
+        charted = new List<(Mesh, Matrix4x4, Vector2[])>(items.Count);
+        foreach (var (mesh, placed) in items)
+        {
+            if (mesh == null || mesh.vertices.Length == 0) continue;
+            var (m, uv) = map.Chart(mesh, placed);
+            charted.Add((m, placed, uv));
+        }
+        map.Pack();
+        // Patch-local texel coordinates become texture coordinates.
+        for (int item = 0; item < charted.Count; item++)
+        {
+            var uv = charted[item].lightUv;
+            var owner = map._owner[item];
+            for (int i = 0; i < uv.Length; i++)
+            {
+                var p = map._patches[owner[i]];
+                uv[i] = new Vector2((uv[i].X + p.x) / map.width, (uv[i].Y + p.y) / map.height);
+            }
+        }
+        map._owner.Clear();
+        return map;
+    }
+
+    // For each charted mesh, the patch of each of its vertices.
+    private readonly List<int[]> _owner = new();
+
+    private (Mesh mesh, Vector2[] uv) Chart(Mesh mesh, in Matrix4x4 placed)
+    {
+        int vc = mesh.vertices.Length, tc = mesh.triangles.Length / 3;
+        var tris = mesh.triangles;
+        Matrix4x4.Invert(placed, out var inv);
+        var nm = Matrix4x4.Transpose(inv);
+        var P = new Vector3[vc];
+        var N = new Vector3[vc];
+        for (int i = 0; i < vc; i++)
+        {
+            P[i] = Vector3.Transform(mesh.vertices[i], placed);
+            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], nm) : Vector3.UnitY;
+            N[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        }
+        // Face normals (turned to agree with the vertex normals, whatever the winding) and areas.
+        var F = new Vector3[tc];
+        var area = new float[tc];
+        for (int t = 0; t < tc; t++)
+        {
+            int a = tris[t * 3], b = tris[t * 3 + 1], c = tris[t * 3 + 2];
+            var cr = Vector3.Cross(P[b] - P[a], P[c] - P[a]);
+            float len = cr.Length();
+            var vn = N[a] + N[b] + N[c];
+            if (len < 1e-9f) { F[t] = vn.LengthSquared() > 1e-12f ? Vector3.Normalize(vn) : Vector3.UnitY; continue; }
+            var f = cr / len;
+            F[t] = Vector3.Dot(f, vn) < 0 ? -f : f;
+            area[t] = len * 0.5f;
+        }
+        // Faces: triangles that share a vertex and lie in one plane.
+        var parent = new int[tc];
+        for (int t = 0; t < tc; t++) parent[t] = t;
+        int Find(int t) { while (parent[t] != t) t = parent[t] = parent[parent[t]]; return t; }
+        var byVertex = new List<int>[vc];
+        for (int t = 0; t < tc; t++)
+            for (int k = 0; k < 3; k++) (byVertex[tris[t * 3 + k]] ??= new List<int>(4)).Add(t);
+        foreach (var list in byVertex)
+        {
+            if (list == null) continue;
+            for (int i = 1; i < list.Count; i++)
+                for (int j = 0; j < i && j < 64; j++)
+                    if (Vector3.Dot(F[list[i]], F[list[j]]) > 0.999f) parent[Find(list[i])] = Find(list[j]);
+        }
+        var faces = new Dictionary<int, List<int>>();
+        for (int t = 0; t < tc; t++)
+        {
+            int r = Find(t);
+            if (!faces.TryGetValue(r, out var l)) faces[r] = l = new List<int>();
+            l.Add(t);
+        }
+
+        var verts = new List<int>(vc);            // source vertex of each new vertex
+        var uv = new List<Vector2>(vc);
+        var owner = new List<int>(vc);
+        var newTris = new int[tris.Length];
+        var slot = new int[vc];
+        var stamp = new int[vc];
+        int faceNo = 0;
+        foreach (var face in faces.Values)
+        {
+            faceNo++;
+            Vector3 n = Vector3.Zero;
+            foreach (var t in face) n += F[t] * MathF.Max(area[t], 1e-9f);
+            n = n.LengthSquared() > 1e-18f ? Vector3.Normalize(n) : F[face[0]];
+            var ax = Vector3.Normalize(Vector3.Cross(n, MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+            var ay = Vector3.Cross(n, ax);
+            int start = verts.Count;
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, plane = 0f;
+            foreach (var t in face)
+                for (int k = 0; k < 3; k++)
+                {
+                    int vi = tris[t * 3 + k];
+                    if (stamp[vi] != faceNo)
+                    {
+                        stamp[vi] = faceNo; slot[vi] = verts.Count; verts.Add(vi);
+                        float x = Vector3.Dot(P[vi], ax), y = Vector3.Dot(P[vi], ay);
+                        minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x); minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);
+                        plane += Vector3.Dot(P[vi], n);
+                    }
+                    newTris[t * 3 + k] = slot[vi];
+                }
+            int count = verts.Count - start;
+            plane /= count;
+            float density = MathF.Min(TexelsPerMetre, (MaxPatch - 2) / MathF.Max(MathF.Max(maxX - minX, maxY - minY), 1e-6f));
+            int w = Math.Max(1, (int)MathF.Ceiling((maxX - minX) * density - 1e-3f)) + 2;
+            int h = Math.Max(1, (int)MathF.Ceiling((maxY - minY) * density - 1e-3f)) + 2;
+            // A vertex at (minX, minY) sits one texel in, at the corner between the margin and the face.
+            float ox = minX - 1f / density, oy = minY - 1f / density;
+            var patch = new Patch
+            {
+                origin = n * plane + ax * (ox + 0.5f / density) + ay * (oy + 0.5f / density),
+                stepX = ax / density, stepY = ay / density, w = w, h = h, n0 = n,
+            };
+            Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
+            for (int i = start; i < verts.Count; i++)
+            {
+                var p = P[verts[i]];
+                lo = Vector3.Min(lo, p); hi = Vector3.Max(hi, p);
+                uv.Add(new Vector2((Vector3.Dot(p, ax) - ox) * density, (Vector3.Dot(p, ay) - oy) * density));
+                owner.Add(_patches.Count);
+            }
+            // A margin texel's light is read by filtering, so the patch's box takes in the margin.
+            float margin = 1.5f / density;
+            patch.bounds = Bounds.FromMinMax(lo - new Vector3(margin), hi + new Vector3(margin));
+            FitNormals(ref patch, N, verts, uv, start);
+            _patches.Add(patch);
+        }
+
+        var m = new Mesh(mesh.name) { triangles = newTris };
+        m.vertices = new Vector3[verts.Count];
+        if (mesh.normals.Length == vc) m.normals = new Vector3[verts.Count];
+        if (mesh.uv.Length == vc) m.uv = new Vector2[verts.Count];
+        if (mesh.colors.Length == vc) m.colors = new Platform.Color[verts.Count];
+        for (int i = 0; i < verts.Count; i++)
+        {
+            int s = verts[i];
+            m.vertices[i] = mesh.vertices[s];
+            if (m.normals.Length > 0) m.normals[i] = mesh.normals[s];
+            if (m.uv.Length > 0) m.uv[i] = mesh.uv[s];
+            if (m.colors.Length > 0) m.colors[i] = mesh.colors[s];
+        }
+        _owner.Add(owner.ToArray());
+        return (m, uv.ToArray());
+    }
+
+    // Rounded faces (smooth normals across a flat patch) get their normals as a plane fitted
+    // through the vertices' normals over the patch's texels; a flat face keeps its one normal.
+    private static void FitNormals(ref Patch patch, Vector3[] N, List<int> verts, List<Vector2> uv, int start)
+    {
+        bool flat = true;
+        for (int i = start; i < verts.Count && flat; i++) flat = Vector3.Dot(N[verts[i]], patch.n0) > 0.9999f;
+        if (flat) return;
+        double sxx = 0, sxy = 0, syy = 0, sx = 0, sy = 0, s1 = 0;
+        Vector3 bn = Vector3.Zero, bx = Vector3.Zero, by = Vector3.Zero;
+        for (int i = start; i < verts.Count; i++)
+        {
+            // Texel centres sit at half-texel coordinates.
+            float x = uv[i].X - 0.5f, y = uv[i].Y - 0.5f;
+            var n = N[verts[i]];
+            s1 += 1; sx += x; sy += y; sxx += x * x; sxy += x * y; syy += y * y;
+            bn += n; bx += n * x; by += n * y;
+        }
+        // Normal equations of n = a + b·x + c·y, solved by Cramer's rule.
+        double det = Det3(new[] { s1, sx, sy, sx, sxx, sxy, sy, sxy, syy });
+        if (Math.Abs(det) < 1e-6)
+        {
+            patch.n0 = Vector3.Normalize(bn);
+            return;
+        }
+        double[] m = { s1, sx, sy, sx, sxx, sxy, sy, sxy, syy };
+        var rhs = new[] { bn, bx, by };
+        // Cramer's rule: the column of the coefficient sought replaced by the right-hand side, per component.
+        Vector3 Coefficient(int col)
+        {
+            var r = Vector3.Zero;
+            for (int comp = 0; comp < 3; comp++)
+            {
+                var a = (double[])m.Clone();
+                for (int k = 0; k < 3; k++) a[k * 3 + col] = rhs[k][comp];
+                r[comp] = (float)(Det3(a) / det);
+            }
+            return r;
+        }
+        patch.n0 = Coefficient(0); patch.nx = Coefficient(1); patch.ny = Coefficient(2);
+    }
+
+    private static double Det3(double[] a) =>
+        a[0] * (a[4] * a[8] - a[5] * a[7]) - a[1] * (a[3] * a[8] - a[5] * a[6]) + a[2] * (a[3] * a[7] - a[4] * a[6]);
+
+    // Shelves of patches, tallest first, in a texture about as wide as it is high.
+    private void Pack()
+    {
+        long areaSum = 0; int widest = 1;
+        foreach (var p in _patches) { areaSum += (long)p.w * p.h; widest = Math.Max(widest, p.w); }
+        width = Math.Max(widest, (int)MathF.Ceiling(MathF.Sqrt(areaSum * 1.15f)));
+        width = (width + 3) & ~3;
+        var order = Enumerable.Range(0, _patches.Count).OrderByDescending(i => _patches[i].h).ThenByDescending(i => _patches[i].w).ToArray();
+        int x = 0, y = 0, shelf = 0;
+        foreach (var i in order)
+        {
+            var p = _patches[i];
+            if (x + p.w > width) { x = 0; y += shelf; shelf = 0; }
+            p.x = x; p.y = y;
+            x += p.w; shelf = Math.Max(shelf, p.h);
+            _patches[i] = p;
+        }
+        height = Math.Max(1, y + shelf);
+        _texels = new byte[width * height * 3];
+    }
+
+    /// <summary>Works out every texel's light from the lamps and puts the texture on the GPU.</summary>
+    public unsafe void Bake(IReadOnlyList<BakedLights.State> lamps)
+    {
+        Array.Clear(_texels);
+        // Patches own their texels, so they bake side by side.
+        Parallel.For(0, _patches.Count, () => new List<BakedLights.State>(), (i, _, near) =>
+        {
+            var p = _patches[i];
+            near.Clear();
+            foreach (var l in lamps) if (l.Reaches(p.bounds)) near.Add(l);
+            if (near.Count == 0) return near;
+            for (int ty = 0; ty < p.h; ty++)
+                for (int tx = 0; tx < p.w; tx++)
+                {
+                    var at = p.origin + p.stepX * tx + p.stepY * ty;
+                    var n = p.n0 + p.nx * tx + p.ny * ty;
+                    if (p.nx != Vector3.Zero || p.ny != Vector3.Zero) n = Vector3.Normalize(n);
+                    var lit = Light(at, n, near);
+                    int o = ((p.y + ty) * width + p.x + tx) * 3;
+                    _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
+                }
+            return near;
+        }, static _ => { });
+        fixed (byte* d = _texels)
+        {
+            if (texture.Id == 0)
+            {
+                var img = new Rl.Image { Data = d, Width = width, Height = height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8 };
+                texture = Rl.Raylib.LoadTextureFromImage(img);
+                Rl.Raylib.SetTextureFilter(texture, Rl.TextureFilter.Bilinear);
+                Rl.Raylib.SetTextureWrap(texture, Rl.TextureWrap.Clamp);
+            }
+            else Rl.Raylib.UpdateTexture(texture, d);
+        }
+    }
+
+    private static byte Byte(float light) => (byte)Math.Clamp((int)(light / Bright * 255f + 0.5f), 0, 255);
+
+    /// <summary>The lamps' light at a point of a surface: the shader's falloff (smooth to nothing at the range), facing and spot cone.</summary>
+    internal static Vector3 Light(Vector3 at, Vector3 normal, List<BakedLights.State> lamps)
+    {
+        Vector3 sum = Vector3.Zero;
+        foreach (var l in lamps)
+        {
+            var d = l.position - at;
+            float d2 = d.LengthSquared();
+            float k = Math.Clamp(1f - d2 / MathF.Max(l.range * l.range, 1e-4f), 0f, 1f);
+            if (k <= 0f) continue;
+            float inv = 1f / MathF.Sqrt(MathF.Max(d2, 1e-8f));
+            float att = k * k * MathF.Max(Vector3.Dot(normal, d), 0f) * inv;
+            if (l.type == LightType.Spot)
+            {
+                float cos = MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad);
+                att *= SmoothStep(cos, cos + (1f - cos) * 0.25f, Vector3.Dot(-d * inv, l.forward));
+            }
+            sum += l.color * att;
+        }
+        return sum;
+    }
+
+    private static float SmoothStep(float e0, float e1, float x)
+    {
+        float t = Math.Clamp((x - e0) / (e1 - e0), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Rl.Raylib.UnloadTexture(texture);
+        texture = default;
+    }
+}

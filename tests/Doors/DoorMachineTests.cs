@@ -87,6 +87,23 @@ public class DoorMachineTests
         Assert.False(door.doorLocked, "the rattle is over after a second");
     }
 
+    [Theory]
+    [InlineData("innerdoorLocked", true)]
+    [InlineData("innerdoorClosed", false)]
+    public void A_room_door_opened_straight_from_locked_sounds_its_unlocking_instead_of_its_opening(string startTag, bool unlocks)
+    {
+        var (e, door, clips) = Door(typeof(OpenCloseDoors), startTag);
+        var room = (OpenCloseDoors)door;
+        door.gameObject.AddComponent<AudioSource>().playOnAwake = false;
+        room.doorOpen = AudioClip.Create("silent opening", new float[4800], 1, 48000);
+        room.doorUnLockedLjud = Creakhouse.Tests.Audio.AudioMeter.Tone(0.1f, name: "unlocking");
+        var meter = Creakhouse.Tests.Audio.AudioMeter.On(e);
+        clips.Play("InnerdoorOpen");
+        e.Advance(0.2f);
+        Assert.True(door.DoorOpen, "the door opens either way");
+        Assert.True(meter.Energy > 1 == unlocks, unlocks ? "a door opened from locked sounds its unlocking" : "a shut door opens with its opening sound, not the unlocking");
+    }
+
     [Fact]
     public void The_back_door_opened_swings_shut_by_itself_and_is_locked_again()
     {

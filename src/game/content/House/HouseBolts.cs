@@ -1,3 +1,4 @@
+using System.Numerics;
 using Creakhouse.Game.Days;
 using Creakhouse.Game.Doors;
 using Creakhouse.Platform;
@@ -35,6 +36,24 @@ public static class HouseBolts
         point.transform.rotation = Mathx.LookRotation(boltInHall ? intoHall : -intoHall);
         house.points[point.name] = point;
         door.AddComponent<DoorBolt>().boltSide = point.transform;
+        DrawBolt(house, door, opening, point.transform.forward, boltInHall ? opening.a : opening.b);
         return door;
+    }
+
+    // A small iron slide bolt on the leaf's face on the bolt's side, at the free edge, moving with the leaf.
+    private static void DrawBolt(HouseScene house, GameObject door, HouseOpening opening, Vector3 boltSide, HouseRoom room)
+    {
+        var (closedYaw, _) = HouseBuilder.DoorYaws(opening);
+        var faceOut = Vector3.Transform(Vector3.UnitZ, Mathx.Euler(0f, closedYaw, 0f));
+        float face = Vector3.Dot(faceOut, boltSide) > 0f ? 1f : -1f;
+        float w = opening.width - 0.04f;
+        var mb = new MeshBuilder();
+        mb.Box(new Vector3(w * 0.82f, 2.05f, face * 0.06f), new Vector3(0.26f, 0.06f, 0.04f));
+        mb.Box(new Vector3(w * 0.88f, 2.12f, face * 0.06f), new Vector3(0.03f, 0.08f, 0.04f));
+        var bolt = door.CreateChild("Bolt");
+        var r = bolt.AddComponent<MeshRenderer>();
+        r.mesh = mb.Build(door.name + "Bolt");
+        r.sharedMaterial = house.materials?[Surface.Metal];
+        house.Zone(room.name).Add(r);
     }
 }

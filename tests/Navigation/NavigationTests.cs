@@ -104,6 +104,40 @@ public class NavigationTests
     }
 
     [Fact]
+    public void ALeafCarvingEachOfTwoDoorwaysInTurnSendsThePathThroughTheOtherEveryTime()
+    {
+        NavMeshObstacle leaf = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
+            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 and another at z = 3.4.
+            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
+            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
+            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            var go = s.CreateObject("DoorLeaf");
+            go.transform.position = new Vector3(0, 1, -3.4f);
+            leaf = go.AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(0.2f, 2, 1.2f);
+            leaf.carveOnlyStationary = false;
+            leaf.carving = true;
+        });
+        var nav = engine.scene.Navigation;
+        Vector3 a = new(-5, 0, -3.4f), b = new(5, 0, -3.4f);
+        Vector3[] first = null;
+        foreach (var (z, round) in new[] { (-3.4f, 0), (3.4f, 1), (-3.4f, 2), (3.4f, 3) })
+        {
+            leaf.transform.position = new Vector3(0, 1, z);
+            engine.Frames(2);
+            var path = new NavMeshPath();
+            Assert.True(nav.CalculatePath(a, b, path), $"Round {round}: one doorway should stay open.");
+            bool north = path.corners.Any(c => c.Z > 2f);
+            Assert.True(north == (z < 0f), $"Round {round}: with the leaf at z {z} the path should go through the {(z < 0f ? "north" : "south")} doorway.");
+            if (round == 0) first = path.corners.ToArray();
+            if (round == 2) Assert.Equal(first, path.corners.ToArray());
+        }
+    }
+
+    [Fact]
     public void AnUnreachableDestinationLeavesTheAgentStandingAndSaysSo()
     {
         NavMeshAgent agent = null;

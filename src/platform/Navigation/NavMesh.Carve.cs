@@ -40,8 +40,30 @@ public sealed partial class NavMesh
             o.lastPosition = o.transform.position; o.lastRotation = o.transform.rotation;
             Carve(o, o.carvedPose);
         }
-        _regions = NavRegions.Build(_grid, _blocked);
+        _regions = RegionsFor(_blocked);
         version++;
+    }
+
+    // Areas built for recent sets of carved cells, newest first: a door swinging open and shut again
+    // (or one opening where another closed before) carves a set met before, and gets its rectangles
+    // back without the whole grid being merged again.
+    private const int KeptAreas = 12;
+    private readonly List<(NavGrid grid, bool[] blocked, NavRegions regions)> _keptAreas = new();
+
+    private NavRegions RegionsFor(bool[] blocked)
+    {
+        for (int i = 0; i < _keptAreas.Count; i++)
+        {
+            var e = _keptAreas[i];
+            if (e.grid != _grid || !e.blocked.AsSpan().SequenceEqual(blocked)) continue;
+            if (i > 0) { _keptAreas.RemoveAt(i); _keptAreas.Insert(0, e); }
+            return e.regions;
+        }
+        var regions = NavRegions.Build(_grid, blocked);
+        _keptAreas.RemoveAll(k => k.grid != _grid);
+        if (_keptAreas.Count >= KeptAreas) _keptAreas.RemoveAt(_keptAreas.Count - 1);
+        _keptAreas.Insert(0, (_grid, (bool[])blocked.Clone(), regions));
+        return regions;
     }
 
     private static bool Turned(Matrix4x4 a, Matrix4x4 b)

@@ -35,6 +35,7 @@ public class MeshBuilderTests
     {
         AssertFacesOutward(new MeshBuilder().Cylinder(Vector3.Zero, 0.5f, 2f, 12).Build(), Vector3.Zero, "cylinder");
         AssertFacesOutward(new MeshBuilder().Sphere(Vector3.Zero, 1f, 12, 8).Build(), Vector3.Zero, "sphere");
+        AssertFacesOutward(new MeshBuilder().Cone(Vector3.Zero, 0.6f, 0.2f, 1.5f, 12).Build(), Vector3.Zero, "cone");
         var l = new[] { new Vector2(0, 0), new Vector2(3, 0), new Vector2(3, 1), new Vector2(1, 1), new Vector2(1, 3), new Vector2(0, 3) };
         var slab = new MeshBuilder().Extrude(l, 0.5f, Vector3.Zero).Build();
         // An L outline: its caps are 4 triangles each, its sides 6 quads.
@@ -59,5 +60,19 @@ public class MeshBuilderTests
         Assert.True(Vector3.Distance(m.bounds.center, new Vector3(10, 0, 0)) < 1e-4f && Vector3.Distance(m.bounds.size, new Vector3(2, 2, 2)) < 1e-4f,
             $"the appended box should be doubled and moved 10 m along X, got {m.bounds}");
         AssertFacesOutward(new MeshBuilder().Append(part, Matrix4x4.CreateScale(-1, 1, 1)).Build(), Vector3.Zero, "mirrored box");
+    }
+
+    [Fact]
+    public void AConeSpansItsTwoRingsAndItsSideLeansWithTheSlope()
+    {
+        var m = new MeshBuilder().Cone(new Vector3(0, 1, 0), 0.6f, 0.2f, 2f, 16, caps: false).Build();
+        Assert.True(Vector3.Distance(m.bounds.size, new Vector3(1.2f, 2f, 1.2f)) < 1e-3f, $"the cone should be as wide as its bottom ring and as high as asked, got {m.bounds.size}");
+        for (int i = 0; i < m.vertexCount; i++)
+        {
+            var v = m.vertices[i];
+            float ring = new Vector2(v.X, v.Z).Length(), want = v.Y < 1f ? 0.6f : 0.2f;
+            Assert.True(MathF.Abs(ring - want) < 1e-4f, $"every side vertex should lie on its ring ({want} wide at height {v.Y}), got {ring}");
+            Assert.True(m.normals[i].Y > 0.1f, "a cone narrowing upwards should have side normals tipped up, so its light falls like on a slope");
+        }
     }
 }

@@ -91,19 +91,28 @@ public sealed class MeshBuilder
 
     /// <summary>An upright cylinder (axis local Y) of <paramref name="height"/> centred on <paramref name="center"/>.</summary>
     public MeshBuilder Cylinder(Vector3 center, float radius, float height, int segments = 16, Quaternion? rotation = null, bool caps = true)
+        => Cone(center, radius, radius, height, segments, rotation, caps);
+
+    /// <summary>
+    /// An upright truncated cone (axis local Y) of <paramref name="height"/> centred on <paramref name="center"/>, its
+    /// bottom ring <paramref name="bottomRadius"/> and its top ring <paramref name="topRadius"/> wide; smooth along its side.
+    /// </summary>
+    public MeshBuilder Cone(Vector3 center, float bottomRadius, float topRadius, float height, int segments = 16, Quaternion? rotation = null, bool caps = true)
     {
         segments = Math.Max(3, segments);
         Quaternion q = rotation ?? Quaternion.Identity;
         Vector3 up = Vector3.Transform(Vector3.UnitY, q);
-        float h = height * 0.5f, circumference = MathF.Tau * radius;
+        float h = height * 0.5f, circumference = MathF.Tau * MathF.Max(bottomRadius, topRadius);
         int start = _v.Count;
         for (int i = 0; i <= segments; i++)
         {
             float a = MathF.Tau * i / segments;
             Vector3 radial = Vector3.Transform(new Vector3(MathF.Cos(a), 0, MathF.Sin(a)), q);
+            // The side leans in as it narrows: its normal tips up by the slope.
+            Vector3 normal = Vector3.Normalize(radial * height + up * (bottomRadius - topRadius));
             float u = circumference * i / segments * uvPerMetre;
-            Vertex(center + radial * radius - up * h, radial, new Vector2(u, 0));
-            Vertex(center + radial * radius + up * h, radial, new Vector2(u, height * uvPerMetre));
+            Vertex(center + radial * bottomRadius - up * h, normal, new Vector2(u, 0));
+            Vertex(center + radial * topRadius + up * h, normal, new Vector2(u, height * uvPerMetre));
         }
         for (int i = 0; i < segments; i++)
         {
@@ -111,7 +120,7 @@ public sealed class MeshBuilder
             AddFacing(b0, t0, t1, _n[b0] + _n[b1]);
             AddFacing(b0, t1, b1, _n[b0] + _n[b1]);
         }
-        if (caps) { Disc(center + up * h, radius, segments, q, up); Disc(center - up * h, radius, segments, q, -up); }
+        if (caps) { Disc(center + up * h, topRadius, segments, q, up); Disc(center - up * h, bottomRadius, segments, q, -up); }
         return this;
     }
 

@@ -27,8 +27,8 @@ internal static class HunterModel
         var body = b.body = model.CreateChild("Body");
 
         var hips = Joint(body, "Hips", HunterClips.HipsRest, HunterClips.Hips);
-        // The robe widens towards the hem in three tiers.
-        Part(hips, "Robe", robe, m => m.Cylinder(new Vector3(0, -0.2f, 0), 0.23f, 0.4f, 14).Cylinder(new Vector3(0, -0.55f, 0), 0.27f, 0.32f, 14).Cylinder(new Vector3(0, -0.79f, 0), 0.31f, 0.16f, 14));
+        // The robe falls from the hips and flares smoothly to the hem, like cloth.
+        Part(hips, "Robe", robe, m => m.Cone(new Vector3(0, -0.435f, 0), 0.33f, 0.22f, 0.87f, 16));
         var torso = Joint(hips, "Torso", new Vector3(0, 0.02f, 0), HunterClips.Torso);
         Part(torso, "Chest", robe, m => m.Cylinder(new Vector3(0, 0.27f, 0), 0.2f, 0.54f, 12).Sphere(new Vector3(0, 0.44f, -0.09f), 0.17f, 10, 8));
         Part(torso, "Shawl", shawl, m => m.Box(new Vector3(0, 0.5f, 0.02f), new Vector3(0.46f, 0.1f, 0.34f)).Box(new Vector3(0, 0.36f, 0.16f), new Vector3(0.3f, 0.24f, 0.05f)));

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Items;
@@ -7,7 +8,7 @@ namespace Creakhouse.Game.Items;
 /// and the place button comes up; without one, once the floor has given way and a plank lies in the
 /// house, a hint says so, once.
 /// </summary>
-public class placePlanka : Behaviour
+public class placePlanka : PlayerVolume
 {
     public const string PlankTag = "plankawalk";
     /// <summary>The object carrying the hand.</summary>
@@ -22,9 +23,8 @@ public class placePlanka : Behaviour
 
     private pickUp Hand() => SeeObjects.Hand(holdingPlanka);
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag("Player")) return;
         bool holding = Highlight();
         if (holding || !holeOpen || startText || gameObject.scene.FindWithTag(PlankTag) == null) return;
         startText = true;
@@ -33,12 +33,11 @@ public class placePlanka : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other != null && other.CompareTag("Player")) Highlight();
+        if (IsPlayer(other)) Highlight();
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnPlayerExit(Collider other)
     {
-        if (other == null || !other.CompareTag("Player")) return;
         Set(highlightPlanka, false);
         if (Hand() is { } hand) hand.plankaHighlighted = false;
         Set(PlaceButton, false);

@@ -1,19 +1,19 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Items;
 
 /// <summary>The rotten floor above the hole: the first time the player steps on it, its four boards fall and the hole is open.</summary>
-public class triggerFallFloor : Behaviour
+public class triggerFallFloor : PlayerVolume
 {
     public GameObject bit1, bit2, bit3, bit4;
     public GameObject soundHolder;
     /// <summary>The volume beside the hole, carrying its <see cref="placePlanka"/>.</summary>
     public GameObject placePlankTrigger;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnPlayerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag("Player")) return;
         foreach (var bit in new[] { bit1, bit2, bit3, bit4 })
             if (GameObject.Alive(bit) && bit.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
         if (GameObject.Alive(placePlankTrigger) && placePlankTrigger.GetComponent<placePlanka>() is { } place) place.holeOpen = true;

@@ -78,6 +78,39 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Setting_position_and_rotation_together_lands_where_setting_them_one_by_one_does(bool parented)
+    {
+        GameObject Make(string name)
+        {
+            var go = GameObject.CreateTemplate(name);
+            if (!parented) return go;
+            var parent = GameObject.CreateTemplate(name + " parent");
+            parent.transform.position = new Vector3(3, 1, -2);
+            parent.transform.eulerAngles = new Vector3(10, 70, 0);
+            go.transform.SetParent(parent.transform, keepWorld: false);
+            return go;
+        }
+        var together = Make("together");
+        var apart = Make("apart");
+        var leaf = together.CreateChild("leaf");
+        leaf.transform.localPosition = new Vector3(0, 0, 1);
+        var p = new Vector3(5, 2, 7);
+        var r = Quaternion.CreateFromYawPitchRoll(1.1f, 0.2f, 0f);
+        int version = together.transform.version;
+
+        together.transform.SetPositionAndRotation(p, r);
+        apart.transform.position = p;
+        apart.transform.rotation = r;
+
+        Assert.Equal(apart.transform.localPosition, together.transform.localPosition);
+        Assert.Equal(apart.transform.localRotation, together.transform.localRotation);
+        Near(p + Vector3.Transform(Vector3.UnitZ, r), leaf.transform.position, "a child follows the pose set at once");
+        Assert.True(together.transform.version == version + 1, "Setting both at once should count as one change.");
+    }
+
+    [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(0, -1, 0)]
     [InlineData(3, 0, 4)]

@@ -130,7 +130,18 @@ public sealed class Transform
     }
     public void LookAt(Transform target) => LookAt(target.position);
 
-    public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
+    /// <summary>Sets the world pose as one change (one version step, one walk down the children).</summary>
+    public void SetPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        if (_parent == null) { _localPosition = p; _localRotation = Quaternion.Normalize(r); }
+        else
+        {
+            Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv);
+            _localPosition = Vector3.Transform(p, inv);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * r);
+        }
+        MarkDirty();
+    }
 
     /// <summary>Depth-first search of the subtree for a child by name ("a/b" walks a path).</summary>
     public Transform Find(string path)

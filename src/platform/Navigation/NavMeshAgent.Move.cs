@@ -52,19 +52,13 @@ public sealed partial class NavMeshAgent
         // Follow the floor under the agent, blended between neighbouring cells so stairs and ramps are smooth.
         _groundY = GroundHeight(nav.Grid, _span, pos);
         pos.Y = _groundY;
-        transform.position = pos;
-        _written = transform.position;
-
-        if (updateRotation)
-        {
-            var flat = Flat(_velocity);
-            if (flat.LengthSquared() > 1e-6f)
-            {
-                var want = Mathx.LookRotation(Vector3.Normalize(flat));
-                transform.rotation = Mathx.RotateTowards(transform.rotation, want, MathF.Max(0f, angularSpeed) * dt);
-                _written = transform.position;
-            }
-        }
+        // Position and turn written as one change: the whole body under the agent follows each write.
+        var t = transform;
+        var flat = Flat(_velocity);
+        if (updateRotation && flat.LengthSquared() > 1e-6f)
+            t.SetPositionAndRotation(pos, Mathx.RotateTowards(t.rotation, Mathx.LookRotation(Vector3.Normalize(flat)), MathF.Max(0f, angularSpeed) * dt));
+        else t.position = pos;
+        _written = t.position;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -28,7 +28,33 @@ public sealed partial class PhysicsWorld
     // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
     private bool _triggersStirred;
 
-    internal void StirTriggers() { _triggersStirred = true; ForgetMoves(); }
+    internal void StirTriggers() { _triggersStirred = true; _triggerShapesStale = true; ForgetMoves(); }
+
+    // Every shape of a live trigger collider: a solid shape moving can only pair with these, and
+    // looking at their boxes is cheaper than asking the tree for everything near (walls, floors).
+    private readonly List<IDynamicTreeProxy> _triggerShapes = new();
+    private bool _triggerShapesStale = true;
+
+    private void ListTriggerShapes()
+    {
+        _triggerShapesStale = false;
+        _triggerShapes.Clear();
+        var recs = _records;
+        for (int i = 0; i < recs.Count; i++)
+        {
+            var shapes = recs[i].body.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+                if (shapes[s] is IOwnedShape own && own.Owner.isTrigger) _triggerShapes.Add(shapes[s]);
+        }
+    }
+
+    private void TriggersNear(in JBoundingBox box)
+    {
+        if (_triggerShapesStale) ListTriggerShapes();
+        var shapes = _triggerShapes;
+        for (int i = 0; i < shapes.Count; i++)
+            if (!JBoundingBox.Disjoint(shapes[i].WorldBoundingBox, box)) _candidates.Add(shapes[i]);
+    }
 
     private void UpdateTriggers()
     {
@@ -74,7 +100,8 @@ public sealed partial class PhysicsWorld
                     box = JBoundingBox.CreateMerged(box, start);
                 }
                 _candidates.Clear();
-                tree.Query(_candidates, box);
+                if (mine.isTrigger) tree.Query(_candidates, box);
+                else TriggersNear(box);
                 for (int k = 0; k < _candidates.Count; k++)
                 {
                     if (_candidates[k] is not RigidBodyShape other || other is not IOwnedShape oo) continue;

@@ -57,8 +57,8 @@ public static class HouseNoise
             if (made.objects.TryGetValue(painting, out var go)) Brush(go, thud);
 
         // Props of their own.
-        made.objects["GolvvasHall"] = Falling<objectFallFloor>(Prop(scene, parent, "GolvvasHall", new(-3.0f, Ground, -8.6f), new(0.45f, 1.1f, 0.45f), new Color(0.36f, 0.42f, 0.5f, 1f)), true, 4f, vorla, marker, heavy);
-        made.objects["GolvvasUpper"] = Falling<objectFallFloor>(Prop(scene, parent, "GolvvasUpper", new(-2.2f, Upper, -6.8f), new(0.45f, 1.1f, 0.45f), new Color(0.45f, 0.3f, 0.25f, 1f)), true, 4f, vorla, marker, heavy);
+        made.objects["GolvvasHall"] = Falling<objectFallFloor>(Prop(scene, parent, "GolvvasHall", new(-3.0f, Ground, -8.6f), new(0.45f, 1.1f, 0.45f), new Color(0.36f, 0.42f, 0.5f, 1f), FloorVase()), true, 4f, vorla, marker, heavy);
+        made.objects["GolvvasUpper"] = Falling<objectFallFloor>(Prop(scene, parent, "GolvvasUpper", new(-2.2f, Upper, -6.8f), new(0.45f, 1.1f, 0.45f), new Color(0.45f, 0.3f, 0.25f, 1f), FloorVase()), true, 4f, vorla, marker, heavy);
         var cardboard = new Color(0.55f, 0.42f, 0.27f, 1f);
         made.objects["Kartong1"] = Falling<KartongMakeSound>(Prop(scene, parent, "Kartong1", new(7f, HouseLevels.Attic, -4.8f), new(0.8f, 0.7f, 0.7f), cardboard), true, 3f, vorla, marker, thud);
         made.objects["Kartong2"] = Falling<KartongMakeSound>(Prop(scene, parent, "Kartong2", new(-3.5f, Basement, 0.6f), new(0.9f, 0.6f, 0.7f), cardboard), true, 3f, vorla, marker, thud);
@@ -153,7 +153,7 @@ public static class HouseNoise
         brush.AddComponent<disableKinematic>().sound = clip;
     }
 
-    private static GameObject Prop(Scene scene, GameObject parent, string name, Vector3 feet, Vector3 size, Color colour)
+    private static GameObject Prop(Scene scene, GameObject parent, string name, Vector3 feet, Vector3 size, Color colour, MeshBuilder shape = null)
     {
         var go = scene.CreateObject(name, parent.transform);
         go.transform.position = feet;
@@ -161,10 +161,18 @@ public static class HouseNoise
         go.AddComponent<BoxCollider>().center = centre;
         go.GetComponent<BoxCollider>().size = size;
         var r = go.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Box(centre, size).Build(name);
+        r.mesh = (shape ?? new MeshBuilder().Box(centre, size)).Build(name);
         r.sharedMaterial = new Material(Material.Opaque, colour, name);
         return go;
     }
+
+    // A tall floor vase 1.1 high from its feet: a foot, a round belly, a narrow neck and a flared lip, so it reads as a vase and not a post.
+    private static MeshBuilder FloorVase() => new MeshBuilder()
+        .Cone(new Vector3(0f, 0.05f, 0f), 0.15f, 0.15f, 0.1f, 16)
+        .Cone(new Vector3(0f, 0.3f, 0f), 0.15f, 0.22f, 0.4f, 16)
+        .Cone(new Vector3(0f, 0.7f, 0f), 0.22f, 0.09f, 0.4f, 16)
+        .Cone(new Vector3(0f, 0.96f, 0f), 0.09f, 0.08f, 0.12f, 16)
+        .Cone(new Vector3(0f, 1.06f, 0f), 0.08f, 0.13f, 0.08f, 16);
 
     // The cell's four tins wait on a high shelf, switched off; the prison camera lets them drop one by one.
     private static void PrisonTins(Scene scene, HouseScene house, GameObject parent, GameObject vorla, Transform marker, Made made, AudioClip clip)

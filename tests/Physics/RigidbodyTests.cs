@@ -49,6 +49,19 @@ public class RigidbodyTests
         Assert.True(lamp.position.Y < 0.5f && lamp.TransformPoint(new Vector3(0, 1f, 0)).Y < 0.5f, $"The fallen lamp should lie on the floor, its foot is at {lamp.position}.");
     }
 
+    [Theory]
+    [InlineData(0.5f)]    // standing on the floor when it is let go
+    [InlineData(1.5f)]    // hung a metre up (a picture on its nail)
+    public void A_kinematic_body_let_go_falls_onto_the_floor_it_stands_over(float height)
+    {
+        var e = EngineRun.WithScene(s => { s.Floor(); s.Body("Picture", new Vector3(0, height, 0), Vector3.One).isKinematic = true; });
+        var picture = e.scene.Find("Picture");
+        e.Advance(1f);
+        picture.GetComponent<Rigidbody>().isKinematic = false;
+        e.Advance(2.5f);
+        Assert.True(MathF.Abs(picture.transform.position.Y - 0.5f) < 0.05f, $"The body let go should rest on the floor, is at {picture.transform.position}.");
+    }
+
     [Fact]
     public void A_kinematic_body_stays_where_game_code_puts_it()
     {

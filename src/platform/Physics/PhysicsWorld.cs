@@ -50,8 +50,16 @@ public sealed partial class PhysicsWorld : SceneSystem
         jworld.ThreadModel = World.ThreadModelType.Regular;
         jworld.SolveMode = SolveMode.Deterministic;
         jworld.NarrowPhaseFilter = new ContactFilter(this, jworld.NarrowPhaseFilter);
+        // Only a free (dynamic) body can touch anything in the solver: pairs of static, kinematic and
+        // mover bodies would sit in the library's pair table and be looked at every solver step. A body
+        // turned free later gets its shapes put in again (Rigidbody.isKinematic), so its pairs are found then.
+        var broad = jworld.DynamicTree.Filter;
+        jworld.DynamicTree.Filter = (a, b) => (Free(a) || Free(b)) && broad(a, b);
         _rayPre = RayPre; _rayPost = RayPost; _rayAllPost = RayAllPost; _sweepPre = SweepPre; _sweepPost = SweepPost;
     }
+
+    private static bool Free(IDynamicTreeProxy p) =>
+        p is not RigidBodyShape s || s.RigidBody is not { } body || body.MotionType == MotionType.Dynamic;
 
     /// <summary>How many colliders are in the world now (tests and the debug overlay read it).</summary>
     public int ColliderCount { get; private set; }

@@ -171,4 +171,29 @@ public class AnimationTests
         Assert.Equal(0f, arm.transform.localPosition.Z);
         Assert.False(b.GetComponent<Anim>().isPlaying);
     }
+
+    [Fact]
+    public void A_clip_moving_an_arm_and_its_hand_places_the_hand_by_both_and_a_collider_on_it_follows()
+    {
+        Anim anim = null; Transform hand = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var go = s.CreateObject("Rig");
+            var arm = go.CreateChild("Arm");
+            hand = arm.CreateChild("Hand").transform;
+            hand.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.2f, 0.2f);
+            anim = go.AddComponent<Anim>();
+            anim.AddClip(new AnimationClip("reach") { wrapMode = WrapMode.Once }
+                .Position("Arm", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 2)))
+                .Position("Arm/Hand", (0f, Vector3.Zero), (1f, new Vector3(1, 0, 0))));
+        });
+        e.Frame(0f);
+        int version = hand.version;
+        anim.Play("reach");
+        e.Advance(1.2f);
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 2), hand.position) < 1e-4f, $"The hand should be moved by the arm and by itself, is at {hand.position}.");
+        Assert.True(hand.version != version, "The hand's transform should count as changed.");
+        Assert.True(e.scene.Physics.Raycast(new Vector3(1, 5, 2), -Vector3.UnitY, out var hit, 10f), "The hand's collider should have followed it.");
+        Assert.Equal("Hand", hit.name);
+    }
 }

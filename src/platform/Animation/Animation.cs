@@ -126,6 +126,7 @@ public sealed class Animation : Behaviour
     internal void Tick(float dt)
     {
         _passed.Clear();
+        bool any = false;
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
@@ -137,8 +138,10 @@ public sealed class Animation : Behaviour
                 if (s.stopWhenFaded && s.weight <= 0f) { StopState(s); continue; }
             }
             s.Advance(dt * speedScale, _passed);
+            any = true;
         }
-        Sample();
+        // Nothing playing poses nothing: a door at rest costs no walk over its bindings.
+        if (any) Sample();
         for (int i = 0; i < _states.Count; i++)
             if (_states[i].endedThisFrame) StopState(_states[i]);
         for (int i = 0; i < _passed.Count; i++)

@@ -57,6 +57,8 @@ internal sealed class AnimationPose
     /// <summary>Writes the blend; a total weight under 1 keeps that much of the current pose.</summary>
     public void Apply()
     {
+        var written = _written;
+        written.Clear();
         foreach (var b in _bindings)
         {
             if (b.weight <= 0f || b.target == null) continue;
@@ -64,11 +66,26 @@ internal sealed class AnimationPose
             var tr = b.target;
             switch (b.property)
             {
-                case TrackProperty.Position: tr.localPosition = k >= 1f ? b.vector : Vector3.Lerp(tr.localPosition, b.vector, k); break;
-                case TrackProperty.Scale: tr.localScale = k >= 1f ? b.vector : Vector3.Lerp(tr.localScale, b.vector, k); break;
-                default: tr.localRotation = k >= 1f ? b.rotation : Quaternion.Slerp(tr.localRotation, b.rotation, k); break;
+                case TrackProperty.Position: tr.SetLocalPositionUnannounced(k >= 1f ? b.vector : Vector3.Lerp(tr.localPosition, b.vector, k)); break;
+                case TrackProperty.Scale: tr.SetLocalScaleUnannounced(k >= 1f ? b.vector : Vector3.Lerp(tr.localScale, b.vector, k)); break;
+                default: tr.SetLocalRotationUnannounced(k >= 1f ? b.rotation : Quaternion.Slerp(tr.localRotation, b.rotation, k)); break;
             }
+            if (!tr.posePending) { tr.posePending = true; written.Add(tr); }
         }
+        // Each written transform changed, and everything under it: announced once from the top of
+        // each written branch (a bone under another written bone is reached from that one).
+        for (int i = 0; i < written.Count; i++)
+            if (!UnderWritten(written[i])) written[i].PoseWritten();
+        for (int i = 0; i < written.Count; i++) written[i].posePending = false;
+        written.Clear();
+    }
+
+    private readonly List<Transform> _written = new();
+
+    private static bool UnderWritten(Transform t)
+    {
+        for (var p = t.parent; p != null; p = p.parent) if (p.posePending) return true;
+        return false;
     }
 
     private int Slot(string path, TrackProperty property)

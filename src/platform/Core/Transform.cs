@@ -60,6 +60,14 @@ public sealed class Transform
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+
+    // A clip's pose is written as local values first and announced once per written branch afterwards
+    // (PoseWritten): a skeleton's bones are not each walked down to their tips again and again.
+    internal bool posePending;
+    internal void SetLocalPositionUnannounced(Vector3 v) => _localPosition = v;
+    internal void SetLocalRotationUnannounced(Quaternion q) => _localRotation = Quaternion.Normalize(q);
+    internal void SetLocalScaleUnannounced(Vector3 v) => _localScale = v;
+    internal void PoseWritten() => MarkDirty();
     public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
     public Vector3 localEulerAngles { get => Mathx.ToEuler(_localRotation); set => localRotation = Mathx.Euler(value); }

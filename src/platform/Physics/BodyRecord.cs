@@ -30,6 +30,8 @@ internal sealed class BodyRecord
     public Jitter2.LinearMath.JVector passFrom;
     public bool resting;
 
-    /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports.</summary>
-    public bool moving => rigidbody != null || single is CharacterController;
+    /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports (kept, not worked out: the trigger pass asks it of every pair every step).</summary>
+    public bool moving;
+    /// <summary>The lone collider is the character mover.</summary>
+    public bool mover;
 }

@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld
             body.EnableCcd = rb.continuous;
             body.Velocity = rb.pendingVelocity.J();
             body.AngularVelocity = rb.pendingAngularVelocity.J();
-            var rec = new BodyRecord { body = body, rigidbody = rb, transform = t, seenVersion = t.version };
+            var rec = new BodyRecord { body = body, rigidbody = rb, transform = t, seenVersion = t.version, moving = true };
             body.Tag = rec;
             rb.rec = rec;
             _records.Add(rec);
@@ -159,7 +159,8 @@ public sealed partial class PhysicsWorld
         // A lone body: static geometry, or the mover's kinematic capsule.
         var t = c.transform;
         var body = NewBody();
-        var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version };
+        bool mover = c is CharacterController;
+        var rec = new BodyRecord { body = body, single = c, transform = t, seenVersion = t.version, moving = mover, mover = mover };
         body.Tag = rec;
         c.host = rec;
         // Static before its shapes go in: static shapes never pair with each other in the broad phase.

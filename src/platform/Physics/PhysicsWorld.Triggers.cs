@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
             rec.passFrom = rec.hasLastPosition ? rec.lastPosition : pos;
             bool still = rec.hasLastPosition && rec.passFrom.X == pos.X && rec.passFrom.Y == pos.Y && rec.passFrom.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
-            bool asleep = rec.rigidbody != null ? !body.IsActive : !stirred && rec.single is CharacterController;
+            bool asleep = rec.rigidbody != null ? !body.IsActive : !stirred && rec.mover;
             rec.resting = still && asleep && !NearMoved(rec);
         }
         for (int i = 0; i < moving.Count; i++)
@@ -230,10 +230,12 @@ public sealed partial class PhysicsWorld
 
     private static void Send(Engine e, Collider target, Collider other, TriggerPhase phase)
     {
-        e.SendTrigger(target.gameObject, other, phase);
+        // Most sides (walls, floors) have nobody listening: no call is made for them.
+        var go = target.gameObject;
+        if (go.hearsTriggers) e.SendTrigger(go, other, phase);
         // The body's own object hears about its child colliders' overlaps too.
         var rb = target.attachedRigidbody;
-        if (rb != null && rb.gameObject != target.gameObject) e.SendTrigger(rb.gameObject, other, phase);
+        if (rb != null && rb.gameObject != go && rb.gameObject.hearsTriggers) e.SendTrigger(rb.gameObject, other, phase);
     }
 
     /// <summary>Forgets every overlap of a collider that left the world, without exit calls.</summary>

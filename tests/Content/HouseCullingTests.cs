@@ -40,4 +40,24 @@ public class HouseCullingTests
         Assert.True(visible.Values.SelectMany(v => v).All(z => zones.Contains(z) || plan.rooms.Any(r => r.name == z)),
             "Every zone a room sees is one the house has.");
     }
+
+    [Fact]
+    public void A_ceiling_over_a_room_is_drawn_while_the_camera_is_in_that_room()
+    {
+        var plan = HouseRun.Plan;
+        var visible = HouseRoomCulling.VisibleZones(plan);
+        foreach (var room in plan.rooms.Where(r => !r.outdoor))
+        {
+            // Every drawn, level piece whose under side is this room's ceiling and that reaches over the room
+            // by more than a wall's thickness (a neighbour's ceiling may end over the shared wall).
+            const float wall = 0.2f;
+            var over = plan.pieces.Where(p => !p.hidden && p.pitch == 0f && p.yaw % 90f == 0f
+                && MathF.Abs(p.center.Y - p.size.Y / 2f - room.CeilingY) < 0.02f
+                && p.center.X - p.size.X / 2f < room.x1 - wall && p.center.X + p.size.X / 2f > room.x0 + wall
+                && p.center.Z - p.size.Z / 2f < room.z1 - wall && p.center.Z + p.size.Z / 2f > room.z0 + wall);
+            foreach (var piece in over)
+                Assert.True(visible[room.name].Contains(piece.zone),
+                    $"The ceiling piece \"{piece.name}\" over {room.name} ({piece.center}, {piece.size}) belongs to {piece.zone}, which is not drawn from {room.name}: looking up there shows the night through a hole.");
+        }
+    }
 }

@@ -169,6 +169,7 @@ public static partial class HouseBuilder
         Lamp(scene, "LampStudy", new(-8.4f, 21.0f, 8.9f), warm, 0.8f, 8f);
         Lamp(scene, "LampAttic", new(3f, 31.3f, 0f), warm, 0.6f, 12f);
         Lamp(scene, "CandleCellar", new(-8.5f, 15.4f, 3.0f), warm, 0.8f, 9f);
+        Lamp(scene, "LampCellarStair", new(-12f, 16.9f, 11f), warm, 1.0f, 9f);
         Lamp(scene, "LampGarage", new(19f, 22.1f, 0f), new Color(0.85f, 0.8f, 0.6f, 1f), 0.6f, 11f);
         Lamp(scene, "LampStoreroom", new(1.5f, 16.9f, -5.5f), warm, 0.6f, 9f);
         // The sauna has no window or lamp; its stove glows, so the small room is not pitch black.

@@ -13,6 +13,8 @@ public static partial class HouseLayout
         p.Furnish("Barrel", hall, -3.2f, 11.3f).Part(0, 0.75f, 0, 1.0f, 1.5f, 1.0f, Surface.DarkWood).Solid();
         p.Furnish("CellarCrate", hall, -8.5f, 3.0f).Crate(1.0f);
         p.Object("LjusstakeCellar", hall, -8.5f, 3.0f, 0f, 1.0f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Solid();
+        // A bare bulb at the foot of the cellar stair: coming down, the player does not walk into a black wall.
+        p.Furnish("Bulb", hall, -12f, 11f).HangingLamp(hall.clear, 3.2f);
         p.Object("SecretDoorButton", hall, 1.9f, 11.85f, 180f, 1.6f).Part(0, 0.1f, 0, 0.2f, 0.2f, 0.05f, Surface.Brass, false);
 
         var cell = h.Prison;

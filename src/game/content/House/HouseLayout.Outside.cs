@@ -10,7 +10,9 @@ public static partial class HouseLayout
     {
         // Porches one step up from the gravel; the back porch lies on the roof of the cellar's north end.
         p.Block("Golv", h.FrontYard.name, new(-3f, Yard, -12f), new(3f, Ground, -10.12f), Surface.DarkBoards, PieceBody.Floor, "golv");
-        p.Block("Golv", h.BackYard.name, new(-14.12f, Basement + BasementClear, 10.12f), new(4.12f, Yard, 12.12f), Surface.Gravel, PieceBody.Floor, "grus");
+        // Gravel on top; its under side is the cellar's ceiling and belongs to the cellar, which draws it.
+        p.Block("Golv", h.BackYard.name, new(-14.12f, Yard - 0.06f, 10f), new(4.12f, Yard, 12.12f), Surface.Gravel, PieceBody.Floor, "grus");
+        p.CeilingSlab(h.BackYard.name, -14.12f, 4.12f, 10f, 12.12f, Basement + BasementClear, Yard - 0.06f, Surface.Concrete);
         p.Block("Golv", h.BackYard.name, new(-4f, Yard, 10.12f), new(2f, Ground, 12f), Surface.DarkBoards, PieceBody.Floor, "golv");
         p.Block("Golv", h.FrontYard.name, new(16f, Yard, -12f), new(22f, Yard + 0.02f, -10.12f), Surface.Concrete, PieceBody.Floor, "grus");
 

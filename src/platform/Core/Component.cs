@@ -8,6 +8,9 @@ public abstract class Component
     public string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     internal bool destroyed;
+    // Which callbacks a behaviour's class overrides, so the frame loop and the trigger calls skip the empty
+    // ones (kept here, none on plain components, so the trigger calls need no type test per component).
+    internal CallbackMask callbacks;
     internal bool attached;
     /// <summary>When the component was added, engine-wide; orders components of one object.</summary>
     internal long seq;
@@ -91,8 +94,6 @@ public abstract class Behaviour : Component
         started = false; awoken = false; liveEnabled = false; sequences = null;
     }
 
-    // Which callbacks a subclass overrides, so the frame loop skips the empty ones.
-    internal CallbackMask callbacks;
 
     // ---- conveniences the game's components use; all go through the owning engine ----
     protected Time Time => engine.Time;

@@ -139,7 +139,10 @@ public sealed partial class Engine
         var comps = target.components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b || (b.callbacks & CallbackMask.Trigger) == 0 || !b.liveEnabled || b.destroyed) continue;
+            var c = comps[i];
+            if ((c.callbacks & CallbackMask.Trigger) == 0) continue;
+            var b = (Behaviour)c;   // only behaviours have callbacks
+            if (!b.liveEnabled || b.destroyed) continue;
             try
             {
                 switch (phase)

@@ -106,6 +106,10 @@ public static class WindowFrameRun
         Console.WriteLine($"house frame in the window, 1280x720, {rounds} rounds of {perRound} frames each: ours {mo:F2} ms, bare Raylib {mb:F2} ms, ratio {mo / mb:F2} (target at most 1.2)");
         double co = Median(oursCpu), cb = Median(bareCpu);
         Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
+        // A busy machine slows a round and its neighbour alike: each round against the bare one after it, and the best rounds.
+        var paired = ours.Select((x, i) => x / bare[i]).ToList();
+        var pairedCpu = oursCpu.Select((x, i) => x / bareCpu[i]).ToList();
+        Console.WriteLine($"  round by round, median ratio: wall clock {Median(paired):F2}, processor time {Median(pairedCpu):F2}; best rounds: ours {ours.Min():F2} ms, bare {bare.Min():F2} ms, ratio {ours.Min() / bare.Min():F2}");
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
         Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
         Console.WriteLine($"  house load {loadMs:F0} ms, then its longest frame while it came up (the static merge and the lamps' light maps are made in the first drawn one) {longest:F0} ms");

@@ -54,6 +54,17 @@ public class WindowDrawingTests
         return (vx, vy) => pixels[Math.Clamp((int)((1 - vy) * h), 0, h - 1) * w + Math.Clamp((int)(vx * w), 0, w - 1)];
     }
 
+    /// <summary>A static white wall 8 m wide, 5 m in front of a camera at the origin.</summary>
+    private static void WhiteWall(Scene s)
+    {
+        var wall = s.CreateObject("Wall");
+        wall.transform.position = new Vector3(0, 0, 5);
+        var r = wall.AddComponent<MeshRenderer>();
+        r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
+        r.sharedMaterial = new Material(Material.Opaque, Color.white);
+        r.isStatic = true;
+    }
+
     private static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) < 0.06f && MathF.Abs(a.g - b.g) < 0.06f && MathF.Abs(a.b - b.b) < 0.06f;
 
     [SkippableFact]
@@ -164,12 +175,7 @@ public class WindowDrawingTests
             var eye = s.CreateObject("Main Camera");
             var cam = eye.AddComponent<Camera>();
             cam.backgroundColor = Color.black;
-            var wall = s.CreateObject("Wall");
-            wall.transform.position = new Vector3(0, 0, 5);
-            var r = wall.AddComponent<MeshRenderer>();
-            r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
-            r.sharedMaterial = new Material(Material.Opaque, Color.white);
-            r.isStatic = true;
+            WhiteWall(s);
             var rs = RenderSettings.Of(s);
             rs.ambientLight = new Color(0.2f, 0.2f, 0.2f);
             var lamp = s.CreateObject("Lamp");
@@ -192,8 +198,8 @@ public class WindowDrawingTests
     public void ALampLightsAStaticWallAsItLightsAMovingOne(LightType type)
     {
         SkipWithoutDisplay();
-        // Two walls side by side under one lamp between them: the static one takes the lamp from its
-        // light map, the moving one per pixel; mirrored points of the two must match.
+        // Two walls side by side under one lamp between them and the moon: the static one takes both
+        // from its light map, the moving one per pixel and per vertex; mirrored points must match.
         var pixel = Shoot(s =>
         {
             s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
@@ -207,6 +213,11 @@ public class WindowDrawingTests
                 var r = wall.AddComponent<MeshRenderer>();
                 r.mesh = mesh; r.sharedMaterial = white; r.isStatic = still;
             }
+            // Moonlight from straight ahead, turned down a little, lights both alike.
+            var moon = s.CreateObject("Moon");
+            moon.transform.eulerAngles = new Vector3(20, 0, 0);
+            var m = moon.AddComponent<Light>();
+            m.type = LightType.Directional; m.color = new Color(0.3f, 0.4f, 0.9f); m.intensity = 0.4f;
             var lamp = s.CreateObject("Lamp");
             lamp.transform.position = new Vector3(0, 0.5f, 4);
             var l = lamp.AddComponent<Light>();
@@ -233,12 +244,7 @@ public class WindowDrawingTests
         {
             s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
             RenderSettings.Of(s).ambientLight = new Color(0.2f, 0.2f, 0.2f);
-            var wall = s.CreateObject("Wall");
-            wall.transform.position = new Vector3(0, 0, 5);
-            var r = wall.AddComponent<MeshRenderer>();
-            r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
-            r.sharedMaterial = new Material(Material.Opaque, Color.white);
-            r.isStatic = true;
+            WhiteWall(s);
             var lamp = s.CreateObject("Lamp");
             lamp.transform.position = new Vector3(0, 0, lit ? -20 : 3);
             var l = lamp.AddComponent<Light>();

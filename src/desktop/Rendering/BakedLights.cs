@@ -4,9 +4,10 @@ using Creakhouse.Platform;
 namespace Creakhouse.Desktop.Rendering;
 
 /// <summary>
-/// The lamps whose light is kept in the static chunks' light maps: every point and spot light
-/// that shines when the scene's static geometry is first built. A lamp that later moves, turns,
-/// changes colour or strength, or goes out is let go, once, and lit per pixel from then on.
+/// The lights kept in the static chunks' light maps: every light that shines when the scene's
+/// static geometry is first built (the moonlight too, on the chunks a lamp reaches). A light that
+/// later moves, turns, changes colour or strength, or goes out is let go, once, and lit per pixel
+/// (the moonlight per vertex) from then on.
 /// </summary>
 internal sealed class BakedLights
 {
@@ -16,8 +17,11 @@ internal sealed class BakedLights
         public static State Of(Light l) => new(l.type, l.transform.position, l.transform.forward,
             new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity, l.range, l.spotAngle, l.isActiveAndEnabled && l.intensity > 0f);
 
-        /// <summary>Whether this lamp's light can reach a box.</summary>
-        public bool Reaches(in Bounds b) => on && Vector3.DistanceSquared(position, Vector3.Clamp(position, b.min, b.max)) < range * range;
+        /// <summary>Whether this light can reach a box (a directional one reaches everything).</summary>
+        public bool Reaches(in Bounds b) => on && (type == LightType.Directional || Vector3.DistanceSquared(position, Vector3.Clamp(position, b.min, b.max)) < range * range);
+
+        /// <summary>A point or spot light: what makes a chunk worth a light map.</summary>
+        public bool IsLamp => type != LightType.Directional;
     }
 
     private readonly List<Light> _lights = new();
@@ -29,13 +33,13 @@ internal sealed class BakedLights
     /// <summary>Whether the lamp's light is in the light maps (so a static chunk must not add it again).</summary>
     public bool Holds(Light l) => _held.Contains(l);
 
-    /// <summary>Takes every point and spot light that shines now.</summary>
+    /// <summary>Takes every light that shines now.</summary>
     public void Take(RenderWorld world)
     {
         Clear();
         foreach (var l in world.Lights)
         {
-            if (l.type == LightType.Directional || !l.isActiveAndEnabled || l.intensity <= 0f) continue;
+            if (!l.isActiveAndEnabled || l.intensity <= 0f) continue;
             _lights.Add(l); _states.Add(State.Of(l)); _held.Add(l);
         }
     }

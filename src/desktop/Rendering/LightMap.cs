@@ -8,8 +8,8 @@ namespace Creakhouse.Desktop.Rendering;
 /// The lamps' light on one static chunk, worked out per texel when the chunk is built instead of
 /// per pixel every frame. Each flat face of the chunk gets its own patch of one texture, with a
 /// texel of margin so filtering never reads a neighbour, and every texel holds the light of the
-/// baked lamps that reach it, with the shader's falloff, cone and facing. Ambient and moonlight
-/// stay per vertex; lamps that change after the bake are lit per pixel.
+/// baked lights that reach it, with the shader's falloff, cone and facing. The ambient stays a
+/// uniform; lights that change after the bake are lit per pixel.
 /// </summary>
 internal sealed class LightMap : IDisposable
 {
@@ -23,8 +23,11 @@ internal sealed class LightMap : IDisposable
     {
         // World point of texel (0, 0)'s centre, and the world step per texel along x and y.
         public Vector3 origin, stepX, stepY;
-        // Normal at texel (x, y) before normalising: n0 + nx·x + ny·y (flat faces have nx = ny = 0).
+        // Normal at texel (x, y) before normalising: n0 + nx·x + ny·y (flat faces have nx = ny = 0),
+        // with x and y held within the face: a thin rounded face spans a sliver of a texel, and its
+        // normal carried on to the margin's texel centres would point anywhere.
         public Vector3 n0, nx, ny;
+        public Vector2 fitMin, fitMax;
         public int x, y, w, h;
         public Bounds bounds;
     }
@@ -200,11 +203,13 @@ internal sealed class LightMap : IDisposable
         for (int i = start; i < verts.Count && flat; i++) flat = Vector3.Dot(N[verts[i]], patch.n0) > 0.9999f;
         if (flat) return;
         double sxx = 0, sxy = 0, syy = 0, sx = 0, sy = 0, s1 = 0;
+        patch.fitMin = new Vector2(float.MaxValue); patch.fitMax = new Vector2(float.MinValue);
         Vector3 bn = Vector3.Zero, bx = Vector3.Zero, by = Vector3.Zero;
         for (int i = start; i < verts.Count; i++)
         {
             // Texel centres sit at half-texel coordinates.
             float x = uv[i].X - 0.5f, y = uv[i].Y - 0.5f;
+            patch.fitMin = Vector2.Min(patch.fitMin, new Vector2(x, y)); patch.fitMax = Vector2.Max(patch.fitMax, new Vector2(x, y));
             var n = N[verts[i]];
             s1 += 1; sx += x; sy += y; sxx += x * x; sxy += x * y; syy += y * y;
             bn += n; bx += n * x; by += n * y;
@@ -254,28 +259,30 @@ internal sealed class LightMap : IDisposable
             _patches[i] = p;
         }
         height = Math.Max(1, y + shelf);
-        _texels = new byte[width * height * 3];
+        _texels = new byte[width * height * TexelBytes];
+        // Alpha is unused; opaque keeps the texture plain RGBA, the software GL's fastest read.
+        for (int i = 3; i < _texels.Length; i += TexelBytes) _texels[i] = 255;
     }
 
     /// <summary>Works out every texel's light from the lamps and puts the texture on the GPU.</summary>
     public unsafe void Bake(IReadOnlyList<BakedLights.State> lamps)
     {
-        Array.Clear(_texels);
         // Patches own their texels, so they bake side by side.
         Parallel.For(0, _patches.Count, () => new List<BakedLights.State>(), (i, _, near) =>
         {
             var p = _patches[i];
             near.Clear();
             foreach (var l in lamps) if (l.Reaches(p.bounds)) near.Add(l);
-            if (near.Count == 0) return near;
+            if (near.Count == 0) { Fill(p, Vector3.Zero); return near; }
             for (int ty = 0; ty < p.h; ty++)
                 for (int tx = 0; tx < p.w; tx++)
                 {
                     var at = p.origin + p.stepX * tx + p.stepY * ty;
-                    var n = p.n0 + p.nx * tx + p.ny * ty;
-                    if (p.nx != Vector3.Zero || p.ny != Vector3.Zero) n = Vector3.Normalize(n);
+                    var n = p.n0;
+                    if (p.nx != Vector3.Zero || p.ny != Vector3.Zero)
+                        n = Vector3.Normalize(n + p.nx * Math.Clamp(tx, p.fitMin.X, p.fitMax.X) + p.ny * Math.Clamp(ty, p.fitMin.Y, p.fitMax.Y));
                     var lit = Light(at, n, near);
-                    int o = ((p.y + ty) * width + p.x + tx) * 3;
+                    int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
                     _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
                 }
             return near;
@@ -284,7 +291,7 @@ internal sealed class LightMap : IDisposable
         {
             if (texture.Id == 0)
             {
-                var img = new Rl.Image { Data = d, Width = width, Height = height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8 };
+                var img = new Rl.Image { Data = d, Width = width, Height = height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
                 texture = Rl.Raylib.LoadTextureFromImage(img);
                 Rl.Raylib.SetTextureFilter(texture, Rl.TextureFilter.Bilinear);
                 Rl.Raylib.SetTextureWrap(texture, Rl.TextureWrap.Clamp);
@@ -293,14 +300,26 @@ internal sealed class LightMap : IDisposable
         }
     }
 
-    private static byte Byte(float light) => (byte)Math.Clamp((int)(light / Bright * 255f + 0.5f), 0, 255);
+    private void Fill(in Patch p, Vector3 light)
+    {
+        for (int ty = 0; ty < p.h; ty++)
+            for (int tx = 0; tx < p.w; tx++)
+            {
+                int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
+                _texels[o] = Byte(light.X); _texels[o + 1] = Byte(light.Y); _texels[o + 2] = Byte(light.Z);
+            }
+    }
 
-    /// <summary>The lamps' light at a point of a surface: the shader's falloff (smooth to nothing at the range), facing and spot cone.</summary>
+    private static byte Byte(float light) => (byte)Math.Clamp((int)(light / Bright * 255f + 0.5f), 0, 255);
+    private const int TexelBytes = 4;
+
+    /// <summary>The lights' light at a point of a surface: the shader's falloff (smooth to nothing at the range), facing and spot cone; the moonlight by facing alone.</summary>
     internal static Vector3 Light(Vector3 at, Vector3 normal, List<BakedLights.State> lamps)
     {
         Vector3 sum = Vector3.Zero;
         foreach (var l in lamps)
         {
+            if (l.type == LightType.Directional) { sum += l.color * MathF.Max(Vector3.Dot(normal, -l.forward), 0f); continue; }
             var d = l.position - at;
             float d2 = d.LengthSquared();
             float k = Math.Clamp(1f - d2 / MathF.Max(l.range * l.range, 1e-4f), 0f, 1f);

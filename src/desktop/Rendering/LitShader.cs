@@ -16,6 +16,8 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxLights = 4;
 
+    // Only what a program uses is passed from vertex to pixel: the software GL interpolates every
+    // value passed, for every pixel.
     private const string Vertex = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -33,22 +35,32 @@ uniform vec3 ambient;
 uniform int dirCount;
 uniform vec4 dirColor[4];
 uniform vec4 dirDir[4];
+#if POINTS > 0 || defined(FOG)
 out vec3 fragPosition;
+#endif
 out vec2 fragTexCoord;
 out vec4 fragColor;
+#if POINTS > 0
 out vec3 fragNormal;
+#endif
+#ifdef DIRS
 out vec3 fragBaseLight;
+#endif
 void main() {
+#if POINTS > 0 || defined(FOG)
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+#endif
     vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     // Engine textures count rows from the top, engine coordinates from the bottom.
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
     fragColor = vertexColor;
+#if POINTS > 0 || defined(DIRS)
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+#endif
+#if POINTS > 0
     fragNormal = n;
-#ifdef UNLIT
-    fragBaseLight = vec3(1.0);
-#else
+#endif
+#ifdef DIRS
     vec3 lit = ambient;
     for (int i = 0; i < dirCount; i++) lit += dirColor[i].rgb * max(dot(n, -dirDir[i].xyz), 0.0);
     fragBaseLight = lit;
@@ -60,11 +72,19 @@ void main() {
 }";
 
     private const string Fragment = @"
+#if POINTS > 0 || defined(FOG)
 in vec3 fragPosition;
+#endif
 in vec2 fragTexCoord;
 in vec4 fragColor;
+#if POINTS > 0
 in vec3 fragNormal;
+#endif
+#ifdef DIRS
 in vec3 fragBaseLight;
+#else
+uniform vec3 ambient;
+#endif
 #ifdef LIGHTMAP
 in vec2 fragLightUv;
 uniform sampler2D texture1;
@@ -80,7 +100,14 @@ uniform vec4 pointDir[4];
 out vec4 finalColor;
 void main() {
     vec4 base = texture(texture0, fragTexCoord) * surfaceColor * fragColor;
+#ifdef UNLIT
+    vec3 rgb = base.rgb;
+#else
+#ifdef DIRS
     vec3 lit = fragBaseLight;
+#else
+    vec3 lit = ambient;
+#endif
 #ifdef LIGHTMAP
     lit += texture(texture1, fragLightUv).rgb * LIGHTMAP;
 #endif
@@ -99,6 +126,7 @@ void main() {
     }
 #endif
     vec3 rgb = base.rgb * lit;
+#endif
 #ifdef FOG
     rgb = mix(fogColor.rgb, rgb, clamp((fogRange.y - length(fragPosition - viewPos)) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0));
 #endif
@@ -112,8 +140,8 @@ void main() {
         public long frame = -1;
     }
 
-    // Lit programs by (point lights 0 … 4, spots, fog, light map), then the two unlit ones (fog or not).
-    private readonly Program[] _programs = new Program[(MaxLights + 1) * 8 + 2];
+    // Lit programs by (point lights 0 … 4, directional lights or none, light map, spots, fog), then the two unlit ones (fog or not).
+    private readonly Program[] _programs = new Program[(MaxLights + 1) * 16 + 2];
     public Rl.Material material;
     private long _frame;
     private Vector3 _ambient, _eye;
@@ -126,15 +154,15 @@ void main() {
     public LitShader()
     {
         material = Rl.Raylib.LoadMaterialDefault();
-        material.Shader = Get(0, false, false, false, false).shader;   // fails here, at start, if the GL cannot take it
+        material.Shader = Get(0, false, false, false, false, false).shader;   // fails here, at start, if the GL cannot take it
     }
 
-    private unsafe Program Get(int points, bool spots, bool fog, bool lightMap, bool unlit)
+    private unsafe Program Get(int points, bool dirs, bool spots, bool fog, bool lightMap, bool unlit)
     {
-        int key = unlit ? (MaxLights + 1) * 8 + (fog ? 1 : 0) : points * 8 + (lightMap ? 4 : 0) + (spots ? 2 : 0) + (fog ? 1 : 0);
+        int key = unlit ? (MaxLights + 1) * 16 + (fog ? 1 : 0) : points * 16 + (dirs ? 8 : 0) + (lightMap ? 4 : 0) + (spots ? 2 : 0) + (fog ? 1 : 0);
         var p = _programs[key];
         if (p != null) return p;
-        string defines = "#version 330\n" + $"#define POINTS {(unlit ? 0 : points)}\n" + (spots && !unlit ? "#define SPOTS\n" : "") + (fog ? "#define FOG\n" : "") + (unlit ? "#define UNLIT\n" : "")
+        string defines = "#version 330\n" + $"#define POINTS {(unlit ? 0 : points)}\n" + (spots && !unlit ? "#define SPOTS\n" : "") + (fog ? "#define FOG\n" : "") + (unlit ? "#define UNLIT\n" : "") + (dirs && !unlit ? "#define DIRS\n" : "")
             + (lightMap && !unlit ? $"#define LIGHTMAP {LightMap.Bright.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture)}\n" : "");
         var shader = Rl.Raylib.LoadShaderFromMemory(defines + Vertex, defines + Fragment);
         if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("the scene shader did not compile");
@@ -190,7 +218,7 @@ void main() {
                 spots |= l.type == LightType.Spot;
                 _dir[points++] = new Vector4(RaylibSpace.Direction(l.transform.forward), cos);
             }
-        var p = Get(points, spots, _fog, lightMap.Id != 0, unlit);
+        var p = Get(points, dirs > 0, spots, _fog, lightMap.Id != 0, unlit);
         var s = p.shader;
         if (p.frame != _frame)
         {
@@ -203,9 +231,9 @@ void main() {
         var col = m.color;
         Rl.Raylib.SetShaderValue(s, p.color, new Vector4(col.r, col.g, col.b, col.a), Rl.ShaderUniformDataType.Vec4);
         Rl.Raylib.SetShaderValue(s, p.uv, new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y), Rl.ShaderUniformDataType.Vec4);
-        Rl.Raylib.SetShaderValue(s, p.dirCount, dirs, Rl.ShaderUniformDataType.Int);
         if (dirs > 0)
         {
+            Rl.Raylib.SetShaderValue(s, p.dirCount, dirs, Rl.ShaderUniformDataType.Int);
             Rl.Raylib.SetShaderValueV(s, p.dirColor, _dirColor, Rl.ShaderUniformDataType.Vec4, dirs);
             Rl.Raylib.SetShaderValueV(s, p.dirDir, _dirDir, Rl.ShaderUniformDataType.Vec4, dirs);
         }

@@ -17,7 +17,7 @@ internal sealed class StaticBatches : IDisposable
     {
         public Platform.Material material;
         public GpuMesh gpu;
-        /// <summary>The baked lamps' light on the chunk; null when the chunk is unlit or no baked lamp reaches it.</summary>
+        /// <summary>The baked lights on the chunk; null when the chunk is unlit or no baked lamp reaches it (the moonlight then stays per vertex).</summary>
         public LightMap light;
         public Bounds bounds;
         public long signature;
@@ -128,7 +128,7 @@ internal sealed class StaticBatches : IDisposable
         var chunk = new Chunk { material = material, bounds = b, signature = sig, memberCount = members.Count };
         bool reached = false;
         if (material.shader != Platform.Material.Unlit)
-            foreach (var l in _baked.States) reached |= l.Reaches(b);
+            foreach (var l in _baked.States) reached |= l.IsLamp && l.Reaches(b);
         if (!reached) { chunk.gpu = GpuMesh.Merge(items); return chunk; }
         chunk.light = LightMap.Layout(items, out var charted);
         chunk.gpu = GpuMesh.Merge(charted);

@@ -19,15 +19,21 @@ public static partial class HouseLayout
         // Knee walls keep the player where the roof is high enough.
         p.Block("KneeWall", zone, new(-14, a, -6.24f), new(14, a + 2.9f, -6f), Surface.DarkBoards);
         p.Block("KneeWall", zone, new(-14, a, 6f), new(14, a + 2.9f, 6.24f), Surface.DarkBoards);
-        // Gables in 1 m columns up to the roof line; the west one is the gable room's outer wall.
+        // Gables in 1 m columns up to the roof line; the west one is the gable room's outer wall. Drawn-only
+        // quarter-metre steps fill each column up under the roof, so no teeth of night show along the slope.
+        const float step = 0.25f;
         foreach (float x in new[] { -14.12f, 14.12f })
             for (float z = -10; z < 10; z += 1f)
             {
                 float top = MathF.Min(RoofAt(z), RoofAt(z + 1));
-                if (z >= -6 && z + 1 <= 6)
-                    p.Block("Gable", zone, new(x - 0.12f, a, z), new(x + 0.12f, top, z + 1), Surface.DarkBoards);
-                else
-                    p.Block("Gable", zone, new(x - 0.12f, a, z), new(x + 0.12f, top, z + 1), Surface.PaintedWood, PieceBody.None);
+                bool solid = z >= -6 && z + 1 <= 6;
+                var surface = solid ? Surface.DarkBoards : Surface.PaintedWood;
+                p.Block("Gable", zone, new(x - 0.12f, a, z), new(x + 0.12f, top, z + 1), surface, solid ? PieceBody.Solid : PieceBody.None);
+                for (float q = z; q < z + 1f - 0.01f; q += step)
+                {
+                    float fill = MathF.Min(RoofAt(q), RoofAt(q + step));
+                    if (fill > top + 0.01f) p.Block("Gable", zone, new(x - 0.12f, top, q), new(x + 0.12f, fill, q + step), surface, PieceBody.None);
+                }
             }
         // The wall between the attic and the gable room, with the duct through it.
         float duct = 0.8f, ductH = CrawlHeight;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
@@ -9,6 +10,11 @@ internal static class PauseScreenBuilder
 {
     private const int PanelOrder = 950, ButtonOrder = 960;
     private static readonly Color Ink = new(0.86f, 0.8f, 0.7f, 1f);
+    private static readonly Vector2[][] PauseStrokes =
+    {
+        new Vector2[] { new(50, 36), new(50, 92) },
+        new Vector2[] { new(78, 36), new(78, 92) },
+    };
 
     public static PauseMenu Build(Scene scene, GameObject optionButton, GameObject gameController)
     {
@@ -22,14 +28,14 @@ internal static class PauseScreenBuilder
         word.outline = true;
         word.sortOrder = ButtonOrder;
 
-        // The button's face: the two bars of a pause sign.
-        foreach (float x in new[] { -9f, 9f })
+        // The button's face: the two bars of a pause sign, drawn like the other buttons' figures (pale with a dark
+        // edge), so they show on light wallpaper as on the dark.
+        var face = optionButton.GetComponent<UIImage>();
+        if (face != null)
         {
-            var bar = scene.CreateObject("PauseBar", optionButton.transform).AddComponent<UIImage>();
-            bar.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(10f, 32f));
-            bar.color = new Color(0.45f, 0.44f, 0.43f, 0.45f);
-            bar.cornerRadius = 3f;
-            bar.raycastTarget = false;
+            face.texture = CrouchIcons.Paint("optionButton", PauseStrokes, new Vector2(-100f, -100f));
+            face.color = Color.white;
+            face.cornerRadius = 0f;
         }
         var menu = optionButton.AddComponent<PauseMenu>();
         menu.panel = panel;

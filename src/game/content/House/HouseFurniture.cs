@@ -232,6 +232,12 @@ public static class FurnitureKit
             f.Part(x, 0.4f, z, 0.35f, 0.8f, 0.8f, Surface.Night);
         f.Part(0.7f, 0.95f, 2.81f, 0.4f, 0.25f, 0.02f, Surface.LampGlow, false);
         f.Part(-0.7f, 0.95f, 2.81f, 0.4f, 0.25f, 0.02f, Surface.LampGlow, false);
+        // Inside, for the one hiding in it: the cabin's box is seen from within as nothing at all, so the
+        // dashboard, the windscreen pillars, the roof lining and the seat backs are drawn of their own.
+        f.Part(0, 1.45f, 0.88f, 2.1f, 0.2f, 0.4f, Surface.DarkWood, false);
+        foreach (float x in new[] { -1.02f, 1.02f }) f.Part(x, 1.85f, 1.04f, 0.1f, 0.9f, 0.1f, Surface.Rust, false);
+        f.Part(0, 2.24f, -0.5f, 2.1f, 0.05f, 3.1f, Surface.Linen, false);
+        foreach (float x in new[] { -0.5f, 0.5f }) f.Part(x, 1.55f, -0.45f, 0.8f, 0.8f, 0.15f, Surface.FabricRed, false);
         return f.Solid();
     }
 

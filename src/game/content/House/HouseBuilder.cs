@@ -162,7 +162,7 @@ public static partial class HouseBuilder
         Lamp(scene, "LampHall", new(0f, 21.6f, -4f), warm, 1.1f, 9f);
         Lamp(scene, "LampHallNorth", new(-1f, 21.6f, 6.5f), warm, 0.7f, 8f);
         Lamp(scene, "LampLiving", new(-13.2f, 21.0f, -9.2f), warm, 1.3f, 11f);
-        Lamp(scene, "LampKitchen", new(8.5f, 21.2f, -3.5f), warm, 1.0f, 11f);
+        Lamp(scene, "LampKitchen", new(8.5f, 21.2f, -3.5f), warm, 0.8f, 11f);
         Lamp(scene, "LampBedroom1", new(13.2f, 25.2f, -8.2f), warm, 0.9f, 9f);
         Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
         Lamp(scene, "LampUpperHall", new(0f, 26.5f, 2f), warm, 0.7f, 10f);

@@ -265,7 +265,14 @@ internal sealed class LightMap : IDisposable
     }
 
     /// <summary>Works out every texel's light from the lamps and puts the texture on the GPU.</summary>
-    public unsafe void Bake(IReadOnlyList<BakedLights.State> lamps)
+    public void Bake(IReadOnlyList<BakedLights.State> lamps)
+    {
+        Light(lamps);
+        Upload();
+    }
+
+    /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side.</summary>
+    public void Light(IReadOnlyList<BakedLights.State> lamps)
     {
         // Patches own their texels, so they bake side by side.
         Parallel.For(0, _patches.Count, () => new List<BakedLights.State>(), (i, _, near) =>
@@ -287,6 +294,11 @@ internal sealed class LightMap : IDisposable
                 }
             return near;
         }, static _ => { });
+    }
+
+    /// <summary>Puts the texels on the GPU (the window's thread only).</summary>
+    public unsafe void Upload()
+    {
         fixed (byte* d = _texels)
         {
             if (texture.Id == 0)

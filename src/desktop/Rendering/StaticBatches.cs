@@ -85,13 +85,22 @@ internal sealed class StaticBatches : IDisposable
             list.Add(r);
         }
         var next = new Dictionary<(Platform.Material, int, int, int), Chunk>();
+        var builds = new List<Build>();
         foreach (var (key, members) in buckets)
         {
             long sig = Signature(members);
             if (_chunks.TryGetValue(key, out var old) && old.signature == sig) { next[key] = old; _chunks.Remove(key); continue; }
             if (old != null) { Dispose(old); _chunks.Remove(key); }
-            next[key] = Build(key.Item1, members, sig);
+            builds.Add(Prepare(key, members, sig));
         }
+        // Laying out and lighting the light maps is most of a build and needs no GPU: chunks do it side by side.
+        Parallel.ForEach(builds, b =>
+        {
+            if (!b.lightMapped) return;
+            b.chunk.light = LightMap.Layout(b.items, out b.charted);
+            b.chunk.light.Light(_baked.States);
+        });
+        foreach (var b in builds) next[b.key] = Finish(b);
         foreach (var gone in _chunks.Values) Dispose(gone);
         _chunks.Clear();
         foreach (var kv in next) _chunks[kv.Key] = kv.Value;
@@ -119,21 +128,36 @@ internal sealed class StaticBatches : IDisposable
         return h * 31 + members.Count;
     }
 
-    private Chunk Build(Platform.Material material, List<MeshRenderer> members, long sig)
+    private sealed class Build
     {
-        Rebuilds++;
+        public (Platform.Material, int, int, int) key;
+        public Chunk chunk;
+        public List<(Mesh, Matrix4x4)> items;
+        public bool lightMapped;
+        public List<(Mesh mesh, Matrix4x4 placed, Vector2[] lightUv)> charted;
+    }
+
+    // What a chunk is made of, read on the window's thread (transforms work out their matrices lazily).
+    private Build Prepare((Platform.Material, int, int, int) key, List<MeshRenderer> members, long sig)
+    {
         var items = new List<(Mesh, Matrix4x4)>(members.Count);
         Bounds b = members[0].bounds;
         foreach (var r in members) { items.Add((r.mesh, r.transform.localToWorldMatrix)); b.Encapsulate(r.bounds); }
-        var chunk = new Chunk { material = material, bounds = b, signature = sig, memberCount = members.Count };
+        var material = key.Item1;
         bool reached = false;
         if (material.shader != Platform.Material.Unlit)
             foreach (var l in _baked.States) reached |= l.IsLamp && l.Reaches(b);
-        if (!reached) { chunk.gpu = GpuMesh.Merge(items); return chunk; }
-        chunk.light = LightMap.Layout(items, out var charted);
-        chunk.gpu = GpuMesh.Merge(charted);
-        chunk.light.Bake(_baked.States);
-        return chunk;
+        var chunk = new Chunk { material = material, bounds = b, signature = sig, memberCount = members.Count };
+        return new Build { key = key, chunk = chunk, items = items, lightMapped = reached };
+    }
+
+    private Chunk Finish(Build b)
+    {
+        Rebuilds++;
+        if (!b.lightMapped) { b.chunk.gpu = GpuMesh.Merge(b.items); return b.chunk; }
+        b.chunk.gpu = GpuMesh.Merge(b.charted);
+        b.chunk.light.Upload();
+        return b.chunk;
     }
 
     private static void Dispose(Chunk c) { c.gpu.Dispose(); c.light?.Dispose(); }

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger pairs overlapping now (tests read it).</summary>
     public int TriggerPairCount => _pairs.Count;
 
-    // Colliders were made, removed, reshaped or changed kind since the last pass: every mover looks again.
+    // Colliders were made, removed, reshaped or changed kind since the last pass: every moving side looks again.
     private bool _triggersStirred;
 
     internal void StirTriggers() { _triggersStirred = true; _triggerShapesStale = true; ForgetMoves(); }
@@ -74,7 +74,9 @@ public sealed partial class PhysicsWorld
             rec.passFrom = rec.hasLastPosition ? rec.lastPosition : pos;
             bool still = rec.hasLastPosition && rec.passFrom.X == pos.X && rec.passFrom.Y == pos.Y && rec.passFrom.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
-            bool asleep = rec.rigidbody != null ? !body.IsActive : !stirred && rec.mover;
+            // After colliders were made, removed, reshaped or changed kind, nothing rests: a volume switched
+            // on or grown around a sleeping vase is entered, one shrunk off it is left.
+            bool asleep = !stirred && (rec.rigidbody != null ? !body.IsActive : rec.mover);
             rec.resting = still && asleep && !NearMoved(rec);
         }
         for (int i = 0; i < moving.Count; i++)

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Physics;
+
+/// <summary>Pairs carried over while a body sleeps must still follow every change that could end or begin them.</summary>
+public class TriggerAtRestTests
+{
+    private sealed class Calls : Behaviour
+    {
+        public readonly List<string> seen = new();
+        public int stays;
+        protected internal override void OnTriggerEnter(Collider other) => seen.Add("enter " + other.name);
+        protected internal override void OnTriggerStay(Collider other) => stays++;
+        protected internal override void OnTriggerExit(Collider other) => seen.Add("exit " + other.name);
+    }
+
+    private static (Engine e, BoxCollider zone, Calls heard, Rigidbody vase) SleepingVase(Vector3 zoneSize)
+    {
+        BoxCollider zone = null; Calls heard = null; Rigidbody vase = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            var z = s.Box("Zone", new Vector3(0, 0.5f, 0), zoneSize, trigger: true);
+            zone = z.GetComponent<BoxCollider>();
+            heard = z.AddComponent<Calls>();
+            vase = s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));
+        });
+        e.Advance(3f);
+        Assert.True(vase.IsSleeping(), "The vase should be asleep by now.");
+        return (e, zone, heard, vase);
+    }
+
+    [Theory]
+    [InlineData("shrunk off it")]
+    [InlineData("its centre moved off it")]
+    public void A_volume_reshaped_off_a_sleeping_body_reports_the_exit(string how)
+    {
+        var (e, zone, heard, _) = SleepingVase(new Vector3(3, 1, 3));
+        Assert.Equal(new[] { "enter Vase" }, heard.seen);
+        if (how == "shrunk off it") { zone.center = new Vector3(1.2f, 0, 0); zone.size = new Vector3(0.5f, 1, 0.5f); }
+        else zone.center = new Vector3(5, 0, 0);
+        e.Frames(3);
+        Assert.True(heard.seen.Contains("exit Vase"), $"A volume {how} should hear the sleeping vase leave; it heard: {string.Join(", ", heard.seen)}");
+        Assert.Equal(0, e.scene.Physics.TriggerPairCount);
+    }
+
+    [Theory]
+    [InlineData("grown over it")]
+    [InlineData("switched on around it")]
+    public void A_volume_that_comes_around_a_sleeping_body_reports_the_enter(string how)
+    {
+        var size = how == "grown over it" ? new Vector3(0.1f, 0.1f, 0.1f) : new Vector3(3, 1, 3);
+        var (e, zone, heard, _) = SleepingVase(size);
+        if (how == "grown over it") zone.center = new Vector3(3, 0, 0);
+        if (how == "switched on around it") zone.enabled = false;
+        e.Frames(3);
+        heard.seen.Clear();
+        switch (how)
+        {
+            case "grown over it": zone.center = Vector3.Zero; zone.size = new Vector3(3, 1, 3); break;
+            case "switched on around it": zone.enabled = true; break;
+        }
+        e.Frames(3);
+        Assert.True(heard.seen.Contains("enter Vase"), $"A volume {how} should hear the sleeping vase enter; it heard: {string.Join(", ", heard.seen)}");
+    }
+
+    [Fact]
+    public void A_listener_added_while_a_pair_rests_hears_stay_from_the_next_step()
+    {
+        var (e, _, _, vase) = SleepingVase(new Vector3(3, 1, 3));
+        var late = vase.gameObject.AddComponent<Calls>();
+        long steps0 = e.scene.Physics.StepCount;
+        e.Frames(10);
+        Assert.Equal(e.scene.Physics.StepCount - steps0, late.stays);
+    }
+
+    [Fact]
+    public void A_sleeping_body_pushed_out_of_a_volume_reports_the_exit()
+    {
+        var (e, _, heard, vase) = SleepingVase(new Vector3(1, 1, 1));
+        vase.velocity = new Vector3(4, 0, 0);
+        e.Advance(1.5f);
+        Assert.Equal(new[] { "enter Vase", "exit Vase" }, heard.seen);
+    }
+}

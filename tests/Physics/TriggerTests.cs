@@ -272,4 +272,25 @@ public class TriggerTests
         Assert.Equal(0, vase.exits + zone.exits);
         Assert.Equal(0, e.scene.Physics.TriggerPairCount);
     }
+
+    [Theory]
+    [InlineData(10f, 1)]     // put far off in one write
+    [InlineData(0.2f, 40)]   // walked out a little each frame
+    public void A_kinematic_body_moved_out_of_a_volume_while_everything_sleeps_reports_the_exit(float step, int frames)
+    {
+        Listener zone = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<Listener>();
+            s.Body("Vase", new Vector3(6, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));   // asleep, far from the zone
+            s.Body("Lift", new Vector3(0, 0.5f, 0), new Vector3(0.4f, 0.4f, 0.4f)).isKinematic = true;
+        });
+        e.Advance(3f);
+        Assert.Equal(new[] { "enter Lift", "stay Lift" }, zone.calls);
+        var lift = e.scene.Find("Lift").transform;
+        for (int i = 0; i < frames; i++) { lift.position += new Vector3(0, 0, step); e.Frames(1); }
+        e.Frames(1);
+        Assert.Equal("exit Lift", zone.calls[^1]);
+    }
 }

@@ -29,6 +29,8 @@ internal sealed class BodyRecord
     /// <summary>This trigger pass: where the body came from, and whether it rests (keeps its overlaps).</summary>
     public Jitter2.LinearMath.JVector passFrom;
     public bool resting;
+    /// <summary>Put somewhere by <c>Place</c> since the last trigger pass.</summary>
+    public bool placed;
 
     /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports (kept, not worked out: the trigger pass asks it of every pair every step).</summary>
     public bool moving;

@@ -24,7 +24,8 @@ public sealed partial class PhysicsWorld
         PosesIn(dt);
         // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
         // scanning an empty pair table), so it is skipped; waking any body brings it back.
-        if (_stir || AnyBodyAwake()) { ForgetMoves(); jworld.Step(dt, false); }
+        _solverRan = _stir || AnyBodyAwake();
+        if (_solverRan) { ForgetMoves(); jworld.Step(dt, false); }
         else SkippedSteps++;
         _stir = false;
         PosesOut();
@@ -34,6 +35,8 @@ public sealed partial class PhysicsWorld
 
     // Waking is applied by the solver at its next step, so a wake request must not let that step be skipped.
     private bool _stir;
+    // Whether this step ran the solver: without it a body nobody put anywhere cannot have moved or woken.
+    private bool _solverRan = true;
 
     internal void Stir() => _stir = true;
 

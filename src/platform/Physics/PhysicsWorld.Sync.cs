@@ -226,6 +226,7 @@ public sealed partial class PhysicsWorld
         bool samePlace = data.Position.Equals(position);
         bool sameTurn = data.Orientation.Equals(orientation);
         if (samePlace && sameTurn) return false;
+        if (body.Tag is BodyRecord placed) placed.placed = true;
         if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(body);
         if (!sameTurn) data.Orientation = orientation;
         body.Position = position;

@@ -65,9 +65,14 @@ public sealed partial class PhysicsWorld
         _triggersStirred = false;
         // Who rests this pass: a body asleep where it lay, or a mover that has not moved, keeps the
         // overlaps it had with things that do not move either; anything moving finds the pair from its own side.
+        // With no solver step and no geometry moved, a rigid body that rested and was put nowhere rests
+        // still, where it was: it need not be looked at.
+        bool quiet = !_solverRan && _movedRegions.Count == 0;
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];
+            if (quiet && rec.resting && !rec.placed && rec.rigidbody != null) continue;
+            rec.placed = false;
             var body = rec.body;
             var pos = body.Position;
             // A fast body (a flying bolt) may cross a thin volume between two steps: look along its path too.

@@ -36,7 +36,8 @@ internal static class DeathScenes
         s.vorlaOverPlayer.SetActive(false);
 
         var set = s.endScene2 = scene.CreateObject("EndScene2");
-        // The blade runs in front of the frame's fixed one, from under the beam down to the block.
+        // The guillotine's one blade hangs raised under the beam all the time, just in front of the frame; the
+        // death scene drops it onto the block (a blade of the frame's own would stay up beside it).
         var blade = new Vector3(17f, 18.46f, 8.65f);
         Camera(scene, "EndCam3", new Vector3(20.6f, 21.3f, 5.0f), new Vector3(16.6f, 20.2f, 8.7f), set.transform).SetActive(true);
         var lamp = set.CreateChild("EndScene2Lamp");
@@ -48,7 +49,7 @@ internal static class DeathScenes
         her.transform.eulerAngles = new Vector3(0f, 90f, 0f);
         s.vorlaAnimHolder = Figure(her, VorlaLooking(), VorlaPullGiljotin());
 
-        s.giljoAnimHolder = set.CreateChild("GiljotinKlinga");
+        s.giljoAnimHolder = scene.CreateObject("GiljotinKlinga");
         s.giljoAnimHolder.transform.position = blade;
         var bladeMesh = s.giljoAnimHolder.CreateChild("Blade");
         bladeMesh.transform.localPosition = new Vector3(0f, 3.1f, 0f);

@@ -110,7 +110,7 @@ public static partial class HouseLayout
     private static void Workshop(HousePlan p, HouseRoom r)
     {
         p.Object("Giljotin", r, 17f, 8.9f, 180f).Part(-0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood).Part(0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood)
-            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood).Part(0, 2.6f, 0, 1.6f, 0.5f, 0.06f, Surface.Metal, false).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid();
+            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid();
         p.Furnish("WorkshopShelf", r, 23.45f, 7f, 270f).Shelf(2.6f, 0.6f, 3.2f);
         p.Object("SlideTiles", r, 20.5f, 9.8f, 180f, 1.2f).Part(0, 0.6f, 0, 1.2f, 1.2f, 0.1f, Surface.Wood).Solid();
         p.Furnish("WorkshopCrate", r, 15f, 5f).Crate(1.0f);

@@ -58,6 +58,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // The library wakes nothing when static geometry is put somewhere new: a door leaf on its clip would
+    // pass through a sleeping vase. Sleeping free bodies where it was or now is are woken.
+    private void WakeFreeBodiesIn(int firstRegion)
+    {
+        for (int r = firstRegion; r < _movedRegions.Count; r++)
+        {
+            _candidates.Clear();
+            jworld.DynamicTree.Query(_candidates, _movedRegions[r]);
+            for (int i = 0; i < _candidates.Count; i++)
+                if (_candidates[i] is RigidBodyShape s && s.RigidBody is { } b && b.MotionType == Jitter2.Dynamics.MotionType.Dynamic && !b.IsActive)
+                    Wake(b);
+        }
+    }
+
     private bool NearMovedGeometry(in Jitter2.LinearMath.JBoundingBox box)
     {
         for (int i = 0; i < _movedRegions.Count; i++)
@@ -120,9 +134,11 @@ public sealed partial class PhysicsWorld
                 // Moved geometry wakes what rests on it, at the solver's next step; geometry touching
                 // nothing (a volume carried along) needs no step.
                 if (rec.body.Contacts.Count > 0) _stir = true;
+                int from = _movedRegions.Count;
                 AddRegion(rec);
                 PlaceLone(rec);
                 AddRegion(rec);
+                if (!rec.single.isTrigger) WakeFreeBodiesIn(from);
             }
             _movedStatics.Clear();
         }

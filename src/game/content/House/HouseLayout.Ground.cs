@@ -94,7 +94,9 @@ public static partial class HouseLayout
     private static void Sauna(HousePlan p, HouseRoom r)
     {
         p.Furnish("SaunaBench", r, 13.0f, 6f, 270f).Bench(7.0f, 1.0f, 1.4f);
-        p.Furnish("SaunaStove", r, 11.0f, 9.3f).Part(0, 0.7f, 0, 1.0f, 1.4f, 0.8f, Surface.Metal).Part(0, 1.5f, 0, 0.9f, 0.2f, 0.7f, Surface.Stone, false).Solid();
+        // The stove's hot stones glow between them, where the red light of the stove comes from.
+        p.Furnish("SaunaStove", r, 11.0f, 9.3f).Part(0, 0.7f, 0, 1.0f, 1.4f, 0.8f, Surface.Metal).Part(0, 1.5f, 0, 0.9f, 0.2f, 0.7f, Surface.Stone, false)
+            .Part(0, 1.61f, 0, 0.6f, 0.03f, 0.45f, Surface.LampGlow, false).Part(0, 0.45f, -0.41f, 0.5f, 0.2f, 0.02f, Surface.LampGlow, false).Solid();
     }
 
     private static void Garage(HousePlan p, HouseRoom r)

@@ -293,4 +293,28 @@ public class TriggerTests
         e.Frames(1);
         Assert.Equal("exit Lift", zone.calls[^1]);
     }
+
+    [Theory]
+    [InlineData("the volume turned solid", "exit Vase")]
+    [InlineData("an ignored pair restored", "enter Vase")]
+    public void A_sleeping_body_follows_a_change_of_the_volume_it_rests_in(string change, string heard)
+    {
+        Listener zone = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<Listener>();
+            s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));
+        });
+        var box = zone.GetComponent<BoxCollider>();
+        var vase = e.scene.Find("Vase").GetComponent<BoxCollider>();
+        if (change == "an ignored pair restored") e.scene.Physics.IgnoreCollision(box, vase);
+        e.Advance(3f);   // the vase asleep
+        Assert.True(e.scene.Find("Vase").GetComponent<Rigidbody>().IsSleeping(), "The vase should be asleep by now.");
+        zone.calls.Clear();
+        if (change == "the volume turned solid") box.isTrigger = false;
+        else e.scene.Physics.IgnoreCollision(box, vase, false);
+        e.Frames(3);
+        Assert.Contains(heard, zone.calls);
+    }
 }

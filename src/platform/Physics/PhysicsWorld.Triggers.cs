@@ -65,9 +65,9 @@ public sealed partial class PhysicsWorld
         _triggersStirred = false;
         // Who rests this pass: a body asleep where it lay, or a mover that has not moved, keeps the
         // overlaps it had with things that do not move either; anything moving finds the pair from its own side.
-        // With no solver step and no geometry moved, a rigid body that rested and was put nowhere rests
-        // still, where it was: it need not be looked at.
-        bool quiet = !_solverRan && _movedRegions.Count == 0;
+        // With no solver step, no geometry moved and no collider changed, a rigid body that rested and was
+        // put nowhere rests still, where it was: it need not be looked at.
+        bool quiet = !stirred && !_solverRan && _movedRegions.Count == 0;
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];

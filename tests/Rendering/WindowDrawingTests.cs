@@ -28,15 +28,16 @@ public class WindowDrawingTests
     private static Material Flat(Color c) => new(Material.Unlit, c);
 
     /// <summary>Draws a scene for a couple of frames in a real window and returns the screenshot's pixels.</summary>
-    private static Func<float, float, Color> Shoot(Action<Scene> build, int width = 320, int height = 180, Action<Scene> afterFirstFrame = null)
+    private static Func<float, float, Color> Shoot(Action<Scene> build, int width = 320, int height = 180, Action<Scene> afterFirstFrame = null, int framesBefore = 1)
     {
         var engine = EngineRun.WithScene(build);
         string png = Path.Combine(Path.GetTempPath(), $"creakhouse-test-{Guid.NewGuid():N}.png");
         using (var host = WindowHostFactory.Create(engine, new CliOptions { Frames = 2, Width = width, Height = height }))
         {
-            host.RunFrame(1f / 60f);
+            for (int i = 0; i < framesBefore; i++) host.RunFrame(1f / 60f);
             afterFirstFrame?.Invoke(engine.scene);
             host.RunFrame(1f / 60f);
+            if (framesBefore > 1) host.RunFrame(1f / 60f);
             host.SaveScreenshot(png);
         }
         var img = Rl.Raylib.LoadImage(png);
@@ -54,15 +55,15 @@ public class WindowDrawingTests
         return (vx, vy) => pixels[Math.Clamp((int)((1 - vy) * h), 0, h - 1) * w + Math.Clamp((int)(vx * w), 0, w - 1)];
     }
 
-    /// <summary>A static white wall 8 m wide, 5 m in front of a camera at the origin.</summary>
-    private static void WhiteWall(Scene s)
+    /// <summary>A white wall 8 m wide, 5 m in front of a camera at the origin.</summary>
+    private static void WhiteWall(Scene s, bool isStatic = true)
     {
         var wall = s.CreateObject("Wall");
         wall.transform.position = new Vector3(0, 0, 5);
         var r = wall.AddComponent<MeshRenderer>();
         r.mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(8, 8, 0.2f)).Build();
         r.sharedMaterial = new Material(Material.Opaque, Color.white);
-        r.isStatic = true;
+        r.isStatic = isStatic;
     }
 
     private static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) < 0.06f && MathF.Abs(a.g - b.g) < 0.06f && MathF.Abs(a.b - b.b) < 0.06f;
@@ -262,6 +263,34 @@ public class WindowDrawingTests
         });
         float lift = pixel(0.5f, 0.5f).r - 0.2f;
         Assert.True(lit ? lift > 0.35f : lift < 0.05f, $"after the lamp was {change} the wall should be {(lit ? "lit" : "at the ambient")}, got {pixel(0.5f, 0.5f)}");
+    }
+
+    [SkippableTheory]
+    [InlineData("left alone", true, true)]
+    [InlineData("lifted out of view", false, false)]
+    [InlineData("its lamp moved away", true, false)]
+    public void AMovingWallAtRestKeepsItsLightUntilItOrItsLampMoves(string change, bool shows, bool lit)
+    {
+        SkipWithoutDisplay();
+        // Frames enough for the wall to stand still and get its light map before the change.
+        var pixel = Shoot(s =>
+        {
+            s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
+            RenderSettings.Of(s).ambientLight = new Color(0.2f, 0.2f, 0.2f);
+            WhiteWall(s, isStatic: false);
+            var lamp = s.CreateObject("Lamp");
+            lamp.transform.position = new Vector3(0, 0, 3);
+            var l = lamp.AddComponent<Light>();
+            l.range = 6f; l.intensity = 1.5f;
+        }, framesBefore: 6, afterFirstFrame: s =>
+        {
+            if (change == "lifted out of view") s.Find("Wall").transform.position = new Vector3(0, 40, 5);
+            if (change == "its lamp moved away") s.Find("Lamp").transform.position = new Vector3(0, 0, -20);
+        });
+        var c = pixel(0.5f, 0.5f);
+        if (!shows) { Assert.True(Near(c, Color.black), $"a wall {change} should no longer show where it stood, got {c}"); return; }
+        float lift = c.r - 0.2f;
+        Assert.True(lit ? lift > 0.35f : lift < 0.05f, $"a resting wall with its lamp {change} should be {(lit ? "lit" : "at the ambient")}, got {c}");
     }
 
     [SkippableFact]

@@ -29,6 +29,8 @@ internal sealed class BakedLights
     private readonly HashSet<Light> _held = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<State> States => _states;
+    /// <summary>Bumped whenever a light is let go (light maps made before then are out of date).</summary>
+    public int Version { get; private set; }
 
     /// <summary>Whether the lamp's light is in the light maps (so a static chunk must not add it again).</summary>
     public bool Holds(Light l) => _held.Contains(l);
@@ -52,6 +54,7 @@ internal sealed class BakedLights
             var l = _lights[i];
             if (!l.IsDestroyed && State.Of(l) == _states[i]) continue;
             was = _states[i];
+            Version++;
             _held.Remove(l); _lights.RemoveAt(i); _states.RemoveAt(i);
             return true;
         }
@@ -59,5 +62,5 @@ internal sealed class BakedLights
         return false;
     }
 
-    public void Clear() { _lights.Clear(); _states.Clear(); _held.Clear(); }
+    public void Clear() { _lights.Clear(); _states.Clear(); _held.Clear(); Version++; }
 }

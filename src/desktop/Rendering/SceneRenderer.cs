@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly TextureCache _textures;
     private readonly StaticBatches _static = new();
+    private readonly RestingLights _resting = new();
     private readonly Dictionary<Mesh, (GpuMesh gpu, int version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<DrawItem> _opaque = new(), _transparent = new();
     private readonly Light[] _chosen = new Light[LitShader.MaxLights];
@@ -71,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         Rl.Raylib.ClearBackground(RaylibSpace.Color(cam?.backgroundColor ?? Platform.Color.black));
         if (cam == null) return;
         _static.Update(world);
+        _resting.BeginFrame();
 
         Vector3 eye = cam.transform.position;
         var rot = cam.transform.rotation;
@@ -106,7 +108,9 @@ internal sealed class SceneRenderer : IDisposable
             var m = r.transform.localToWorldMatrix;
             var b = r.mesh.WorldBounds(m);
             if (!frustum.Intersects(b)) continue;
-            Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye) });
+            var still = _resting.For(r, b, _static.Baked);
+            if (still != null) Add(new DrawItem { material = r.sharedMaterial, gpu = still.gpu, light = still.light, model = Matrix4x4.Identity, bounds = b, distance = Vector3.Distance(b.center, eye) });
+            else Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye) });
         }
         _opaque.Sort(OpaqueOrder);
         _transparent.Sort(TransparentOrder);
@@ -202,6 +206,7 @@ internal sealed class SceneRenderer : IDisposable
     private void ForgetScene()
     {
         _static.Clear();
+        _resting.Clear();
         foreach (var e in _meshes.Values) e.gpu.Dispose();
         _meshes.Clear();
     }

@@ -168,6 +168,8 @@ public class RaycastTests
     [InlineData("the wall hit turned into a volume", "Far", 8.9f)]
     [InlineData("the wall hit moved away", "Far", 8.9f)]
     [InlineData("a wall made in the way", "New", 0.9f)]
+    [InlineData("the wall hit destroyed", "Far", 8.9f)]
+    [InlineData("the wall hit deactivated", "Far", 8.9f)]
     public void The_same_ray_asked_again_sees_what_changed_on_its_way(string change, string hitName, float distance)
     {
         var e = EngineRun.WithScene(s =>
@@ -204,10 +206,31 @@ public class RaycastTests
             case "the wall hit turned into a volume": near.GetComponent<BoxCollider>().isTrigger = true; break;
             case "the wall hit moved away": near.transform.position = new Vector3(20, 1, 6); break;
             case "a wall made in the way": e.scene.Box("New", new Vector3(0, 1, 2), new Vector3(4, 4, 0.2f)); break;
+            case "the wall hit destroyed": e.Destroy(near); break;
+            case "the wall hit deactivated": near.SetActive(false); break;
         }
         e.Frames(1);
         Assert.True(physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f), $"After {change} the ray should still hit something.");
         Assert.Equal(hitName, hit.name);
         Assert.Equal(distance, hit.distance, 2);
+    }
+
+    [Fact]
+    public void The_same_segment_asked_with_another_mask_or_length_gets_its_own_answer()
+    {
+        var e = Corridor();
+        e.scene.Find("Near").layer = 5;
+        e.Frames(2);
+        var physics = e.scene.Physics;
+        var from = new Vector3(0, 1, 1);
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.True(physics.Raycast(from, Vector3.UnitZ, out var all, 100f), "The ray on every layer should hit.");
+            Assert.Equal("Near", all.name);
+            Assert.True(physics.Raycast(from, Vector3.UnitZ, out var other, 100f, ~(1 << 5)), "The ray past layer 5 should hit.");
+            Assert.Equal("Far", other.name);
+            Assert.False(physics.Raycast(from, Vector3.UnitZ, 4f), "A ray too short for the near wall should miss.");
+            Assert.True(physics.Raycast(from, Vector3.UnitZ, 5f), "A ray long enough for the near wall should hit it.");
+        }
     }
 }

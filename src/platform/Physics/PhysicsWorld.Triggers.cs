@@ -145,9 +145,12 @@ public sealed partial class PhysicsWorld
 
         // Leaving first, then arriving, then staying: walking from one room volume into the next
         // ends with the new room's call.
-        Dispatch(_exit, TriggerPhase.Exit);
-        Dispatch(_enter, TriggerPhase.Enter);
-        Dispatch(_stay, TriggerPhase.Stay);
+        // Drops are counted from here for all three: an exit call that switches a body off also ends
+        // the pairs it was about to enter or stay in.
+        int dropped = _dropped;
+        Dispatch(_exit, TriggerPhase.Exit, dropped);
+        Dispatch(_enter, TriggerPhase.Enter, dropped);
+        Dispatch(_stay, TriggerPhase.Stay, dropped);
     }
 
     /// <summary>
@@ -217,10 +220,9 @@ public sealed partial class PhysicsWorld
         _sortKeys.AsSpan(0, n).Sort(pairs);
     }
 
-    private void Dispatch(List<Pair> list, TriggerPhase phase)
+    private void Dispatch(List<Pair> list, TriggerPhase phase, int dropped)
     {
         var e = engine;
-        int dropped = _dropped;
         for (int i = 0; i < list.Count; i++)
         {
             var p = list[i];

@@ -5,8 +5,8 @@ using Xunit;
 
 namespace Creakhouse.Tests.Physics;
 
-/// <summary>Pairs carried over while a body sleeps must still follow every change that could end or begin them.</summary>
-public class TriggerAtRestTests
+/// <summary>Trigger pairs carried from one step to the next (a body asleep, a call that switched a side off) must follow every change that ends or begins them.</summary>
+public class TriggerCarryOverTests
 {
     private sealed class Calls : Behaviour
     {
@@ -84,5 +84,30 @@ public class TriggerAtRestTests
         vase.velocity = new Vector3(4, 0, 0);
         e.Advance(1.5f);
         Assert.Equal(new[] { "enter Vase", "exit Vase" }, heard.seen);
+    }
+
+    private sealed class SwitchOffOnExit : Behaviour
+    {
+        protected internal override void OnTriggerExit(Collider other) => other.gameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void A_body_switched_off_by_an_exit_call_enters_nothing_in_the_same_step()
+    {
+        Calls next = null; Transform walker = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Box("Hall", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true).AddComponent<SwitchOffOnExit>();
+            next = s.Box("Study", new Vector3(0, 1, 4), new Vector3(2, 2, 2), trigger: true).AddComponent<Calls>();
+            var w = s.Box("Walker", new Vector3(0, 1, 0), new Vector3(0.4f, 0.4f, 0.4f));
+            w.AddComponent<Rigidbody>().isKinematic = true;
+            walker = w.transform;
+        });
+        e.Frames(3);
+        walker.position = new Vector3(0, 1, 4);   // out of the hall and into the study in one step
+        e.Frames(3);
+        Assert.False(walker.gameObject.activeSelf, "The hall's exit call should have switched the walker off.");
+        Assert.True(next.seen.Count == 0 && next.stays == 0, $"The study should hear nothing of a walker switched off before it arrived; it heard: {string.Join(", ", next.seen)}, {next.stays} stays.");
+        Assert.Equal(0, e.scene.Physics.TriggerPairCount);
     }
 }

@@ -196,4 +196,32 @@ public class AnimationTests
         Assert.True(e.scene.Physics.Raycast(new Vector3(1, 5, 2), -Vector3.UnitY, out var hit, 10f), "The hand's collider should have followed it.");
         Assert.Equal("Hand", hit.name);
     }
+
+    [Theory]
+    [InlineData("ran to its end")]
+    [InlineData("was stopped halfway")]
+    [InlineData("faded out")]
+    public void A_clip_at_rest_keeps_the_pose_game_code_gives_afterwards(string how)
+    {
+        var (e, anim, _, arm) = Rig(Slide(), new AnimationClip("still") { wrapMode = WrapMode.Loop, length = 1f });
+        anim.Play("slide");
+        e.Advance(how == "ran to its end" ? 1.5f : 0.5f);
+        if (how == "was stopped halfway") anim.Stop();
+        if (how == "faded out") { anim.CrossFade("still", 0.2f); e.Advance(0.5f); }
+        arm.localPosition = new Vector3(3, 0, 0);
+        e.Advance(0.5f);
+        Assert.True(arm.localPosition == new Vector3(3, 0, 0), $"After the clip {how}, the arm should stay where game code put it, is at {arm.localPosition}.");
+    }
+
+    [Fact]
+    public void A_held_clip_given_a_time_by_game_code_poses_there_at_the_next_frame()
+    {
+        var (e, anim, _, arm) = Rig(Slide());
+        anim.Play("slide");
+        anim["slide"].speed = 0f;   // held, as a door set ajar by hand
+        e.Advance(0.2f);
+        anim["slide"].time = 0.5f;
+        e.Frames(1);
+        Assert.Equal(1f, arm.localPosition.Z, 3);
+    }
 }

@@ -138,6 +138,38 @@ public class NavigationTests
     }
 
     [Fact]
+    public void TheSameCarvingOnARebakedGridGivesTheNewGridsArea()
+    {
+        var engine = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
+            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 (shut by the leaf) and another at z = 3.4.
+            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
+            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
+            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            var go = s.CreateObject("DoorLeaf");
+            go.transform.position = new Vector3(0, 1, -3.4f);
+            var leaf = go.AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(0.2f, 2, 1.2f);
+            leaf.carveOnlyStationary = false;
+            leaf.carving = true;
+        });
+        var nav = engine.scene.Navigation;
+        Vector3 a = new(-5, 0, -3.4f), b = new(5, 0, -3.4f);
+        engine.Frames(2);
+        Assert.True(nav.CalculatePath(a, b, new NavMeshPath()), "The open doorway should join the two sides.");
+        var plug = engine.scene.Wall(new Vector3(-0.5f, 0, 2.8f), new Vector3(0.5f, 3, 4), "Plug");
+        nav.Bake();
+        engine.Frames(2);
+        Assert.False(nav.CalculatePath(a, b, new NavMeshPath()), "With the other doorway walled up and baked again, the same leaf should leave no way through.");
+        engine.Destroy(plug);
+        engine.Frames(1);
+        nav.Bake();
+        engine.Frames(2);
+        Assert.True(nav.CalculatePath(a, b, new NavMeshPath()), "With the plug gone and baked again, the doorway should be open again.");
+    }
+
+    [Fact]
     public void AnUnreachableDestinationLeavesTheAgentStandingAndSaysSo()
     {
         NavMeshAgent agent = null;

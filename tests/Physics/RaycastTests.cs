@@ -169,6 +169,8 @@ public class RaycastTests
     [InlineData("the wall hit moved away", "Far", 8.9f)]
     [InlineData("a wall made in the way", "New", 0.9f)]
     [InlineData("the wall hit destroyed", "Far", 8.9f)]
+    [InlineData("the wall hit turned about its middle to lie along the way", "Near", 3f)]
+    [InlineData("a kinematic wall turned across the way", "Walker", 2.9f)]
     [InlineData("the wall hit deactivated", "Far", 8.9f)]
     public void The_same_ray_asked_again_sees_what_changed_on_its_way(string change, string hitName, float distance)
     {
@@ -207,6 +209,14 @@ public class RaycastTests
             case "the wall hit moved away": near.transform.position = new Vector3(20, 1, 6); break;
             case "a wall made in the way": e.scene.Box("New", new Vector3(0, 1, 2), new Vector3(4, 4, 0.2f)); break;
             case "the wall hit destroyed": e.Destroy(near); break;
+            case "the wall hit turned about its middle to lie along the way": near.transform.rotation = Mathx.Euler(new Vector3(0, 90, 0)); break;
+            case "a kinematic wall turned across the way":
+                var walker = e.scene.Find("Walker").transform;
+                walker.position = new Vector3(0, 1, 4);
+                walker.rotation = Mathx.Euler(new Vector3(0, 90, 0));
+                e.Frames(2);
+                walker.rotation = Quaternion.Identity;
+                break;
             case "the wall hit deactivated": near.SetActive(false); break;
         }
         e.Frames(1);

@@ -110,4 +110,48 @@ public class TriggerCarryOverTests
         Assert.True(next.seen.Count == 0 && next.stays == 0, $"The study should hear nothing of a walker switched off before it arrived; it heard: {string.Join(", ", next.seen)}, {next.stays} stays.");
         Assert.Equal(0, e.scene.Physics.TriggerPairCount);
     }
+
+    private sealed class StayTally : Behaviour
+    {
+        public readonly Dictionary<string, int> stays = new();
+        protected internal override void OnTriggerStay(Collider other) => stays[other.name] = stays.GetValueOrDefault(other.name) + 1;
+    }
+
+    [Fact]
+    public void Every_pair_at_rest_hears_stay_every_step_on_every_side()
+    {
+        StayTally zone = null, vase = null, halo = null, walker = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            zone = s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true).AddComponent<StayTally>();
+            var body = s.Body("Vase", new Vector3(0, 0.25f, 0), new Vector3(0.4f, 0.5f, 0.4f));
+            vase = body.gameObject.AddComponent<StayTally>();
+            var h = body.gameObject.CreateChild("Halo");
+            var box = h.AddComponent<BoxCollider>();
+            box.size = new Vector3(4, 1, 1);
+            box.isTrigger = true;
+            halo = h.AddComponent<StayTally>();
+            walker = s.Mover(new Vector3(1.5f, 0, 0), height: 1.8f, radius: 0.3f).gameObject.AddComponent<StayTally>();
+        });
+        e.Advance(3f);
+        Assert.True(e.scene.Find("Vase").GetComponent<Rigidbody>().IsSleeping(), "The vase should be asleep by now.");
+        var before = new[] { zone, vase, halo, walker }.Select(t => new Dictionary<string, int>(t.stays)).ToArray();
+        long steps0 = e.scene.Physics.StepCount;
+        e.Advance(1f);
+        int n = (int)(e.scene.Physics.StepCount - steps0);
+        Assert.True(n > 0, "Physics steps should have run.");
+        var expected = new (StayTally who, int index, string other, int times)[]
+        {
+            (zone, 0, "Vase", 1), (zone, 0, "Halo", 1), (zone, 0, "Mover", 1),
+            (vase, 1, "Zone", 2), (vase, 1, "Floor", 1), (vase, 1, "Mover", 1),   // its own box, and its child's volume
+            (halo, 2, "Zone", 1), (halo, 2, "Floor", 1), (halo, 2, "Mover", 1),
+            (walker, 3, "Zone", 1), (walker, 3, "Halo", 1),
+        };
+        foreach (var (who, index, other, times) in expected)
+        {
+            int got = who.stays.GetValueOrDefault(other) - before[index].GetValueOrDefault(other);
+            Assert.True(got == times * n, $"{who.name} should hear {times} stay of {other} in each of {n} steps, heard {got}.");
+        }
+    }
 }

@@ -170,6 +170,44 @@ public class NavigationTests
     }
 
     [Fact]
+    public void TwoDoorLeavesInEveryCombinationAndBackAgainLeaveTheWayTheyShouldEveryTime()
+    {
+        var leaves = new NavMeshObstacle[2];
+        var engine = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
+            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 and another at z = 3.4.
+            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
+            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
+            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            for (int i = 0; i < 2; i++)
+            {
+                var go = s.CreateObject("Leaf" + i);
+                leaves[i] = go.AddComponent<NavMeshObstacle>();
+                leaves[i].size = new Vector3(0.2f, 2, 1.2f);
+                leaves[i].carveOnlyStationary = false;
+                leaves[i].carving = true;
+            }
+        });
+        var nav = engine.scene.Navigation;
+        Vector3 a = new(-5, 0, 0), b = new(5, 0, 0);
+        // Shut: in its doorway; open: swung back against the wall beside it.
+        foreach (var (southShut, northShut) in new[] { (true, false), (false, true), (true, true), (false, false), (true, false), (true, true), (false, true), (false, false) })
+        {
+            leaves[0].transform.position = southShut ? new Vector3(0, 1, -3.4f) : new Vector3(-1.2f, 1, -5f);
+            leaves[1].transform.position = northShut ? new Vector3(0, 1, 3.4f) : new Vector3(-1.2f, 1, 5f);
+            engine.Frames(2);
+            var path = new NavMeshPath();
+            bool found = nav.CalculatePath(a, b, path);
+            string state = $"south {(southShut ? "shut" : "open")}, north {(northShut ? "shut" : "open")}";
+            Assert.True(found == !(southShut && northShut), $"With {state} a way should {(southShut && northShut ? "not " : "")}be found.");
+            if (!found) continue;
+            if (southShut) Assert.True(path.corners.Any(c => c.Z > 2f), $"With {state} the way should go north.");
+            if (northShut) Assert.True(path.corners.Any(c => c.Z < -2f), $"With {state} the way should go south.");
+        }
+    }
+
+    [Fact]
     public void AnUnreachableDestinationLeavesTheAgentStandingAndSaysSo()
     {
         NavMeshAgent agent = null;

@@ -103,17 +103,22 @@ public class NavigationTests
         Assert.True(nav.CalculatePath(a, b, path), "Switching carving off should give the corridor back.");
     }
 
+    // A floor with a wall at x in [-0.5, 0.5] that has a doorway at z = -3.4 and another at z = 3.4.
+    private static void TwoDoorways(Scene s)
+    {
+        s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
+        s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
+        s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
+        s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+    }
+
     [Fact]
     public void ALeafCarvingEachOfTwoDoorwaysInTurnSendsThePathThroughTheOtherEveryTime()
     {
         NavMeshObstacle leaf = null;
         var engine = EngineRun.WithScene(s =>
         {
-            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
-            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 and another at z = 3.4.
-            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
-            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
-            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            TwoDoorways(s);
             var go = s.CreateObject("DoorLeaf");
             go.transform.position = new Vector3(0, 1, -3.4f);
             leaf = go.AddComponent<NavMeshObstacle>();
@@ -142,11 +147,7 @@ public class NavigationTests
     {
         var engine = EngineRun.WithScene(s =>
         {
-            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
-            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 (shut by the leaf) and another at z = 3.4.
-            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
-            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
-            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            TwoDoorways(s);   // the south doorway shut by the leaf
             var go = s.CreateObject("DoorLeaf");
             go.transform.position = new Vector3(0, 1, -3.4f);
             var leaf = go.AddComponent<NavMeshObstacle>();
@@ -175,11 +176,7 @@ public class NavigationTests
         var leaves = new NavMeshObstacle[2];
         var engine = EngineRun.WithScene(s =>
         {
-            s.Slab(Vector3.Zero, new Vector3(20, 0, 12));
-            // A wall at x in [-0.5, 0.5] with a doorway at z = -3.4 and another at z = 3.4.
-            s.Wall(new Vector3(-0.5f, 0, -6), new Vector3(0.5f, 3, -4));
-            s.Wall(new Vector3(-0.5f, 0, -2.8f), new Vector3(0.5f, 3, 2.8f));
-            s.Wall(new Vector3(-0.5f, 0, 4), new Vector3(0.5f, 3, 6));
+            TwoDoorways(s);
             for (int i = 0; i < 2; i++)
             {
                 var go = s.CreateObject("Leaf" + i);

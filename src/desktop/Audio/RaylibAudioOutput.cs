@@ -38,6 +38,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
         string why = "";
         try
         {
+            Window.SystemLibraries.HoldOpen();
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
             QuietNativeErrors.Run(Raylib.InitAudioDevice);
             ready = Raylib.IsAudioDeviceReady();

@@ -74,6 +74,7 @@ public sealed class WindowHost : IGameHost
         var flags = ConfigFlags.ResizableWindow;
         if (_prefs.vsync && !_scripted) flags |= ConfigFlags.VSyncHint;
         if (_prefs.msaa) flags |= ConfigFlags.Msaa4xHint;
+        SystemLibraries.HoldOpen();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, w), Math.Max(1, h), Title);
         if (!Raylib.IsWindowReady())

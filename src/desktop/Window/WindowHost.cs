@@ -82,7 +82,9 @@ public sealed class WindowHost : IGameHost
             engine.Log.Sink = previous;
             foreach (var l in early) _log.Write(l);
             _log.Dispose();
-            throw new WindowUnavailableException("the display did not open a window (see the log at " + _log.Path + "); run with --headless");
+            // The window library's own complaint says why (no display, no GL context of the version asked for).
+            var why = early.LastOrDefault(l => l.Contains("[raylib warning]") || l.Contains("[raylib error]"));
+            throw new WindowUnavailableException("the display did not open a window" + (why != null ? " (" + why + ")" : "") + "; see the log at " + _log.Path + ", or run with --headless");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -1,3 +1,4 @@
+using Creakhouse.Tests.Support;
 using Creakhouse.Desktop.Cli;
 using Creakhouse.Desktop.Harness;
 using Creakhouse.Desktop.Window;
@@ -14,6 +15,7 @@ public class WindowHarnessTests
     public void A_script_in_the_window_presses_and_saves_a_screenshot()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: window tests run under xvfb-run");
+        if (OwnProcess.Delegated(typeof(WindowHarnessTests), nameof(A_script_in_the_window_presses_and_saves_a_screenshot))) return;
         var engine = HarnessFixture.Scene();
         string png = Path.Combine(Directory.CreateTempSubdirectory("creakhouse-shot").FullName, "sub", "button.png");
         var output = new StringWriter();

@@ -72,6 +72,7 @@ public class WindowDrawingTests
     public void ObjectsDrawWhereTheCameraProjectsThem()
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(ObjectsDrawWhereTheCameraProjectsThem))) return;
         Camera cam = null;
         var pixel = Shoot(s =>
         {
@@ -102,6 +103,7 @@ public class WindowDrawingTests
     public void OverlayImagesShowTwiceTheirTint()
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(OverlayImagesShowTwiceTheirTint))) return;
         var pixel = Shoot(s =>
         {
             var left = s.CreateObject("Fade").AddComponent<UIImage>();
@@ -120,6 +122,7 @@ public class WindowDrawingTests
     public void AWindowShrunkToOnePixelOrHiddenKeepsRunning()
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(AWindowShrunkToOnePixelOrHiddenKeepsRunning))) return;
         var engine = EngineRun.WithScene(s =>
         {
             s.CreateObject("Main Camera").AddComponent<Camera>();
@@ -140,6 +143,7 @@ public class WindowDrawingTests
     public void ALongTextWrapsInsideItsBox()
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(ALongTextWrapsInsideItsBox))) return;
         var pixel = Shoot(s =>
         {
             var t = s.CreateObject("Notice").AddComponent<UIText>();
@@ -171,6 +175,7 @@ public class WindowDrawingTests
     public void LightsAndFogShadeASurface(string how, float brighter)
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(LightsAndFogShadeASurface), how, brighter)) return;
         var pixel = Shoot(s =>
         {
             var eye = s.CreateObject("Main Camera");
@@ -199,6 +204,7 @@ public class WindowDrawingTests
     public void ALampLightsAStaticWallAsItLightsAMovingOne(LightType type)
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(ALampLightsAStaticWallAsItLightsAMovingOne), type)) return;
         // Two walls side by side under one lamp between them and the moon: the static one takes both
         // from its light map, the moving one per pixel and per vertex; mirrored points must match.
         var pixel = Shoot(s =>
@@ -241,6 +247,7 @@ public class WindowDrawingTests
     public void ALampChangedAfterTheStaticWallWasLitShowsItsChange(string change, bool lit)
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(ALampChangedAfterTheStaticWallWasLitShowsItsChange), change, lit)) return;
         var pixel = Shoot(s =>
         {
             s.CreateObject("Main Camera").AddComponent<Camera>().backgroundColor = Color.black;
@@ -272,6 +279,7 @@ public class WindowDrawingTests
     public void AMovingWallAtRestKeepsItsLightUntilItOrItsLampMoves(string change, bool shows, bool lit)
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(AMovingWallAtRestKeepsItsLightUntilItOrItsLampMoves), change, shows, lit)) return;
         // Frames enough for the wall to stand still and get its light map before the change.
         var pixel = Shoot(s =>
         {
@@ -297,6 +305,7 @@ public class WindowDrawingTests
     public void StaticGeometryIsMergedOnceAndOnlyAChangedChunkIsRebuilt()
     {
         SkipWithoutDisplay();
+        if (OwnProcess.Delegated(typeof(WindowDrawingTests), nameof(StaticGeometryIsMergedOnceAndOnlyAChangedChunkIsRebuilt))) return;
         MeshRenderer near = null;
         var engine = EngineRun.WithScene(s =>
         {

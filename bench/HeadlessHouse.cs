@@ -28,4 +28,12 @@ internal static class HeadlessHouse
     {
         for (int i = 0; i < frames; i++) engine.Frame(Frame);
     }
+
+    /// <summary>The middle one of the figures (the upper middle of an even count), 0 for none.</summary>
+    public static double Median(IEnumerable<double> figures)
+    {
+        var a = figures.ToArray();
+        Array.Sort(a);
+        return a.Length == 0 ? 0 : a[a.Length / 2];
+    }
 }

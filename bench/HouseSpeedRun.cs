@@ -30,7 +30,7 @@ public static class HouseSpeedRun
             wall.Add(seconds / w); cpu.Add(seconds / c);
             Console.WriteLine($"  round {i + 1}: {seconds / w,7:0} x real time (wall), {seconds / c,7:0} x (processor), {w / (60 * seconds) * 1e6,6:0.0} us a frame, {bytes / (60.0 * seconds):0} B allocated a frame");
         }
-        double mw = Median(wall), mc = Median(cpu);
+        double mw = HeadlessHouse.Median(wall), mc = HeadlessHouse.Median(cpu);
         Console.WriteLine($"median: {mw:0} simulated seconds per real second (wall clock), {mc:0} by processor time; {1e6 / (60 * mw):0.0} us a frame");
         return 0;
     }
@@ -48,12 +48,5 @@ public static class HouseSpeedRun
         proc.Refresh();
         double cpu = (proc.TotalProcessorTime - cpu0).TotalSeconds;
         return (wall, cpu, bytes);
-    }
-
-    private static double Median(List<double> xs)
-    {
-        var a = xs.ToArray();
-        Array.Sort(a);
-        return a[a.Length / 2];
     }
 }

@@ -45,8 +45,7 @@ public static class SensesSpeedRun
             wall.Add(seconds / w);
             Console.WriteLine($"  round {i + 1}: {seconds / w,7:0} x real time, {w / (60 * seconds) * 1e6,6:0.0} us a frame, {noises - n0} noises");
         }
-        wall.Sort();
-        Console.WriteLine($"median: {wall[wall.Count / 2]:0} simulated seconds per real second");
+        Console.WriteLine($"median: {HeadlessHouse.Median(wall):0} simulated seconds per real second");
         return 0;
     }
 }

@@ -116,7 +116,7 @@ public static class WindowFrameRun
         Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks; draws by point lights worked out per pixel: {byLights}");
     }
 
-    private static double Median(List<double> xs) { var s = xs.OrderBy(x => x).ToList(); return s.Count == 0 ? 0 : s[s.Count / 2]; }
+    private static double Median(List<double> xs) => HeadlessHouse.Median(xs);
 
     /// <summary>Wall-clock and whole-process processor milliseconds per frame.</summary>
     private static (double wall, double cpu) Time(int frames, Action frame)

@@ -6,8 +6,8 @@ namespace Creakhouse.Game.Hunter;
 /// The Hunter's brain, on "VorlaParent". Her state is the combination of the public flags below;
 /// other components raise them (she hears, sees, the player hides, carries the teddy, she is hit)
 /// and she reacts on her next physics step. The step itself is in EnemyAIVorla.Step.cs, her small
-/// operations in EnemyAIVorla.Moves.cs, and the steps that belong to her doors, stairs, sauna,
-/// hiding-place search, strike and knock-down in EnemyAIVorla.Later.cs.
+/// operations in EnemyAIVorla.Moves.cs, and the steps that belong to her doors, floor, sauna,
+/// hiding places, strike and knock-down each in the file of that name (EnemyAIVorla.Doors.cs ...).
 /// </summary>
 public sealed partial class EnemyAIVorla : Behaviour
 {

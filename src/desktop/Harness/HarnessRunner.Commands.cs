@@ -7,86 +7,7 @@ namespace Creakhouse.Desktop.Harness;
 
 public sealed partial class HarnessRunner
 {
-    private static readonly Dictionary<string, (int min, int max, string usage)> Shapes = new()
-    {
-        ["seed"] = (1, 1, "seed N"),
-        ["setting"] = (2, 2, "setting KEY VALUE"),
-        ["scene"] = (1, 1, "scene NAME"),
-        ["wait"] = (1, 1, "wait SECONDS"),
-        ["frames"] = (1, 1, "frames N"),
-        ["until"] = (3, 6, "until PATH OP VALUE within SECONDS"),
-        ["set"] = (2, 2, "set PATH VALUE"),
-        ["hold"] = (2, 2, "hold PATH VALUE"),
-        ["release"] = (1, 1, "release PATH"),
-        ["call"] = (1, 16, "call PATH.operation [VALUE …]"),
-        ["expect"] = (1, 4, "expect PATH OP VALUE"),
-        ["save"] = (2, 2, "save $NAME PATH"),
-        ["teleport"] = (2, 4, "teleport OBJECT (x,y,z) | teleport OBJECT to OBJECT [(x,y,z)]"),
-        ["look"] = (2, 2, "look OBJECT (x,y,z)"),
-        ["lookat"] = (1, 2, "lookat [OBJECT] TARGET"),
-        ["axis"] = (2, 2, "axis NAME VALUE|off"),
-        ["press"] = (1, 2, "press OBJECT [SECONDS]"),
-        ["exists"] = (1, 1, "exists OBJECT"),
-        ["absent"] = (1, 1, "absent OBJECT"),
-        ["count"] = (2, 2, "count OBJECT N"),
-        ["screenshot"] = (1, 1, "screenshot FILE"),
-        ["print"] = (1, 1, "print PATH"),
-    };
-
     private static readonly string[] Operators = { "==", "!=", "<", "<=", ">", ">=", "near", "far" };
-
-    /// <summary>Checks a line's shape before anything runs, so a typo on line 90 does not cost 89 lines of play.</summary>
-    private static void Validate(ScriptLine l)
-    {
-        if (!Shapes.TryGetValue(l.Command, out var shape))
-        {
-            var near = Shapes.Keys.Where(k => Distance(k, l.Command.ToLowerInvariant()) <= 2).OrderBy(k => Distance(k, l.Command)).FirstOrDefault();
-            throw new HarnessError($"unknown command '{l.Command}'" + (near != null ? $"; did you mean '{near}'?" : $" (commands: {string.Join(", ", Shapes.Keys)})"));
-        }
-        var a = l.Args;
-        if (a.Count < shape.min || a.Count > shape.max) throw new HarnessError($"'{l.Command}' is written: {shape.usage}");
-        switch (l.Command)
-        {
-            case "seed": WholeNumber(a[0], "seed"); break;
-            case "setting": if (!SettingsStore.IsValidKey(a[0])) throw new HarnessError($"'{a[0]}' is not a settings key"); ValueShape(a[1]); break;
-            case "wait": Seconds(a[0], "wait"); break;
-            case "frames": if (WholeNumber(a[0], "frames") < 0) throw new HarnessError("frames needs a count of at least 0"); break;
-            case "until":
-                if (a.Count < 3 || a[^2] != "within") throw new HarnessError($"'until' is written: {shape.usage}");
-                Seconds(a[^1], "within");
-                Condition(a.Take(a.Count - 2).ToList());
-                break;
-            case "expect": Condition(a.ToList()); break;
-            case "set": case "hold": PathShape(a[0]); ValueShape(a[1]); break;
-            case "release": PathShape(a[0]); break;
-            case "call":
-                if (PathShape(a[0]).Members.Count == 0) throw new HarnessError("call needs OBJECT/Component.operation or Holder.operation");
-                foreach (var v in a.Skip(1)) ValueShape(v);
-                break;
-            case "save":
-                if (a[0].Length < 2 || a[0][0] != '$') throw new HarnessError("save needs a $name first");
-                ValueShape(a[1]);
-                break;
-            case "teleport":
-                PathShape(a[0]);
-                if (a[1] == "to")
-                {
-                    if (a.Count < 3) throw new HarnessError($"'teleport' is written: {shape.usage}");
-                    PathShape(a[2]);
-                    if (a.Count == 4) VectorShape(a[3]);
-                }
-                else if (a.Count != 2) throw new HarnessError($"'teleport' is written: {shape.usage}");
-                else VectorShape(a[1]);
-                break;
-            case "look": PathShape(a[0]); VectorShape(a[1]); break;
-            case "lookat": foreach (var v in a) if (!IsVector(v)) PathShape(v); break;
-            case "axis": if (a[1] != "off") Values.Number(a[1], "axis"); break;
-            case "press": PathShape(a[0]); if (a.Count == 2) Seconds(a[1], "press"); break;
-            case "exists": case "absent": PathShape(a[0]); break;
-            case "count": PathShape(a[0]); if (WholeNumber(a[1], "count") < 0) throw new HarnessError("count needs a number of at least 0"); break;
-            case "print": PathShape(a[0]); break;
-        }
-    }
 
     /// <summary>Edit distance, for suggesting the command a typo meant.</summary>
     private static int Distance(string a, string b)
@@ -127,6 +48,19 @@ public sealed partial class HarnessRunner
         if (!Values.TryLiteral(word, out var v) || v is not Vector3) throw new HarnessError($"'{word}' is not a vector (x,y,z)");
     }
 
+    private static void TeleportShape(IReadOnlyList<string> a)
+    {
+        PathShape(a[0]);
+        if (a[1] == "to")
+        {
+            if (a.Count < 3) throw Misuse("teleport");
+            PathShape(a[2]);
+            if (a.Count == 4) VectorShape(a[3]);
+        }
+        else if (a.Count != 2) throw Misuse("teleport");
+        else VectorShape(a[1]);
+    }
+
     /// <summary>PATH, PATH OP VALUE, or PATH near|far VALUE DISTANCE.</summary>
     private static (string path, string op, string value, double distance) Condition(List<string> a)
     {
@@ -140,55 +74,31 @@ public sealed partial class HarnessRunner
 
     // ---------------------------------------------------------------- running
 
-    private void Execute(ScriptLine l)
+    private static string Unquote(string w) => w.Length >= 2 && w[0] == '"' && w[^1] == '"' ? w[1..^1] : w;
+
+    private void Setting(string key, string value) =>
+        Engine.Settings.SetInt(key, (int)Values.To(typeof(int), Eval(value, typeof(int)), "setting " + key));
+
+    private void Set(string path, string value)
     {
-        var a = l.Args;
-        switch (l.Command)
-        {
-            case "seed": Engine.Random.SetSeed(WholeNumber(a[0], "seed")); break;
-            case "setting": Engine.Settings.SetInt(a[0], (int)Values.To(typeof(int), Eval(a[1], typeof(int)), "setting " + a[0])); break;
-            case "scene": LoadScene(Unquote(a[0])); break;
-            case "wait": Frames(FramesFor(Seconds(a[0], "wait"))); break;
-            case "frames": Frames(WholeNumber(a[0], "frames")); break;
-            case "until": Until(l); break;
-            case "expect": Expect(l); break;
-            case "set": { var r = Writable(a[0]); r.Set(Eval(a[1], r.Type)); break; }
-            case "hold":
-            {
-                var r = Writable(a[0]);
-                r.Set(Eval(a[1], r.Type));
-                _holds.RemoveAll(h => h.path == a[0]);
-                _holds.Add((l.Number, a[0], a[1]));
-                break;
-            }
-            case "release":
-                if (_holds.RemoveAll(h => h.path == a[0]) == 0) throw new HarnessError($"{a[0]} is not held");
-                break;
-            case "call": Call(l); break;
-            case "save": _saved[a[0]] = Snapshot(Eval(a[1])); break;
-            case "teleport": Teleport(a); break;
-            case "look": Look(Object(a[0]), (Vector3)Eval(a[1])); break;
-            case "lookat":
-                LookAt(a.Count == 2 ? Object(a[0]) : Object("Player"), a.Count == 2 ? a[1] : a[0]);
-                break;
-            case "axis":
-                Engine.Input.OverrideAxis(Unquote(a[0]), a[1] == "off" ? null : (float)Values.Number(a[1], "axis"));
-                break;
-            case "press": Press(l); break;
-            case "exists": Count(l, _paths.CountActive(PathSyntax.Parse(a[0])) > 0, "an active object", null); break;
-            case "absent": { int n = _paths.CountActive(PathSyntax.Parse(a[0])); Count(l, n == 0, "no active object", n); break; }
-            case "count":
-            {
-                int want = WholeNumber(a[1], "count"), n = _paths.CountActive(PathSyntax.Parse(a[0]));
-                Count(l, n == want, $"{want} active objects", n);
-                break;
-            }
-            case "screenshot": Screenshot(Unquote(a[0])); break;
-            case "print": Print($"{l.Number}: {a[0]} = {Values.Format(_paths.Resolve(a[0]).Get())}"); break;
-        }
+        var r = Writable(path);
+        r.Set(Eval(value, r.Type));
     }
 
-    private static string Unquote(string w) => w.Length >= 2 && w[0] == '"' && w[^1] == '"' ? w[1..^1] : w;
+    private void Hold(ScriptLine l)
+    {
+        string path = l.Args[0], value = l.Args[1];
+        Set(path, value);
+        _holds.RemoveAll(h => h.path == path);
+        _holds.Add((l.Number, path, value));
+    }
+
+    private void Release(string path)
+    {
+        if (_holds.RemoveAll(h => h.path == path) == 0) throw new HarnessError($"{path} is not held");
+    }
+
+    private int ActiveCount(string word) => _paths.CountActive(PathSyntax.Parse(word));
 
     private void LoadScene(string name)
     {

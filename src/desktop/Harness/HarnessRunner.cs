@@ -113,11 +113,7 @@ public sealed partial class HarnessRunner
     {
         foreach (var (line, path, value) in _holds)
         {
-            try
-            {
-                var r = Writable(path);
-                r.Set(Eval(value, r.Type));
-            }
+            try { Set(path, value); }
             catch (HarnessError e) { throw new ScriptFault(line, "held value: " + e.Message); }
         }
         // A window the player closed ends the run; a game that asked to quit may still be checked.

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Desktop.Harness;
+
+public sealed partial class HarnessRunner
+{
+    /// <summary>
+    /// One command word: how it is written, how many words may follow, what is checked of them
+    /// before the script runs (null: nothing more than their count), and what it does.
+    /// </summary>
+    private sealed record Command(string Usage, int Min, int Max, Action<IReadOnlyList<string>> Check, Action<HarnessRunner, ScriptLine> Run);
+
+    // The order here is the order the words are listed in when a script names an unknown one.
+    private static readonly Dictionary<string, Command> Commands = new()
+    {
+        ["seed"] = new("seed N", 1, 1,
+            a => WholeNumber(a[0], "seed"),
+            (r, l) => r.Engine.Random.SetSeed(WholeNumber(l.Args[0], "seed"))),
+        ["setting"] = new("setting KEY VALUE", 2, 2,
+            a => { if (!SettingsStore.IsValidKey(a[0])) throw new HarnessError($"'{a[0]}' is not a settings key"); ValueShape(a[1]); },
+            (r, l) => r.Setting(l.Args[0], l.Args[1])),
+        ["scene"] = new("scene NAME", 1, 1,
+            null,
+            (r, l) => r.LoadScene(Unquote(l.Args[0]))),
+        ["wait"] = new("wait SECONDS", 1, 1,
+            a => Seconds(a[0], "wait"),
+            (r, l) => r.Frames(r.FramesFor(Seconds(l.Args[0], "wait")))),
+        ["frames"] = new("frames N", 1, 1,
+            a => { if (WholeNumber(a[0], "frames") < 0) throw new HarnessError("frames needs a count of at least 0"); },
+            (r, l) => r.Frames(WholeNumber(l.Args[0], "frames"))),
+        ["until"] = new("until PATH OP VALUE within SECONDS", 3, 6,
+            a =>
+            {
+                if (a.Count < 3 || a[^2] != "within") throw Misuse("until");
+                Seconds(a[^1], "within");
+                Condition(a.Take(a.Count - 2).ToList());
+            },
+            (r, l) => r.Until(l)),
+        ["set"] = new("set PATH VALUE", 2, 2,
+            a => { PathShape(a[0]); ValueShape(a[1]); },
+            (r, l) => r.Set(l.Args[0], l.Args[1])),
+        ["hold"] = new("hold PATH VALUE", 2, 2,
+            a => { PathShape(a[0]); ValueShape(a[1]); },
+            (r, l) => r.Hold(l)),
+        ["release"] = new("release PATH", 1, 1,
+            a => PathShape(a[0]),
+            (r, l) => r.Release(l.Args[0])),
+        ["call"] = new("call PATH.operation [VALUE …]", 1, 16,
+            a =>
+            {
+                if (PathShape(a[0]).Members.Count == 0) throw new HarnessError("call needs OBJECT/Component.operation or Holder.operation");
+                foreach (var v in a.Skip(1)) ValueShape(v);
+            },
+            (r, l) => r.Call(l)),
+        ["expect"] = new("expect PATH OP VALUE", 1, 4,
+            a => Condition(a.ToList()),
+            (r, l) => r.Expect(l)),
+        ["save"] = new("save $NAME PATH", 2, 2,
+            a =>
+            {
+                if (a[0].Length < 2 || a[0][0] != '$') throw new HarnessError("save needs a $name first");
+                ValueShape(a[1]);
+            },
+            (r, l) => r._saved[l.Args[0]] = Snapshot(r.Eval(l.Args[1]))),
+        ["teleport"] = new("teleport OBJECT (x,y,z) | teleport OBJECT to OBJECT [(x,y,z)]", 2, 4,
+            TeleportShape,
+            (r, l) => r.Teleport(l.Args)),
+        ["look"] = new("look OBJECT (x,y,z)", 2, 2,
+            a => { PathShape(a[0]); VectorShape(a[1]); },
+            (r, l) => Look(r.Object(l.Args[0]), (Vector3)r.Eval(l.Args[1]))),
+        ["lookat"] = new("lookat [OBJECT] TARGET", 1, 2,
+            a => { foreach (var v in a) if (!IsVector(v)) PathShape(v); },
+            (r, l) => r.LookAt(l.Args.Count == 2 ? r.Object(l.Args[0]) : r.Object("Player"), l.Args[^1])),
+        ["axis"] = new("axis NAME VALUE|off", 2, 2,
+            a => { if (a[1] != "off") Values.Number(a[1], "axis"); },
+            (r, l) => r.Engine.Input.OverrideAxis(Unquote(l.Args[0]), l.Args[1] == "off" ? null : (float)Values.Number(l.Args[1], "axis"))),
+        ["press"] = new("press OBJECT [SECONDS]", 1, 2,
+            a => { PathShape(a[0]); if (a.Count == 2) Seconds(a[1], "press"); },
+            (r, l) => r.Press(l)),
+        ["exists"] = new("exists OBJECT", 1, 1,
+            a => PathShape(a[0]),
+            (r, l) => r.Count(l, r.ActiveCount(l.Args[0]) > 0, "an active object", null)),
+        ["absent"] = new("absent OBJECT", 1, 1,
+            a => PathShape(a[0]),
+            (r, l) => { int n = r.ActiveCount(l.Args[0]); r.Count(l, n == 0, "no active object", n); }),
+        ["count"] = new("count OBJECT N", 2, 2,
+            a => { PathShape(a[0]); if (WholeNumber(a[1], "count") < 0) throw new HarnessError("count needs a number of at least 0"); },
+            (r, l) => { int want = WholeNumber(l.Args[1], "count"), n = r.ActiveCount(l.Args[0]); r.Count(l, n == want, $"{want} active objects", n); }),
+        ["screenshot"] = new("screenshot FILE", 1, 1,
+            null,
+            (r, l) => r.Screenshot(Unquote(l.Args[0]))),
+        ["print"] = new("print PATH", 1, 1,
+            a => PathShape(a[0]),
+            (r, l) => r.Print($"{l.Number}: {l.Args[0]} = {Values.Format(r._paths.Resolve(l.Args[0]).Get())}")),
+    };
+
+    /// <summary>Checks a line's shape before anything runs, so a typo on line 90 does not cost 89 lines of play.</summary>
+    private static void Validate(ScriptLine l)
+    {
+        if (!Commands.TryGetValue(l.Command, out var command))
+        {
+            var near = Commands.Keys.Where(k => Distance(k, l.Command.ToLowerInvariant()) <= 2).OrderBy(k => Distance(k, l.Command)).FirstOrDefault();
+            throw new HarnessError($"unknown command '{l.Command}'" + (near != null ? $"; did you mean '{near}'?" : $" (commands: {string.Join(", ", Commands.Keys)})"));
+        }
+        if (l.Args.Count < command.Min || l.Args.Count > command.Max) throw Misuse(l.Command);
+        command.Check?.Invoke(l.Args);
+    }
+
+    private void Execute(ScriptLine l) => Commands[l.Command].Run(this, l);
+
+    private static HarnessError Misuse(string command) => new($"'{command}' is written: {Commands[command].Usage}");
+}

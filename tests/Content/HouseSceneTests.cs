@@ -1,7 +1,7 @@
 using System.Text;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Content.House;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;

@@ -1,6 +1,6 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Days;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;

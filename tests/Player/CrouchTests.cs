@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content.Sounds;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
@@ -41,7 +42,7 @@ public class CrouchTests
             bank.hukaSig = SoundLibrary.Get("hukaSig"); bank.stand = SoundLibrary.Get("stand");
 
             var p = r.player = s.CreateObject("Player");
-            p.tag = PlayerTags.Player;
+            p.tag = Tags.Player;
             var cc = r.mover = p.AddComponent<CharacterController>();
             cc.height = playerCrawl.StandHeight; cc.radius = 0.4f; cc.center = new Vector3(0f, playerCrawl.StandHeight / 2f, 0f);
             r.controller = p.AddComponent<FPSControllerNEW>();

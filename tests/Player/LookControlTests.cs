@@ -1,6 +1,6 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Player;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;

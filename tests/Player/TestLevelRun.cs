@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Content.TestLevel;
 using Creakhouse.Game.Player;
@@ -22,9 +23,9 @@ internal sealed class TestLevelRun
         GameContent.Register(e);
         e.LoadSceneNow(TestLevelBuilder.SceneName);
         e.Frame(EngineRun.FrameTime);
-        player = e.scene.Find(PlayerRig.PlayerName);
+        player = e.scene.Find(ObjectNames.Player);
         controller = player.GetComponent<FPSControllerNEW>();
-        footsteps = e.scene.Find(PlayerRig.CameraName).GetComponent<Footsteps>();
+        footsteps = e.scene.Find(ObjectNames.MainCamera).GetComponent<Footsteps>();
     }
 
     public Vector3 Feet => player.transform.position;

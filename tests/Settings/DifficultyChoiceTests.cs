@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;

@@ -1,4 +1,4 @@
-using Creakhouse.Game.Shell;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;

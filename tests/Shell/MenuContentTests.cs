@@ -1,5 +1,5 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content.Menu;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;

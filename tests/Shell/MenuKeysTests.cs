@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;

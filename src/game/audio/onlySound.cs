@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Audio;
@@ -5,13 +6,11 @@ namespace Creakhouse.Game.Audio;
 /// <summary>A volume that sounds once each time something tagged "golv" comes into it (a board meeting a floor).</summary>
 public class onlySound : Behaviour
 {
-    public const string FloorTag = "golv";
-
     public AudioClip ObjectLjud;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag(FloorTag) || ObjectLjud == null) return;
+        if (other == null || !other.CompareTag(Tags.Floor) || ObjectLjud == null) return;
         GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud, 1f);
     }
 }

@@ -12,7 +12,7 @@ public static class GameContent
     public static void Register(Engine engine)
     {
         // A new engine is a new run of the game: the process-wide look sensitivity starts unset.
-        Shell.saveSensitivityData.Bind(engine.Settings);
+        Common.saveSensitivityData.Bind(engine.Settings);
         engine.RegisterScene(MenuScene, 0, MenuSceneBuilder.Build);
         engine.RegisterScene(HouseScene, 1, HouseSceneBuilder.Build);
         engine.RegisterScene(EndSceneName, 2, EndSceneBuilder.Build);

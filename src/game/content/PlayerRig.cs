@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -18,7 +19,7 @@ public sealed class PlayerRig
     public const float Height = 2.76f, Radius = 0.4f, StepOffset = 0.4f, EyeHeight = Height / 2f + 0.786f, JumpSpeed = 13f;
     /// <summary>Volume of the footstep source: steps peak near 0.45 in the mix, well over the room tones.</summary>
     public const float StepVolume = 0.45f;
-    public const string PlayerName = "Player", CameraName = "Main Camera", HeadName = "Head", CheckGroundName = "CheckGround";
+    public const string HeadName = "Head", CheckGroundName = "CheckGround";
 
     public GameObject player;
     public FPSControllerNEW controller;
@@ -40,8 +41,8 @@ public sealed class PlayerRig
         var rig = new PlayerRig();
         BuildKit(scene, rig);   // first, so the axes are written before anything reads them in a frame
 
-        var p = rig.player = scene.CreateObject(PlayerName);
-        p.tag = PlayerTags.Player;
+        var p = rig.player = scene.CreateObject(ObjectNames.Player);
+        p.tag = Tags.Player;
         p.transform.position = feet;
         p.transform.eulerAngles = new Vector3(0f, yaw, 0f);
         var cc = rig.mover = p.AddComponent<CharacterController>();
@@ -52,7 +53,7 @@ public sealed class PlayerRig
         check.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         rig.head = p.CreateChild(HeadName);
         rig.head.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        var eye = rig.eye = rig.head.CreateChild(CameraName);
+        var eye = rig.eye = rig.head.CreateChild(ObjectNames.MainCamera);
 
         rig.camera = eye.AddComponent<Camera>();
         rig.camera.fieldOfView = 60f; rig.camera.nearClipPlane = 0.05f; rig.camera.farClipPlane = 35f;

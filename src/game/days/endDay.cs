@@ -1,4 +1,5 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -59,7 +60,7 @@ public sealed class endDay : Behaviour
         enDayStart = true;
         yield return Wait.Seconds(2f);
 
-        playerStop = Find(Names.MainCamera);
+        playerStop = Find(ObjectNames.MainCamera);
         playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
         SceneCalls.Set(teddyMusicHolder, "fadeUpDownTeddyMusic", "playerCaught", true);
         if (playerStopscript is CameraFollowExample look) look.rotationx = 0f;

@@ -1,4 +1,5 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -38,7 +39,7 @@ public sealed class playerCaught : Behaviour
 
     protected override void Start()
     {
-        playerStop = Find(Names.MainCamera);
+        playerStop = Find(ObjectNames.MainCamera);
         playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
     }
 

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -60,7 +61,7 @@ public sealed class playerCaughtUnderBed : Behaviour
         Player.SetActiveIfAlive(true);
         SceneCalls.Set(DoorHolder, "openDoors", "playerTaken", true);
         SceneCalls.Set(PickUpHolder, "pickUp", "playerTaken", true);
-        playerStop = Find(Names.MainCamera);
+        playerStop = Find(ObjectNames.MainCamera);
         playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
         if (playerStopscript is CameraFollowExample look) look.rotationx = 0f;
         if (playerCam != null) playerCam.localEulerAngles = default;

@@ -1,5 +1,5 @@
 using Creakhouse.Game.Audio;
-using Creakhouse.Game.Player;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 

@@ -1,5 +1,5 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Player;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Days;

@@ -1,7 +1,6 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
-using Creakhouse.Game.Player;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Days;

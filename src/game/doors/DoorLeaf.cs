@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -20,7 +21,7 @@ internal static class DoorLeaf
     public static void Touched(PhysicsWorld physics, Collider leaf, Collider other, bool moving)
     {
         if (leaf == null || other == null) return;
-        if (moving && other.CompareTag("Player")) physics.IgnoreCollision(other, leaf, true);
+        if (moving && other.CompareTag(Tags.Player)) physics.IgnoreCollision(other, leaf, true);
         else if (!moving) physics.IgnoreCollision(other, leaf, false);
     }
 }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -64,7 +65,7 @@ public abstract class DoorMachine : Behaviour
     private void BeginMotion(bool? carve)
     {
         if (Kind.HasMovingFlag) DoorMoving = true;
-        tag = DoorTags.Untagged;
+        tag = Tags.Untagged;
         if (carve == true) SetCarving(true);
         if (Kind.Passage == DoorPassage.ColliderOff && Leaf != null) Leaf.enabled = false;
     }

@@ -1,4 +1,4 @@
-using Creakhouse.Game.Player;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;

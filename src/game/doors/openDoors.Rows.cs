@@ -1,4 +1,4 @@
-using Creakhouse.Game.Player;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -40,7 +40,7 @@ public partial class openDoors
                 ShowButton(true);
                 if (!openTheDoor) break;
                 PlayClip(seen, "MicroDoorOpen");
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 Sound(microDoor);
                 microSparks.SetActiveIfAlive(true);
                 break;
@@ -69,7 +69,7 @@ public partial class openDoors
                 PlayClip(giljotin, "giljotinOn");
                 Sound(giljotinLjud);
                 ShowButton(false);
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 break;
             case "secretdoorbutton":
                 ShowButton(true);
@@ -78,7 +78,7 @@ public partial class openDoors
                 Sound(secretDoorButton);
                 secretDoorTrigger.SetActiveIfAlive(true);
                 ShowButton(false);
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 break;
             case "brokencardoor":
                 ShowButton(true);
@@ -86,7 +86,7 @@ public partial class openDoors
                 Sound(brokenCarDoor);
                 var body = seen.GetComponent<Rigidbody>();
                 if (body != null) body.isKinematic = false;
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 ShowButton(false);
                 openTheDoor = false;
                 SceneCalls.Set(seen, "destroyCarDoor", "destroyBrokenCardorr", true);
@@ -96,7 +96,7 @@ public partial class openDoors
                 if (!Once()) break;
                 PlayClip(seen, "handskfackOpen");
                 Sound(secretDoorButton);
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 ShowButton(false);
                 openTheDoor = false;
                 break;

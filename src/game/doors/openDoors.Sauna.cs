@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -34,7 +35,7 @@ public partial class openDoors
                 if (!Once()) return;
                 PlayClip(bastuBom, "BastuBomNer");
                 Sound(bastuBomNer);
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 bastuDoor.tag = BastudoorLocked;
                 if (h != null && h.vorlaInBastu)
                 {
@@ -50,7 +51,7 @@ public partial class openDoors
                 ShowButton(true);
                 if (!Once()) return;
                 PlayClip(bastuBom, "BastuBomUpp");
-                seen.tag = DoorTags.Untagged;
+                seen.tag = Tags.Untagged;
                 if (Alive(bastuDoorCarv)) bastuDoorCarv.carving = false;
                 StartSequence(BarUp());
                 if (h != null) { h.bastuBomNere = false; h.bastuSafeTimer = 0f; }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -94,7 +95,7 @@ public partial class openDoors : Behaviour
     private void Seen(GameObject seen)
     {
         string t = seen.tag;
-        if (t == DoorTags.Golv || t == DoorTags.Untagged)
+        if (t == Tags.Floor || t == Tags.Untagged)
         {
             ShowButton(false);
             openTheDoor = false;

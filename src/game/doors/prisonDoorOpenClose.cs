@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -49,12 +50,12 @@ public class prisonDoorOpenClose : Behaviour
         if (clips == null) return;
         if (!DoorOpen)
         {
-            if (clips.IsPlaying(OpenClip)) { Sound(doorOpen); DoorOpen = true; DoorMoving = true; tag = DoorTags.Untagged; StartSequence(Opened()); }
+            if (clips.IsPlaying(OpenClip)) { Sound(doorOpen); DoorOpen = true; DoorMoving = true; tag = Tags.Untagged; StartSequence(Opened()); }
             else DoorMoving = false;
         }
         if (DoorOpen)
         {
-            if (clips.IsPlaying(CloseClip)) { Sound(doorClose); DoorOpen = false; DoorMoving = true; tag = DoorTags.Untagged; StartSequence(Closed()); }
+            if (clips.IsPlaying(CloseClip)) { Sound(doorClose); DoorOpen = false; DoorMoving = true; tag = Tags.Untagged; StartSequence(Closed()); }
             else DoorMoving = false;
         }
         if (!DoorOpen && !doorLocked && clips.IsPlaying(LockedClip)) doorLocked = true;
@@ -64,7 +65,7 @@ public class prisonDoorOpenClose : Behaviour
     {
         yield return Wait.Seconds(1f);
         DoorMoving = false;
-        Retag("Sprint1", DoorTags.Untagged); Retag("Sprint2", DoorTags.Untagged);
+        Retag("Sprint1", Tags.Untagged); Retag("Sprint2", Tags.Untagged);
         Find("Sparkle1").SetActiveIfAlive(false); Find("Sparkle2").SetActiveIfAlive(false);
     }
 
@@ -93,8 +94,8 @@ public class prisonDoorOpenClose : Behaviour
         yield return Wait.Seconds(2f);
         body.isKinematic = false;
         body.useGravity = true;
-        tag = DoorTags.Untagged;
-        if (Find("Kameralampa") != null) Game.Player.SceneCalls.Set(camSound, "camLampBlink", "soundOff", true);
+        tag = Tags.Untagged;
+        if (Find("Kameralampa") != null) SceneCalls.Set(camSound, "camLampBlink", "soundOff", true);
         yield return Wait.Seconds(15f);
         Destroy(gameObject);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Creakhouse.Platform;
-using SceneCalls = Creakhouse.Game.Player.SceneCalls;
+using Creakhouse.Game.Common;
 
 namespace Creakhouse.Game.Hunter;
 
@@ -82,7 +82,7 @@ public sealed partial class EnemyAIVorla
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (IsDown || other == null || !other.CompareTag(PlayerTag) || playerHiding) return;
+        if (IsDown || other == null || !other.CompareTag(Tags.Player) || playerHiding) return;
         playerNearVorla = true;
         VorlaGonnaSmack = true;
         RefindPlayer();
@@ -91,7 +91,7 @@ public sealed partial class EnemyAIVorla
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other != null && other.CompareTag(PlayerTag)) VorlaGonnaSmack = false;
+        if (other != null && other.CompareTag(Tags.Player)) VorlaGonnaSmack = false;
     }
 
     // ------------------------------------------------------------------ small helpers
@@ -126,8 +126,8 @@ public sealed partial class EnemyAIVorla
         if (Alive(player) && Alive(playerPos)) return;
         if (Time.time < _nextPlayerLookup) return;
         _nextPlayerLookup = Time.time + 1f;
-        if (!Alive(player)) player = FindTransform(PlayerName);
-        if (!Alive(playerPos)) playerPos = FindTransform(EyeName);
+        if (!Alive(player)) player = FindTransform(ObjectNames.Player);
+        if (!Alive(playerPos)) playerPos = FindTransform(ObjectNames.MainCamera);
     }
 
     private static bool Alive(Transform t) => t != null && GameObject.Alive(t.gameObject);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Creakhouse.Game.Shell;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -13,8 +13,8 @@ public sealed partial class EnemyAIVorla
         DrawNumber();
         target = FindTransform(WaypointPrefix + Waypoint(number));
         navComponent = GetComponent<NavMeshAgent>();
-        player = FindTransform(PlayerName);
-        playerPos = FindTransform(EyeName);
+        player = FindTransform(ObjectNames.Player);
+        playerPos = FindTransform(ObjectNames.MainCamera);
         FindWaypoints();
         if (Alive(navComponent)) navComponent.speed = PatrolSpeed;
         var level = DifficultyTable.ForStored(Settings.GetInt(SettingsKeys.DiffData));
@@ -96,7 +96,7 @@ public sealed partial class EnemyAIVorla
         safeTimer += dt;
         if (safeTimer < RerouteAfter) return;
         safeTimer = 0f;
-        if (TargetName() == PlayerName) return;
+        if (TargetName() == ObjectNames.Player) return;
         vorlaHearPlayer = vorlaHearObject = false;
         DrawNumber();
         newNav();
@@ -250,8 +250,8 @@ public sealed partial class EnemyAIVorla
         DrawNumber();
         newNav();
         StartSequence(dropBearTrap());
-        if (playerInPrison && prisondoorClosed) Game.Player.SceneCalls.Call(vorlaSounds, "VorlaSounds", "vorlaSkrattar");
-        else Game.Player.SceneCalls.Call(vorlaSounds, "VorlaSounds", "startVorlaSound");
+        if (playerInPrison && prisondoorClosed) SceneCalls.Call(vorlaSounds, "VorlaSounds", "vorlaSkrattar");
+        else SceneCalls.Call(vorlaSounds, "VorlaSounds", "startVorlaSound");
     }
 
     // 16. Within reach of a seen player who is not shut in a coffin, the car or a crawl hole, she strikes.

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Days;
 using Creakhouse.Game.Items;
 using Creakhouse.Game.Player;
-using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -109,9 +110,9 @@ public sealed partial class EnemyAIVorla : Behaviour
     public Animator anim;
 
     // ---- names and numbers of the house she relies on ----
-    public const string PlayerName = "Player", EyeName = "Main Camera", WaypointPrefix = "Nav";
-    public const string NoiseMarkerName = "TempNavObjects(Clone)", NoiseObjectTag = "noiseobject", PlayerTag = "Player";
-    public const float PatrolSpeed = Shell.DifficultyTable.patrolSpeed, PatrolWalkSpeed = Shell.DifficultyTable.patrolAnimSpeed;
+    public const string WaypointPrefix = "Nav";
+    public const string NoiseMarkerName = "TempNavObjects(Clone)", NoiseObjectTag = "noiseobject";
+    public const float PatrolSpeed = DifficultyTable.patrolSpeed, PatrolWalkSpeed = DifficultyTable.patrolAnimSpeed;
     public const float WaypointWait = 10f, LoseSightAfter = 5f, SearchPause = 8f, RerouteAfter = 60f, CleanUpDelay = 15f;
     public const float ArriveWithin = 4f, LeaveBeyond = 3f, ChaseStoppingDistance = 2f;
     public const float NearTurnWithin = 4f, NearForgetBeyond = 6f, RedEyesFor = 7f;

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -12,8 +13,8 @@ public class HandObjectFalls : ReturningNoiseMaker
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.FloorTag)) MakeNoise(fallingObject: true, alwaysMark: false, ObjectLjud);
-        else if (other.CompareTag(Noise.PlayerTag)) TouchedByPlayer(other);
+        if (other.CompareTag(Tags.Floor)) MakeNoise(fallingObject: true, alwaysMark: false, ObjectLjud);
+        else if (other.CompareTag(Tags.Player)) TouchedByPlayer(other);
         else if (other.CompareTag(Noise.ResetFloorTag)) Noise.PutBack(ParentObject, objectResetPos);
     }
 

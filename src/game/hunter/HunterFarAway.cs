@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -28,7 +29,7 @@ public sealed class HunterFarAway : Behaviour
     {
         if (Time.time < _next) return;
         _next = Time.time + checkEvery;
-        if (_eye == null || !GameObject.Alive(_eye.gameObject)) _eye = Find(EnemyAIVorla.EyeName)?.transform;
+        if (_eye == null || !GameObject.Alive(_eye.gameObject)) _eye = Find(ObjectNames.MainCamera)?.transform;
         // Without an eye to judge by, everything plays.
         float d = _eye != null ? Vector3.Distance(_eye.position, transform.position) : 0f;
         var cam = _eye?.gameObject.GetComponent<Camera>();

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -15,8 +16,8 @@ public class KartongMakeSound : ReturningNoiseMaker
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.FloorTag)) Landed();
-        else if (other.CompareTag(Noise.PlayerTag) && haveMakedSound) Noise.IgnorePlayer(ParentObject, other);
+        if (other.CompareTag(Tags.Floor)) Landed();
+        else if (other.CompareTag(Tags.Player) && haveMakedSound) Noise.IgnorePlayer(ParentObject, other);
     }
 
     private void Landed()

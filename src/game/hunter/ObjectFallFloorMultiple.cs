@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -7,7 +8,7 @@ public sealed class ObjectFallFloorMultiple : objectFallFloor
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.FloorTag)) return;
+        if (!Noise.Is(other, Tags.Floor)) return;
         StartSequence(Landed(SettleFor, destroyAfter: -1f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -20,10 +21,8 @@ public sealed class VolumeNearPlayer : Behaviour
     private float _nextLookup;
     private bool _playerInside;
 
-    protected override void OnTriggerStay(Collider other) { if (other != null && other.CompareTag(PlayerTag)) _playerInside = true; }
-    protected override void OnTriggerExit(Collider other) { if (other != null && other.CompareTag(PlayerTag)) _playerInside = false; }
-
-    private const string PlayerTag = "Player";
+    protected override void OnTriggerStay(Collider other) { if (other != null && other.CompareTag(Tags.Player)) _playerInside = true; }
+    protected override void OnTriggerExit(Collider other) { if (other != null && other.CompareTag(Tags.Player)) _playerInside = false; }
 
     protected override void FixedUpdate()
     {
@@ -31,7 +30,7 @@ public sealed class VolumeNearPlayer : Behaviour
         if (_player == null || !GameObject.Alive(_player.gameObject))
         {
             _player = null;
-            if (Time.time >= _nextLookup) { _nextLookup = Time.time + 1f; _player = Find("Player")?.transform; }
+            if (Time.time >= _nextLookup) { _nextLookup = Time.time + 1f; _player = Find(ObjectNames.Player)?.transform; }
         }
         bool near = _player != null && Vector3.DistanceSquared(_player.position, transform.position) < (reach + margin) * (reach + margin);
         if (!near && _playerInside) return;

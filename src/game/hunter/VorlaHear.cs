@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -11,6 +12,6 @@ public sealed class VorlaHear : NoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Noise.Is(other, Noise.PlayerTag)) MakeNoise(fallingObject: false, alwaysMark: false, PlayerLjud);
+        if (Noise.Is(other, Tags.Player)) MakeNoise(fallingObject: false, alwaysMark: false, PlayerLjud);
     }
 }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -12,7 +13,7 @@ public sealed class adForceToBody : Behaviour
 
     protected override void Start()
     {
-        player = Find(Noise.PlayerName) ?? player;
+        player = Find(ObjectNames.Player) ?? player;
         var body = GetComponent<Rigidbody>();
         if (body == null || !GameObject.Alive(player)) return;
         body.AddForce((transform.position - player.transform.position) * Strength);

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Doors;
 using Creakhouse.Game.Items;
 using Creakhouse.Platform;
@@ -30,7 +31,7 @@ public sealed class cameraSeeTrigger : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(EnemyAIVorla.PlayerTag) && !camSee) StartSequence(ShutIn());
+        if (other.CompareTag(Tags.Player) && !camSee) StartSequence(ShutIn());
         else if (other.CompareTag("vorla") && Brain() is { } b) b.playerInPrison = false;
     }
 

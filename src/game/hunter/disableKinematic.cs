@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -10,7 +11,7 @@ public sealed class disableKinematic : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (done || other == null || !other.CompareTag(Noise.PlayerTag)) return;
+        if (done || other == null || !other.CompareTag(Tags.Player)) return;
         done = true;
         var body = GetComponent<Rigidbody>() ?? GetComponentInParent<Rigidbody>();
         if (body != null) { body.isKinematic = false; body.WakeUp(); }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -11,7 +12,7 @@ public sealed class klockaTrigger : NoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.PlayerTag)) return;
+        if (!Noise.Is(other, Tags.Player)) return;
         var ringer = GameObject.Alive(ljudHolder) ? ljudHolder.GetComponent<klockaRinger>() : null;
         if (ringer != null) ringer.startKlock = true;
         MakeNoise(fallingObject: false, alwaysMark: false, null);

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -9,7 +10,7 @@ public sealed class ljusstakeFallFloar : FallingNoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.FloorTag)) return;
+        if (!Noise.Is(other, Tags.Floor)) return;
         StartSequence(Landed());
     }
 

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -9,7 +10,7 @@ public sealed class noiceObjectFalls : NoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.FloorTag) && !Noise.Is(other, Noise.GravelTag)) return;
+        if (!Noise.Is(other, Tags.Floor) && !Noise.Is(other, Tags.Gravel)) return;
         MakeNoise(fallingObject: true, alwaysMark: false, null);
         var body = GetComponentInParent<Rigidbody>();
         if (body != null) body.isKinematic = true;

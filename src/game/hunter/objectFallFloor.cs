@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -15,7 +16,7 @@ public class objectFallFloor : FallingNoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.FloorTag) || touchGround) return;
+        if (!Noise.Is(other, Tags.Floor) || touchGround) return;
         touchGround = true;
         StartSequence(Landed(SettleFor, destroyAfter: -1f));
     }

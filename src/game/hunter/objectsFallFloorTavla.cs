@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -16,7 +17,7 @@ public sealed class objectsFallFloorTavla : NoiseMaker
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Noise.Is(other, Noise.FloorTag)) return;
+        if (!Noise.Is(other, Tags.Floor)) return;
         StartSequence(Landed());
     }
 

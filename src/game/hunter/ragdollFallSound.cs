@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -9,6 +10,6 @@ public sealed class ragdollFallSound : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Noise.Is(other, Noise.FloorTag)) Noise.Play(this, ObjectLjud);
+        if (Noise.Is(other, Tags.Floor)) Noise.Play(this, ObjectLjud);
     }
 }

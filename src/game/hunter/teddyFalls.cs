@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -12,7 +13,7 @@ public sealed class teddyFalls : Behaviour
     protected override void Start()
     {
         objectResetPos = Noise.ResetPoint(this, objectResetPos);
-        var p = Find(Noise.PlayerName);
+        var p = Find(ObjectNames.Player);
         if (p == null) return;
         player = p.transform;
         Noise.IgnorePlayer(ParentObject, p.GetComponent<Collider>());
@@ -21,7 +22,7 @@ public sealed class teddyFalls : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        if (other.CompareTag(Noise.PlayerTag)) Noise.IgnorePlayer(ParentObject, other);
+        if (other.CompareTag(Tags.Player)) Noise.IgnorePlayer(ParentObject, other);
         else if (other.CompareTag(Noise.ResetFloorTag)) Noise.PutBack(ParentObject, objectResetPos);
     }
 }

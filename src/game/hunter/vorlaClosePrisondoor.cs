@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Items;
 using Creakhouse.Platform;
 
@@ -37,7 +38,7 @@ public sealed class vorlaClosePrisondoor : Behaviour
             var lamp = GameObject.Alive(camSound) ? camSound.GetComponent<camLampBlink>() : null;
             if (lamp != null) lamp.soundOff = true;
         }
-        else if (other.CompareTag(Noise.PlayerTag))
+        else if (other.CompareTag(Tags.Player))
         {
             if (h != null) { h.playerInPrison = false; h.playerHiding = false; }
             playerEscaped = true;

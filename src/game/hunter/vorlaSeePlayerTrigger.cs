@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -17,7 +18,7 @@ public sealed class vorlaSeePlayerTrigger : Behaviour
 
     private void SeeIfNear(Collider other)
     {
-        if (other == null || !other.CompareTag(EnemyAIVorla.PlayerTag)) return;
+        if (other == null || !other.CompareTag(Tags.Player)) return;
         if (!Component.Alive(_brain) || _brain.gameObject != vorla) _brain = GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
         if (_brain != null && _brain.playerNearVorla) _brain.seePlayer = true;
     }

@@ -1,5 +1,4 @@
-using Creakhouse.Game.Audio;
-using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Items;
@@ -135,7 +134,7 @@ public partial class pickUp : Behaviour
             return;
         }
         if (tag == ItemCatalogue.ArrowTag || tag == ItemCatalogue.AmmoTag) { SeenAmmunition(tag, seen); return; }
-        if (tag == "Untagged" || tag == Noise.FloorTag || tag == Noise.GravelTag) HideOffers();
+        if (tag == Tags.Untagged || tag == Tags.Floor || tag == Tags.Gravel) HideOffers();
         // Anything else leaves the screen as it is and the press pending.
     }
 

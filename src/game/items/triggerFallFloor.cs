@@ -1,5 +1,5 @@
 using Creakhouse.Game.Audio;
-using Creakhouse.Game.Player;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Items;
@@ -30,7 +30,7 @@ public class plankaHitSpot : Behaviour
         if (other == null) return;
         var own = GetComponent<Collider>();
         if (own == null) return;
-        gameObject.scene.Physics.IgnoreCollision(own, other, other.CompareTag("Player"));
+        gameObject.scene.Physics.IgnoreCollision(own, other, other.CompareTag(Tags.Player));
     }
 }
 

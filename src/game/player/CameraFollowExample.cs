@@ -1,5 +1,5 @@
 using System.Numerics;
-using Creakhouse.Game.Shell;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;

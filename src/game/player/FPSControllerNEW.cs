@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -51,7 +52,6 @@ public class FPSControllerNEW : Behaviour
     /// <summary>Airborne time, with the fall timer armed, beyond which a landing kills.</summary>
     public const float DeadlyAirTime = 0.5f;
     public const float FloorRayLength = 5f;
-    public const string GravelTag = "grus", FloorTag = "golv";
 
     protected override void Start()
     {
@@ -212,8 +212,8 @@ public class FPSControllerNEW : Behaviour
         if (checkGround == null || steps == null || Scene.Physics == null) return;
         if (!Scene.Physics.Raycast(checkGround.transform.position, -Mathx.Up, out var hit, FloorRayLength)) return;
         var t = hit.gameObject?.tag;
-        if (t == GravelTag) steps.walkGrus = true;
-        else if (t == FloorTag) steps.walkGrus = false;
+        if (t == Tags.Gravel) steps.walkGrus = true;
+        else if (t == Tags.Floor) steps.walkGrus = false;
     }
 
     private Footsteps Steps() => footstepScriptHolder?.GetComponent<Footsteps>();

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -39,7 +40,7 @@ public class Footsteps : Behaviour
         GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
         stepsPlayed++;
         lastStepClip = clip?.name;
-        lastStepKind = walkGrus ? FPSControllerNEW.GravelTag : FPSControllerNEW.FloorTag;
+        lastStepKind = walkGrus ? Tags.Gravel : Tags.Floor;
     }
 
     /// <summary>Runs the head-bob while the player moves; a hurt clip playing is left alone.</summary>

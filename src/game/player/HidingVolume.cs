@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -54,7 +55,7 @@ public class Joystick : Behaviour
 
     protected override void Start()
     {
-        footstepScriptHolder = Find("Main Camera");
+        footstepScriptHolder = Find(ObjectNames.MainCamera);
         gui ??= GetComponent<UIImage>();
         if (gui != null) { _baseAnchored = gui.anchoredPosition; _padRestColor = gui.color; }
         Layout();

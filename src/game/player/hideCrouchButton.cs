@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;

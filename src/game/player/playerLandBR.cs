@@ -1,4 +1,5 @@
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.Sounds;
 using Creakhouse.Game.Days;
@@ -119,7 +120,7 @@ public static class HouseDoors
     private static void Prison(GameObject hinge, HouseOpening o, GameObject hunter)
     {
         var (closedYaw, openYaw) = HouseBuilder.DoorYaws(o);
-        EquipLeaf(hinge, DoorTags.Untagged, passThrough: true);
+        EquipLeaf(hinge, Tags.Untagged, passThrough: true);
         var door = hinge.GetComponent<prisonDoorOpenClose>() ?? hinge.AddComponent<prisonDoorOpenClose>();
         door.doorOpen = SoundLibrary.Get("doorCreak3");
         door.doorClose = SoundLibrary.Get("doorShut");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content.Textures;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -26,18 +27,18 @@ public static class TestLevelBuilder
         var plaster = new Material(Material.Opaque, null, "plaster") { mainTexture = textures.Plaster };
         var concrete = new Material(Material.Opaque, null, "concrete") { mainTexture = textures.Concrete };
 
-        Solid(scene, "FloorGolv", TestLevelPlan.GolvMin, TestLevelPlan.GolvMax, FPSControllerNEW.FloorTag, boards);
-        Solid(scene, "FloorGrus", TestLevelPlan.GrusMin, TestLevelPlan.GrusMax, FPSControllerNEW.GravelTag, gravel);
+        Solid(scene, "FloorGolv", TestLevelPlan.GolvMin, TestLevelPlan.GolvMax, Tags.Floor, boards);
+        Solid(scene, "FloorGrus", TestLevelPlan.GrusMin, TestLevelPlan.GrusMax, Tags.Gravel, gravel);
         Solid(scene, "Wall", TestLevelPlan.WallMin, TestLevelPlan.WallMax, "Untagged", plaster);
-        Solid(scene, "Step", TestLevelPlan.StepMin, TestLevelPlan.StepMax, FPSControllerNEW.FloorTag, boards);
+        Solid(scene, "Step", TestLevelPlan.StepMin, TestLevelPlan.StepMax, Tags.Floor, boards);
         for (int i = 0; i < TestLevelPlan.StairSteps; i++)
         {
             var (min, max) = TestLevelPlan.StairStep(i);
-            Solid(scene, "Stair" + (i + 1), min, max, FPSControllerNEW.FloorTag, boards);
+            Solid(scene, "Stair" + (i + 1), min, max, Tags.Floor, boards);
         }
-        Solid(scene, "Ledge", TestLevelPlan.LedgeMin, TestLevelPlan.LedgeMax, FPSControllerNEW.FloorTag, concrete);
-        Solid(scene, "TerraceHigh", TestLevelPlan.TerraceHighMin, TestLevelPlan.TerraceHighMax, FPSControllerNEW.FloorTag, concrete);
-        Solid(scene, "TerraceLow", TestLevelPlan.TerraceLowMin, TestLevelPlan.TerraceLowMax, FPSControllerNEW.FloorTag, concrete);
+        Solid(scene, "Ledge", TestLevelPlan.LedgeMin, TestLevelPlan.LedgeMax, Tags.Floor, concrete);
+        Solid(scene, "TerraceHigh", TestLevelPlan.TerraceHighMin, TestLevelPlan.TerraceHighMax, Tags.Floor, concrete);
+        Solid(scene, "TerraceLow", TestLevelPlan.TerraceLowMin, TestLevelPlan.TerraceLowMax, Tags.Floor, concrete);
 
         var sun = scene.CreateObject("Moonlight");
         sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);

@@ -1,4 +1,4 @@
-namespace Creakhouse.Game.Shell;
+namespace Creakhouse.Game.Common;
 
 /// <summary>The difficulty levels as stored in "DiffData".</summary>
 public enum DifficultyLevel { Normal = 0, Easy = 1, Hard = 2, Extreme = 3 }

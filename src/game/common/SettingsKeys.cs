@@ -1,11 +1,11 @@
-namespace Creakhouse.Game.Shell;
+namespace Creakhouse.Game.Common;
 
 /// <summary>One key of the settings store: its name, the values it may hold, and what it means.</summary>
 public sealed record SettingsKey(string name, int min, int max, string meaning)
 {
     /// <summary>True when a stored value is one the game's readers understand.</summary>
     public bool IsInRange(int value) =>
-        name == SettingsKeys.slideData ? value == 0 || value is >= saveSensitivityData.MinStored and <= saveSensitivityData.MaxStored
+        name == SettingsKeys.slideData ? value == 0 || value is >= SettingsKeys.slideMin and <= SettingsKeys.slideMax
                                        : value >= min && value <= max;
 }
 
@@ -21,6 +21,8 @@ public static class SettingsKeys
     public const string twoLocksOnOff = "twoLocksOnOff";
     public const string musikOnOff = "musikOnOff";
     public const string slideData = "slideData";
+    /// <summary>The range a set "slideData" holds (0 is never set).</summary>
+    public const int slideMin = 10, slideMax = 600;
     public const string randomNR = "randomNR";
     public const string DiffGOsceneData = "DiffGOsceneData";
     public const string teddyInPlace = "teddyInPlace";

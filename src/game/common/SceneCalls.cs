@@ -1,7 +1,7 @@
 using System.Reflection;
 using Creakhouse.Platform;
 
-namespace Creakhouse.Game.Player;
+namespace Creakhouse.Game.Common;
 
 /// <summary>
 /// Reaches a component of another subsystem on a scene-set holder by its type name: writes a

@@ -1,6 +1,6 @@
 using Creakhouse.Platform;
 
-namespace Creakhouse.Game.Shell;
+namespace Creakhouse.Game.Common;
 
 /// <summary>
 /// The look sensitivity, one value for the whole run of the game: it outlives scene loads.
@@ -11,7 +11,7 @@ public static class saveSensitivityData
     public const float DefaultSensitivity = 150f;
     /// <summary>Values at or below this are not sensitivities and are ignored by the setter.</summary>
     public const float SetterFloor = 10f;
-    public const int MinStored = 10, MaxStored = 600;
+    public const int MinStored = SettingsKeys.slideMin, MaxStored = SettingsKeys.slideMax;
 
     private static float _held;
     private static SettingsStore _store;

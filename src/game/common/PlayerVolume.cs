@@ -1,12 +1,12 @@
 using Creakhouse.Platform;
 
-namespace Creakhouse.Game.Player;
+namespace Creakhouse.Game.Common;
 
 /// <summary>A trigger volume that answers the player walking into it and out of it; other colliders pass unnoticed.</summary>
 public abstract class PlayerVolume : Behaviour
 {
     /// <summary>Whether a collider that came into or left a volume is the player's.</summary>
-    public static bool IsPlayer(Collider other) => other != null && other.CompareTag(PlayerTags.Player);
+    public static bool IsPlayer(Collider other) => other != null && other.CompareTag(Tags.Player);
 
     protected sealed override void OnTriggerEnter(Collider other)
     {

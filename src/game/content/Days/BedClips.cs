@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.House;
 using Creakhouse.Platform;
 using Names = Creakhouse.Game.Days.Names;
 
@@ -6,44 +7,54 @@ namespace Creakhouse.Game.Content.Days;
 
 /// <summary>
 /// The wake-up in bed 1, seen through the bed camera: lying on the pillow looking at the ceiling, a look
-/// round, sitting up, the legs over the side and standing up where the player then stands ("PlayerSpawn",
-/// facing west). All three clips begin and end in the same pose, so any may follow another.
+/// round, sitting up, the legs over the side and standing up where the player then stands ("PlayerSpawn").
+/// Every place is one of the bed's anchors, so the clips follow the bed. All three clips begin and end in the same pose, so any may follow another.
 /// </summary>
 public static class BedClips
 {
     public const string CameraPath = "BedCamera";
     public const float Length = 6.8f;
 
-    /// <summary>Eye on the pillow (bed 1's head lies east), looking up.</summary>
-    public static readonly Vector3 LyingAt = new(12.35f, 24.62f, -6.0f);
-    public static readonly Vector3 LyingLook = new(-75f, 270f, 0f);
-    /// <summary>The eye of a player standing at "PlayerSpawn".</summary>
-    public static readonly Vector3 StandingAt = new(8.6f, 23.36f + Content.PlayerRig.EyeHeight, -4.0f);
-    public static readonly Vector3 StandingLook = new(0f, 270f, 0f);
+    /// <summary>Eye on the pillow, looking up.</summary>
+    public static Vector3 LyingAt(HouseFurniture bed) => bed.At(BedAnchor.PillowEye);
+    public static Vector3 LyingLook(HouseFurniture bed) => Turned(bed, new(-75f, 270f, 0f));
 
-    public static IEnumerable<AnimationClip> All()
+    /// <summary>The eye of a player standing beside the bed, where "PlayerSpawn" stands.</summary>
+    public static Vector3 StandingAt(HouseFurniture bed)
     {
-        yield return Clip(Names.PlayerInBed, (1.2f, new(-60f, 250f, 8f)), (2.4f, new(-65f, 290f, -6f)));
-        // A jolt: the head snaps towards the window, then back.
-        yield return Clip(Names.PlayerInBed2, (0.5f, new(-40f, 205f, 4f)), (2.2f, new(-70f, 265f, 0f)));
-        // Listening towards the door first.
-        yield return Clip(Names.PlayerInBed3, (1.0f, new(-30f, 320f, -10f)), (2.4f, new(-55f, 300f, 0f)));
+        var feet = bed.At(BedAnchor.StandingBeside);
+        return new Vector3(feet.X, feet.Y + Content.PlayerRig.EyeHeight, feet.Z);
     }
 
-    private static AnimationClip Clip(string name, (float t, Vector3 look) first, (float t, Vector3 look) second) =>
-        new AnimationClip(name) { wrapMode = WrapMode.Once, interpolation = Interpolation.Smooth }
+    public static IEnumerable<AnimationClip> All(HouseFurniture bed)
+    {
+        yield return Clip(bed, Names.PlayerInBed, (1.2f, new(-60f, 250f, 8f)), (2.4f, new(-65f, 290f, -6f)));
+        // A jolt: the head snaps towards the window, then back.
+        yield return Clip(bed, Names.PlayerInBed2, (0.5f, new(-40f, 205f, 4f)), (2.2f, new(-70f, 265f, 0f)));
+        // Listening towards the door first.
+        yield return Clip(bed, Names.PlayerInBed3, (1.0f, new(-30f, 320f, -10f)), (2.4f, new(-55f, 300f, 0f)));
+    }
+
+    private static AnimationClip Clip(HouseFurniture bed, string name, (float t, Vector3 look) first, (float t, Vector3 look) second)
+    {
+        var lying = LyingAt(bed);
+        return new AnimationClip(name) { wrapMode = WrapMode.Once, interpolation = Interpolation.Smooth }
             .Position(CameraPath,
-                (0f, LyingAt), (first.t, LyingAt), (second.t, LyingAt),
-                (3.6f, new Vector3(12.0f, 25.45f, -6.0f)),
-                (4.6f, new Vector3(11.5f, 25.3f, -5.3f)),
-                (5.8f, new Vector3(10.4f, 25.0f, -4.5f)),
-                (Length, StandingAt))
+                (0f, lying), (first.t, lying), (second.t, lying),
+                (3.6f, bed.At(BedAnchor.SittingUp)),
+                (4.6f, bed.At(BedAnchor.TurningOut)),
+                (5.8f, bed.At(BedAnchor.Rising)),
+                (Length, StandingAt(bed)))
             .Rotation(CameraPath,
-                (0f, LyingLook), (first.t, first.look), (second.t, second.look),
-                (3.6f, new Vector3(12f, 270f, 0f)),
-                (4.6f, new Vector3(14f, 320f, 0f)),
-                (5.8f, new Vector3(6f, 290f, 0f)),
-                (Length, StandingLook));
+                (0f, LyingLook(bed)), (first.t, Turned(bed, first.look)), (second.t, Turned(bed, second.look)),
+                (3.6f, Turned(bed, new Vector3(12f, 270f, 0f))),
+                (4.6f, Turned(bed, new Vector3(14f, 320f, 0f))),
+                (5.8f, Turned(bed, new Vector3(6f, 290f, 0f))),
+                (Length, Turned(bed, new Vector3(0f, 270f, 0f))));
+    }
+
+    // The looks are written for a bed whose head lies east (turned 270); another bed turns them with it.
+    private static Vector3 Turned(HouseFurniture bed, Vector3 look) => new(look.X, look.Y + (bed.yaw - 270f), look.Z);
 
     /// <summary>
     /// The player's eye falling: it drops towards the floor and rolls over onto its side. Played backwards

@@ -66,24 +66,27 @@ public static partial class DaysBuilder
     {
         // The rig sits at the world's origin, so its clips key the camera's place in the house directly.
         var rig = d.playerInBed = scene.CreateObject("PlayerInBed");
+        var bed = d.house.plan.Furniture("Bed1");
         var cam = rig.CreateChild(BedClips.CameraPath);
-        cam.transform.position = BedClips.LyingAt;
-        cam.transform.eulerAngles = BedClips.LyingLook;
+        cam.transform.position = BedClips.LyingAt(bed);
+        cam.transform.eulerAngles = BedClips.LyingLook(bed);
         var c = cam.AddComponent<Camera>();
         c.fieldOfView = 60f; c.nearClipPlane = 0.05f; c.farClipPlane = HouseFog.FarClipClear; c.depth = 5f;
         var anim = rig.AddComponent<Animation>();
-        foreach (var clip in BedClips.All()) anim.AddClip(clip);
+        foreach (var clip in BedClips.All(bed)) anim.AddClip(clip);
         d.player.headBob.AddClip(BedClips.PlayerDie());
 
         // Blood on the pillow and the sheet of bed 1, shown on the worst mornings.
         d.bloodOnBed = scene.CreateObject("BloodOnBed");
         var r = d.bloodOnBed.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Box(new Vector3(12.55f, 24.37f, -6.05f), new Vector3(0.7f, 0.02f, 0.6f)).Box(new Vector3(11.2f, 24.3f, -5.9f), new Vector3(0.9f, 0.02f, 0.5f)).Build("BloodOnBed");
+        r.mesh = new MeshBuilder()
+            .Box(bed.At(BedAnchor.BloodOnPillow), bed.SizeAt(BedAnchor.PillowBloodSize))
+            .Box(bed.At(BedAnchor.BloodOnSheet), bed.SizeAt(BedAnchor.SheetBloodSize)).Build("BloodOnBed");
         r.sharedMaterial = new Material(Material.Opaque, new Color(0.3f, 0.01f, 0.01f, 1f), "blood");
         d.bloodOnBed.SetActive(false);
 
         var climb = d.kliverUrBedLjud = scene.CreateObject("KliverUrBedLjud");
-        climb.transform.position = new Vector3(11.6f, 24.4f, -6f);
+        climb.transform.position = bed.At(BedAnchor.ClimbSound);
         var src = climb.AddComponent<AudioSource>();
         src.clip = Sounds.SoundLibrary.Get("bedUpp");
         src.playOnAwake = true; src.spatialBlend = 0f; src.volume = 0.8f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
 using Creakhouse.Platform;
 using static Creakhouse.Game.Content.Hunter.HunterClips;
@@ -22,31 +23,33 @@ internal static class DeathScenes
     public static Sets Build(Scene scene, House.HouseScene house)
     {
         var s = new Sets();
-        s.cam1 = Camera(scene, "EndCam1", house.points.TryGetValue("DeathCam1", out var c1) ? c1.transform.position : new Vector3(7.5f, 26.5f, -2.5f), new Vector3(10.5f, 25.3f, -7.6f));
+        var bed = house.plan.Furniture("Bed1");
+        s.cam1 = Camera(scene, "EndCam1", house.points["DeathCam1"].transform.position, bed.At(BedAnchor.HunterWaitsHead));
         // From the pillow, up past the far side of the bed, where she will lean in.
-        s.cam2 = Camera(scene, "EndCam2", BedClips.LyingAt, new Vector3(11.6f, 25.6f, -4.6f));
+        s.cam2 = Camera(scene, "EndCam2", BedClips.LyingAt(bed), bed.At(BedAnchor.FarSide));
         // She waits by the bed where the doorway camera sees her, turned to the pillow.
         if (house.points.TryGetValue("VorlaEndPos", out var endPos)) endPos.transform.eulerAngles = new Vector3(0f, 50f, 0f);
 
         // She bends over the pillow from the far side of the bed.
         s.vorlaOverPlayer = scene.CreateObject("VorlaOverPlayer");
-        s.vorlaOverPlayer.transform.position = new Vector3(11.5f, 23.36f, -3.9f);
-        s.vorlaOverPlayer.transform.eulerAngles = new Vector3(0f, 159f, 0f);
+        s.vorlaOverPlayer.transform.position = bed.At(BedAnchor.LeaningOver);
+        s.vorlaOverPlayer.transform.eulerAngles = new Vector3(0f, bed.YawAt(BedAnchor.LeaningOver), 0f);
         s.vorlaOverPlayerAnim = Figure(s.vorlaOverPlayer, VorlaEnd());
         s.vorlaOverPlayer.SetActive(false);
 
         var set = s.endScene2 = scene.CreateObject("EndScene2");
         // The guillotine's one blade hangs raised under the beam all the time, just in front of the frame; the
         // death scene drops it onto the block (a blade of the frame's own would stay up beside it).
-        var blade = new Vector3(17f, 18.46f, 8.65f);
-        Camera(scene, "EndCam3", new Vector3(20.6f, 21.3f, 5.0f), new Vector3(16.6f, 20.2f, 8.7f), set.transform).SetActive(true);
+        var giljotin = house.plan.Furniture("Giljotin");
+        var blade = giljotin.At(GuillotineAnchor.Blade);
+        Camera(scene, "EndCam3", giljotin.At(GuillotineAnchor.EndCamera), giljotin.At(GuillotineAnchor.EndCameraLook), set.transform).SetActive(true);
         var lamp = set.CreateChild("EndScene2Lamp");
-        lamp.transform.position = new Vector3(18.5f, 22.2f, 6.5f);
+        lamp.transform.position = giljotin.At(GuillotineAnchor.EndLamp);
         var light = lamp.AddComponent<Light>();
         light.type = LightType.Point; light.color = new Color(0.9f, 0.75f, 0.55f, 1f); light.intensity = 1.1f; light.range = 9f;
         var her = set.CreateChild("VorlaAtLever");
-        her.transform.position = new Vector3(15.4f, 18.46f, 8.1f);
-        her.transform.eulerAngles = new Vector3(0f, 90f, 0f);
+        her.transform.position = giljotin.At(GuillotineAnchor.AtLever);
+        her.transform.eulerAngles = new Vector3(0f, giljotin.YawAt(GuillotineAnchor.AtLever), 0f);
         s.vorlaAnimHolder = Figure(her, VorlaLooking(), VorlaPullGiljotin());
 
         s.giljoAnimHolder = scene.CreateObject("GiljotinKlinga");

@@ -19,6 +19,7 @@ public sealed class HouseFurniture
     private readonly List<HousePiece> colliding = new();
     /// <summary>Its own object in the scene (knocked over, opened, searched) rather than part of the batched house.</summary>
     public bool separate;
+    private readonly Dictionary<string, (Vector3 offset, float yaw)> anchors = new();
 
     internal HouseFurniture(HousePlan plan, string name, string zone, Vector3 origin, float yaw)
     {
@@ -59,6 +60,50 @@ public sealed class HouseFurniture
         return this;
     }
 
+    /// <summary>
+    /// A named place that belongs to this furniture (where one gets under it, where a camera rests, where a
+    /// sound comes from), given in the furniture's frame with a heading turned with it.
+    /// </summary>
+    public HouseFurniture Anchor(string name, float x, float y, float z, float yaw = 0f)
+    {
+        anchors.Add(name, (new Vector3(x, y, z), yaw));
+        return this;
+    }
+
+    public IEnumerable<string> AnchorNames => anchors.Keys;
+
+    /// <summary>An anchor's place in the house.</summary>
+    public Vector3 At(string anchor)
+    {
+        var o = QuarterTurn(anchors[anchor].offset);
+        return new Vector3(Sum(origin.X, o.X), Sum(origin.Y, o.Y), Sum(origin.Z, o.Z));
+    }
+
+    /// <summary>An anchor's heading in the house, in degrees 0…360.</summary>
+    public float YawAt(string anchor) => (yaw + anchors[anchor].yaw) % 360f;
+
+    /// <summary>A size given in the furniture's frame, as the house's axes see it.</summary>
+    public Vector3 SizeAt(Vector3 size) => Turns % 2 == 1 ? new Vector3(size.Z, size.Y, size.X) : size;
+
+    private int Turns => (int)MathF.Round(yaw / 90f) % 4;
+
+    // Exact quarter turns (a quaternion would leave crumbs of 1e-7 in the zeros).
+    private Vector3 QuarterTurn(Vector3 v)
+    {
+        if (MathF.Abs(yaw % 90f) > 0.01f) throw new InvalidOperationException($"{name}: anchors need a quarter-turned furniture");
+        return Turns switch
+        {
+            0 => v,
+            1 => new Vector3(v.Z, v.Y, -v.X),
+            2 => new Vector3(-v.X, v.Y, -v.Z),
+            _ => new Vector3(-v.Z, v.Y, v.X),
+        };
+    }
+
+    // The written place plus the written offset, rounded once: an anchor lands on the very float that
+    // writing the sum by hand would give, not a float-addition step beside it.
+    private static float Sum(float a, float b) => (float)((decimal)a + (decimal)b);
+
     public Vector3 Front(float distance) => origin + Vector3.Transform(new Vector3(0, 0, distance), turn);
     public Vector3 Local(float x, float y, float z) => origin + Vector3.Transform(new Vector3(x, y, z), turn);
 }
@@ -78,8 +123,32 @@ public static class FurnitureKit
         f.Part(0, 0.8f, 1.47f, 1.9f, 0.62f, 0.08f, Surface.DarkWood);
         foreach (float x in new[] { -0.85f, 0.85f }) foreach (float z in new[] { -1.4f, 1.4f })
             f.Part(x, 0.25f, z, 0.1f, 0.5f, 0.1f, Surface.DarkWood);
-        return f.Solid();
+        return f.BedAnchors().Solid();
     }
+
+    /// <summary>
+    /// The places every bed carries: getting under it from the foot, the camera under it, lying on it and
+    /// the eye on the pillow, the path of getting up and standing beside it, the blood on pillow and sheet,
+    /// the sound of climbing out, and where she waits by it and bends over it.
+    /// </summary>
+    public static HouseFurniture BedAnchors(this HouseFurniture f) => f
+        .Anchor(BedAnchor.Approach, 0, 0, 2.7f, 180f)
+        // Written so the rest keeps the very float it always had (floor height plus 0.28 in float steps).
+        .Anchor(BedAnchor.UnderCamera, 0, 0.280001f, 0)
+        .Anchor(BedAnchor.Lying, 0, 1.05f, 0)
+        .Anchor(BedAnchor.InBedCamera, -0.6f, 1.9f, 0)
+        .Anchor(BedAnchor.PillowEye, 0, 1.26f, -0.75f)
+        .Anchor(BedAnchor.SittingUp, 0, 2.09f, -0.4f)
+        .Anchor(BedAnchor.TurningOut, 0.7f, 1.94f, 0.1f)
+        .Anchor(BedAnchor.Rising, 1.5f, 1.64f, 1.2f)
+        .Anchor(BedAnchor.StandingBeside, 2.0f, 0, 3.0f)
+        .Anchor(BedAnchor.BloodOnPillow, -0.05f, 1.01f, -0.95f)
+        .Anchor(BedAnchor.BloodOnSheet, 0.1f, 0.94f, 0.4f)
+        .Anchor(BedAnchor.ClimbSound, 0, 1.04f, 0)
+        .Anchor(BedAnchor.FarSide, 1.4f, 2.24f, 0)
+        .Anchor(BedAnchor.HunterWaits, -2.0f, 0, 1.1f, 90f)
+        .Anchor(BedAnchor.HunterWaitsHead, -1.6f, 1.94f, 1.1f)
+        .Anchor(BedAnchor.LeaningOver, 2.1f, 0, 0.1f, 249f);
 
     public static HouseFurniture Table(this HouseFurniture f, float w = 2.4f, float d = 1.4f, float h = 1.15f, Surface top = Surface.Wood)
     {

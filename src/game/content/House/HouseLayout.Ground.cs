@@ -112,7 +112,15 @@ public static partial class HouseLayout
     private static void Workshop(HousePlan p, HouseRoom r)
     {
         p.Object("Giljotin", r, 17f, 8.9f, 180f).Part(-0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood).Part(0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood)
-            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid();
+            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid()
+            // The blade hangs just in front of the frame; her place at the lever is at the frame's side.
+            .Anchor(GuillotineAnchor.Blade, 0, 0, 0.25f)
+            .Anchor(GuillotineAnchor.AtLever, 1.6f, 0, 0.8f, 270f)
+            .Anchor(GuillotineAnchor.EndCamera, -3.6f, 2.84f, 3.9f)
+            .Anchor(GuillotineAnchor.EndCameraLook, 0.4f, 1.74f, 0.2f)
+            .Anchor(GuillotineAnchor.EndLamp, -1.5f, 3.74f, 2.4f)
+            // Written so the camera keeps the very float it always had (floor height plus 2.8 in float steps).
+            .Anchor(GuillotineAnchor.DeathCamera, -3f, 2.799998f, 3.4f, 120f);
         p.Furnish("WorkshopShelf", r, 23.45f, 7f, 270f).Shelf(2.6f, 0.6f, 3.2f);
         p.Object("SlideTiles", r, 20.5f, 9.8f, 180f, 1.2f).Part(0, 0.6f, 0, 1.2f, 1.2f, 0.1f, Surface.Wood).Solid();
         p.Furnish("WorkshopCrate", r, 15f, 5f).Crate(1.0f);

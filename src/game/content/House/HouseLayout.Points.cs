@@ -11,8 +11,9 @@ public static partial class HouseLayout
 
     private static void Points(HousePlan p, Rooms h)
     {
-        p.Point("PlayerSpawn", Spawn, new(8.6f, Upper, -4.0f), 270f, true);
-        p.Point("PlayerStartPos", Place, new(11.6f, Upper + 1.05f, -6f), 270f);
+        var bed1 = p.Furniture("Bed1");
+        AnchorPoint(p, "PlayerSpawn", Spawn, bed1, BedAnchor.StandingBeside, true);
+        AnchorPoint(p, "PlayerStartPos", Place, bed1, BedAnchor.Lying, false);
         p.Point("ObjectResetPoint", Place, new(0f, Ground, 0f), 0f, true);
         p.Point("PlayerResetPos", Place, new(0f, Upper + 0.1f, 8f), 180f, true);
         p.Point("VorlaStartPos", Spawn, new(-9f, Basement, 6f), 90f, true);
@@ -20,7 +21,7 @@ public static partial class HouseLayout
         p.Point("VorlaStartPos2", Spawn, new(6f, Yard, 20f), 180f, true);
         p.Point("VorlaStartPos3", Spawn, new(-9f, Upper, 5f), 0f, true);
         p.Point("VorlaStartPos4", Spawn, new(9f, Ground, -1.2f), 0f, true);
-        p.Point("VorlaEndPos", Place, new(10.5f, Upper, -8.0f), 0f, true);
+        AnchorPoint(p, "VorlaEndPos", Place, bed1, BedAnchor.HunterWaits, true);
 
         var nav = new (float x, float y, float z)[]
         {
@@ -31,9 +32,7 @@ public static partial class HouseLayout
         };
         for (int i = 0; i < nav.Length; i++) p.Point("Nav" + (i + 1), Waypoint, new(nav[i].x, nav[i].y, nav[i].z), 0f, true);
 
-        p.Point("BedTarget1", Approach, new(8.9f, Upper, -6f), 90f, true);
-        p.Point("BedTarget2", Approach, new(8.9f, Upper, 6f), 90f, true);
-        p.Point("BedTarget3", Approach, new(-8.9f, Upper, -6f), 270f, true);
+        for (int i = 1; i <= 3; i++) AnchorPoint(p, "BedTarget" + i, Approach, p.Furniture("Bed" + i), BedAnchor.Approach, true);
         p.Point("CoffinTarget4", Approach, new(-7f, HouseLevels.Attic, 0.4f), 0f, true);
         p.Point("CoffinTargetBY", Approach, new(-10f, Yard, 31.5f), 0f, true);
         p.Point("CarTarget", Approach, new(16.5f, Ground, -3f), 90f, true);
@@ -41,9 +40,7 @@ public static partial class HouseLayout
         p.Point("PlayerCoffinBYPos", Place, new(-10f, Yard, 32.2f), 180f, true);
         p.Point("PlayerCarPos", Place, new(17.0f, Ground, -3f), 270f, true);
 
-        p.Point("BedCam1", Camera, new(11.6f, Upper + 0.28f, -6f), 270f);
-        p.Point("BedCam2", Camera, new(11.6f, Upper + 0.28f, 6f), 270f);
-        p.Point("BedCam3", Camera, new(-11.6f, Upper + 0.28f, -6f), 90f);
+        for (int i = 1; i <= 3; i++) AnchorPoint(p, "BedCam" + i, Camera, p.Furniture("Bed" + i), BedAnchor.UnderCamera, false);
         p.Point("InCoffin", Camera, new(-7f, HouseLevels.Attic + 0.45f, 2.5f), 180f);
         p.Point("InCoffinBY", Camera, new(-10f, Yard + 0.45f, 34f), 180f);
         p.Point("InCar", Camera, new(18.5f, Ground + 1.6f, -3.2f), 180f);
@@ -51,19 +48,23 @@ public static partial class HouseLayout
         p.Point("PlayerOutPos", Place, new(-15.8f, Yard, -4f), 270f, true);
         p.Point("CamIndoor", Camera, new(-12.8f, Ground + 2.4f, -4f), 270f);
         p.Point("CamOutdoor", Camera, new(-15.6f, Yard + 2.4f, -4f), 90f);
-        p.Point("PlayerInBedCam", Camera, new(11.6f, Upper + 1.9f, -6.6f), 270f);
+        AnchorPoint(p, "PlayerInBedCam", Camera, bed1, BedAnchor.InBedCamera, false);
         p.Point("DeathCam1", Camera, new(7.5f, Upper + 3.2f, -2.5f), 120f);
-        p.Point("DeathCam2", Camera, new(20f, Ground + 2.8f, 5.5f), 300f);
+        AnchorPoint(p, "DeathCam2", Camera, p.Furniture("Giljotin"), GuillotineAnchor.DeathCamera, false);
 
         ItemHomes(p);
         PlacementGroups(p);
         // Each object the day's reset puts back has its home point beside it, named after it.
         foreach (var name in ResetObjects)
         {
-            var f = p.furniture.First(f => f.name == name);
+            var f = p.Furniture(name);
             p.Point(name + "Pos", ItemHome, f.origin, f.yaw, true);
         }
     }
+
+    // A point that stands at one of a furniture's anchors, so it moves with the furniture.
+    private static void AnchorPoint(HousePlan p, string name, string kind, HouseFurniture f, string anchor, bool reachable) =>
+        p.Point(name, kind, f.At(anchor), f.YawAt(anchor), reachable);
 
     /// <summary>The objects the end of a day stands up again at their places, in the reset's order.</summary>
     public static readonly string[] ResetObjects =

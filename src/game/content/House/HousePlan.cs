@@ -23,6 +23,7 @@ public sealed partial class HousePlan
 
     public HouseRoom this[string name] => rooms.First(r => r.name == name);
     public HouseMarker Marker(string name) => markers.First(m => m.name == name);
+    public HouseFurniture Furniture(string name) => furniture.First(f => f.name == name);
 
     public HouseRoom Room(string name, float floorY, float x0, float x1, float z0, float z1,
         Surface floor = Surface.FloorBoards, Surface walls = Surface.Wallpaper, float? clear = null)

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Creakhouse.Game.Content.House;
+
+/// <summary>The names of the places every bed carries (see <see cref="FurnitureKit.BedAnchors"/>).</summary>
+public static class BedAnchor
+{
+    public const string Approach = "Approach", UnderCamera = "UnderCamera", Lying = "Lying", InBedCamera = "InBedCamera",
+        PillowEye = "PillowEye", SittingUp = "SittingUp", TurningOut = "TurningOut", Rising = "Rising", StandingBeside = "StandingBeside",
+        BloodOnPillow = "BloodOnPillow", BloodOnSheet = "BloodOnSheet", ClimbSound = "ClimbSound", FarSide = "FarSide",
+        HunterWaits = "HunterWaits", HunterWaitsHead = "HunterWaitsHead", LeaningOver = "LeaningOver";
+
+    /// <summary>The blood patches' sizes in the bed's frame.</summary>
+    public static readonly Vector3 PillowBloodSize = new(0.6f, 0.02f, 0.7f), SheetBloodSize = new(0.5f, 0.02f, 0.9f);
+}
+
+/// <summary>The names of the guillotine's places: its blade, her place at the lever, and the end scene's camera and lamp.</summary>
+public static class GuillotineAnchor
+{
+    public const string Blade = "Blade", AtLever = "AtLever", EndCamera = "EndCamera", EndCameraLook = "EndCameraLook",
+        EndLamp = "EndLamp", DeathCamera = "DeathCamera";
+}

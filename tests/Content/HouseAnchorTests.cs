@@ -1,0 +1,85 @@
+using System.Numerics;
+using Creakhouse.Game.Content;
+using Creakhouse.Game.Content.House;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Content;
+
+public class HouseAnchorTests
+{
+    // Each anchor belongs to its furniture: in the furniture's own room and close to it (a bed's within
+    // 2 m; the guillotine's cameras stand back across the workshop, within 5 m).
+    [Theory]
+    [InlineData("Bed1", 2f)]
+    [InlineData("Bed2", 2f)]
+    [InlineData("Bed3", 2f)]
+    [InlineData("Giljotin", 5f)]
+    public void Every_anchor_lies_by_its_furniture_in_its_room(string furniture, float within)
+    {
+        var plan = HouseRun.Plan;
+        var f = plan.Furniture(furniture);
+        Assert.NotEmpty(f.AnchorNames);
+        foreach (var a in f.AnchorNames)
+        {
+            var p = f.At(a);
+            Assert.True(plan.RoomAt(p)?.name == f.zone, $"{furniture}'s {a} at {p} stands in {plan.RoomAt(p)?.name ?? "no room"}, not in {f.zone}.");
+            var box = f.collider;
+            float d = Vector3.Distance(p, Vector3.Clamp(p, box.Min, box.Max));
+            Assert.True(d <= within, $"{furniture}'s {a} at {p} is {d:0.00} m from it.");
+        }
+    }
+
+    // A bed set elsewhere and turned takes all its places with it, each keeping its place and heading
+    // relative to the bed.
+    [Fact]
+    public void Moving_and_turning_a_bed_moves_its_anchors_with_it()
+    {
+        var plan = new HousePlan();
+        var room = plan.Room("Room", 10f, -20f, 20f, -20f, 20f);
+        var here = plan.Object("Here", room, 0f, 0f).Bed();
+        var there = plan.Object("There", room, 6f, -4f, 90f, 0.5f).Bed();
+        foreach (var a in here.AnchorNames)
+        {
+            var local = here.At(a) - here.origin;
+            var expected = there.origin + new Vector3(local.Z, local.Y, -local.X);
+            Assert.True(Vector3.Distance(there.At(a), expected) < 1e-4f, $"{a}: {there.At(a)}, expected {expected}.");
+            Assert.Equal((here.YawAt(a) + 90f) % 360f, there.YawAt(a));
+        }
+    }
+
+    private static readonly Lazy<Engine> House = new(() => GameRun.Start(GameContent.HouseScene, SettingsStore.InMemory(), 3));
+
+    // The built house puts the things of bed 1 and of the guillotine exactly where they have always stood.
+    [Theory]
+    [InlineData("BedCamera", 12.35f, 24.62f, -6.0f)]
+    [InlineData("KliverUrBedLjud", 11.6f, 24.4f, -6f)]
+    [InlineData("VorlaOverPlayer", 11.5f, 23.36f, -3.9f)]
+    [InlineData("PlayerSpawn", 8.6f, 23.36f, -4.0f)]
+    [InlineData("PlayerStartPos", 11.6f, 24.41f, -6f)]
+    [InlineData("BedTarget1", 8.9f, 23.36f, -6f)]
+    [InlineData("BedTarget3", -8.9f, 23.36f, -6f)]
+    [InlineData("VorlaEndPos", 10.5f, 23.36f, -8.0f)]
+    [InlineData("PlayerInBedCam", 11.6f, 25.26f, -6.6f)]
+    [InlineData("GiljotinKlinga", 17f, 18.46f, 8.65f)]
+    [InlineData("VorlaAtLever", 15.4f, 18.46f, 8.1f)]
+    [InlineData("EndCam3", 20.6f, 21.3f, 5.0f)]
+    [InlineData("EndScene2Lamp", 18.5f, 22.2f, 6.5f)]
+    public void The_house_builds_the_anchored_things_at_their_places(string name, float x, float y, float z)
+    {
+        var go = House.Value.scene.FindAllByName(name).Single();
+        Assert.Equal(new Vector3(x, y, z), go.transform.position);
+    }
+
+    // The two cameras whose heights were always the floor plus a height in float steps keep those very floats.
+    [Theory]
+    [InlineData("BedCam1", 11.6f, -6f, 23.36f, 0.28f)]
+    [InlineData("BedCam3", -11.6f, -6f, 23.36f, 0.28f)]
+    [InlineData("DeathCam2", 20f, 5.5f, 18.46f, 2.8f)]
+    public void The_cameras_above_the_floor_keep_their_heights(string name, float x, float z, float floor, float height)
+    {
+        var go = House.Value.scene.FindAllByName(name).Single();
+        Assert.Equal(new Vector3(x, floor + height, z), go.transform.position);
+    }
+}

@@ -107,19 +107,16 @@ public class DeterminismTests
     [Fact]
     public void No_engine_or_game_code_reads_the_clock_or_an_unseeded_generator()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Creakhouse.sln"))) root = root.Parent;
-        Assert.True(root != null, "the tests should run inside the source tree");
+        string root = SourceTree.Root();
         var found = new List<string>();
         foreach (var dir in new[] { "src/platform", "src/game" })
-            foreach (var file in Directory.GetFiles(Path.Combine(root.FullName, dir), "*.cs", SearchOption.AllDirectories))
+            foreach (var file in SourceTree.CSharpFiles(root, dir))
             {
-                if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
                 var lines = File.ReadAllLines(file);
                 for (int i = 0; i < lines.Length; i++)
                     foreach (var word in ClockAndChance)
                         if (lines[i].Contains(word, StringComparison.Ordinal))
-                            found.Add($"{Path.GetRelativePath(root.FullName, file)}:{i + 1}: {word}");
+                            found.Add($"{Path.GetRelativePath(root, file)}:{i + 1}: {word}");
             }
         Assert.True(found.Count == 0, "game and engine time must come from the engine clock and chance from Engine.Random:\n" + string.Join("\n", found));
     }

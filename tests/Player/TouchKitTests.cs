@@ -158,4 +158,21 @@ public class TouchKitTests
         Assert.False(k.bob.IsPlaying(Footsteps.HeadBobClip), "standing still stops it at once");
         Assert.Equal(0f, k.bob.transform.localPosition.Y, 4);
     }
+
+    [Fact]
+    public void The_input_knows_while_the_look_pad_is_shown()
+    {
+        var k = Build();
+        Assert.True(k.e.Input.lookPadShown);
+        k.pad.gameObject.SetActive(false);
+        Assert.False(k.e.Input.lookPadShown, "a hidden pad lets the mouse go");
+        k.pad.gameObject.SetActive(true);
+        Assert.True(k.e.Input.lookPadShown);
+        k.pad.enabled = false;
+        Assert.False(k.e.Input.lookPadShown, "a switched-off pad counts as hidden");
+        k.pad.enabled = true;
+        k.e.Destroy(k.pad.gameObject);
+        k.e.Frame(EngineRun.FrameTime);
+        Assert.False(k.e.Input.lookPadShown, "a destroyed pad is gone");
+    }
 }

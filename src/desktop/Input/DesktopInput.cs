@@ -1,5 +1,4 @@
 using System.Numerics;
-using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 using Raylib_cs;
 
@@ -30,8 +29,8 @@ public sealed class DesktopInput
     public void Read(Engine engine, float dt)
     {
         var input = engine.Input;
-        int w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
-        bool lookShown = LookPadShown(engine.scene);
+        int h = Math.Max(1, Raylib.GetScreenHeight());
+        bool lookShown = input.lookPadShown;
         if (_captured && (!lookShown || Raylib.IsKeyPressed(KeyboardKey.Escape))) Release(input);
 
         Vector2 mouse = Raylib.GetMousePosition();
@@ -48,7 +47,7 @@ public sealed class DesktopInput
             input.SetPointer(0, down, touchPos);
             input.deviceLook = Vector2.Zero;
             // A click on the open view (no button under it) while the look pad is shown captures the mouse.
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _clickStartedFree = lookShown && !OverButton(engine.scene, touchPos, w, h);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _clickStartedFree = lookShown && UIHitTest.ButtonAt(engine.scene, touchPos) == null;
             if (Raylib.IsMouseButtonReleased(MouseButton.Left) && _clickStartedFree && lookShown) Capture(input);
         }
 
@@ -101,37 +100,5 @@ public sealed class DesktopInput
         Raylib.EnableCursor();
         input.lookCaptured = false;
         input.deviceLook = Vector2.Zero;
-    }
-
-    private static bool LookPadShown(Scene scene)
-    {
-        var objects = scene.AllObjects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.activeInHierarchy) continue;
-            var comps = o.Components;
-            for (int k = 0; k < comps.Count; k++) if (comps[k] is LookPadAxes l && l.enabled) return true;
-        }
-        return false;
-    }
-
-    // A button-sized element that takes touches lies under the point (screen-wide zones do not count).
-    private static bool OverButton(Scene scene, Vector2 p, int w, int h)
-    {
-        var objects = scene.AllObjects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.activeInHierarchy) continue;
-            var comps = o.Components;
-            for (int k = 0; k < comps.Count; k++)
-            {
-                if (comps[k] is not UIElement e || !e.raycastTarget || !e.HitTest(p)) continue;
-                var r = e.GetScreenRect();
-                if (r.width * r.height < 0.25f * w * h) return true;
-            }
-        }
-        return false;
     }
 }

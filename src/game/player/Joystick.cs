@@ -10,7 +10,7 @@ namespace Creakhouse.Game.Player;
 /// footsteps to walk while a finger moves it. Holding <see cref="jumpAction"/> (the desktop's jump
 /// key) counts as a finger down with a double tap.
 /// </summary>
-public class Joystick : Behaviour
+public class Joystick : StickControl
 {
     /// <summary>The action name the desktop holds for its jump key.</summary>
     public const string JumpAction = "jump";
@@ -24,6 +24,7 @@ public class Joystick : Behaviour
     public Vector2 deadZone;
     public bool normalize;
     public Vector2 position;
+    public override Vector2 deflection => position;
     public int tapCount;
     public int lastFingerId = -1;
     public float tapTimeWindow;

@@ -16,8 +16,8 @@ public struct Touch
 
 /// <summary>
 /// Input for one frame: touches, named axes and device acceleration. Hosts and the harness
-/// feed pointers (mouse, synthetic presses) and device axes; the game's stick and look kit turn
-/// them into the named axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y".
+/// feed pointers (mouse, synthetic presses) and device axes; the touch kit (<see cref="StickAxes"/>,
+/// <see cref="LookPadAxes"/>) turns them into the named axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y".
 /// </summary>
 public sealed class InputState
 {
@@ -57,6 +57,14 @@ public sealed class InputState
     public Vector2 deviceLook { get; set; }
     /// <summary>True while the host has captured the mouse for looking.</summary>
     public bool lookCaptured { get; set; }
+
+    private readonly HashSet<LookPadAxes> _lookPadsShown = new();
+    /// <summary>True while a look pad is shown (not in menus or cut scenes): only then may the mouse look.</summary>
+    public bool lookPadShown => _lookPadsShown.Count > 0;
+    internal void ShowLookPad(LookPadAxes pad, bool shown)
+    {
+        if (shown) _lookPadsShown.Add(pad); else _lookPadsShown.Remove(pad);
+    }
 
     // ---------------------------------------------------------------- pointers (hosts, harness)
 

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Creakhouse.Platform;
 
-namespace Creakhouse.Game.Player;
+namespace Creakhouse.Platform;
 
 /// <summary>
 /// The touch kit's look half: a screen zone where a dragging finger publishes "Mouse X" and
 /// "Mouse Y" as drag speed, one unit being half the screen height per second (so at the default
 /// sensitivity a unit turns the view 180° per second). The desktop's mouse or right stick arrives
 /// as <see cref="InputState.deviceLook"/> in the same units and is added. A finger that comes
-/// down on another screen element (a button) is not taken.
+/// down on another screen element (a button) is not taken. While shown it tells the input state
+/// (<see cref="InputState.lookPadShown"/>), so a host knows when the mouse may look.
 /// </summary>
 public class LookPadAxes : Behaviour
 {
@@ -18,9 +18,9 @@ public class LookPadAxes : Behaviour
     public UIImage zone;
     public int fingerId = -1;
 
-    protected override void Start() { zone ??= GetComponent<UIImage>(); }
+    protected internal override void Start() { zone ??= GetComponent<UIImage>(); }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Vector2 drag = Vector2.Zero;
         bool seen = false;
@@ -48,18 +48,15 @@ public class LookPadAxes : Behaviour
     private bool Covered(Vector2 p)
     {
         var z = zone.GetScreenRect();
-        foreach (var e in Scene.FindAll<UIElement>())
-        {
-            if (e == zone || !e.raycastTarget || !e.HitTest(p)) continue;
-            var r = e.GetScreenRect();
-            if (r.width * r.height < 0.5f * z.width * z.height) return true;
-        }
-        return false;
+        return UIHitTest.ButtonAt(Scene, p, 0.5f * z.width * z.height) != null;
     }
 
-    protected override void OnDisable()
+    protected internal override void OnEnable() => Input.ShowLookPad(this, true);
+
+    protected internal override void OnDisable()
     {
         fingerId = -1;
+        Input.ShowLookPad(this, false);
         Input.SetAxis(LookXAxis, 0f);
         Input.SetAxis(LookYAxis, 0f);
     }

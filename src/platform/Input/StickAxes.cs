@@ -1,7 +1,6 @@
 using System.Numerics;
-using Creakhouse.Platform;
 
-namespace Creakhouse.Game.Player;
+namespace Creakhouse.Platform;
 
 /// <summary>
 /// The touch kit's movement half: publishes the move stick's deflection, plus the desktop's
@@ -11,18 +10,18 @@ public class StickAxes : Behaviour
 {
     public const string HorizontalAxis = "Horizontal", VerticalAxis = "Vertical";
 
-    public Joystick stick;
+    public StickControl stick;
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Vector2 v = Input.deviceMove;
-        if (Alive(stick) && stick.isActiveAndEnabled) v += stick.position;
+        if (Alive(stick) && stick.isActiveAndEnabled) v += stick.deflection;
         Input.SetAxis(HorizontalAxis, Math.Clamp(v.X, -1f, 1f));
         Input.SetAxis(VerticalAxis, Math.Clamp(v.Y, -1f, 1f));
     }
 
     // A hidden stick must not leave the player walking.
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         Input.SetAxis(HorizontalAxis, 0f);
         Input.SetAxis(VerticalAxis, 0f);

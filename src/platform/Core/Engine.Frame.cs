@@ -46,12 +46,12 @@ public sealed partial class Engine
 
         RunPendingStarts();
         var systems = scene.systemList;
-        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 0, gameDt);
+        RunSystems(systems, SystemHook.PreUpdate, gameDt);
         RunPhase(CallbackMask.Update);
         Sequences.FramePhase();
-        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 1, gameDt);
+        RunSystems(systems, SystemHook.PostUpdate, gameDt);
         RunPhase(CallbackMask.LateUpdate);
-        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 2, realDt);
+        RunSystems(systems, SystemHook.EndFrame, realDt);
         RunDestroys();
         Audio.EndFrame(realDt);
         Input.EndFrame();
@@ -64,22 +64,26 @@ public sealed partial class Engine
         t.inFixedTimeStep = true;
         t.deltaTime = Time.FixedStep;
         RunPhase(CallbackMask.FixedUpdate);
-        var systems = scene.systemList;
-        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], 3, Time.FixedStep);
+        RunSystems(scene.systemList, SystemHook.FixedStep, Time.FixedStep);
         Sequences.AfterFixedStep();
         t.inFixedTimeStep = false;
     }
 
-    private void GuardSystem(SceneSystem s, int hook, float dt)
+    private void RunSystems(List<SceneSystem> systems, SystemHook hook, float dt)
+    {
+        for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], hook, dt);
+    }
+
+    private void GuardSystem(SceneSystem s, SystemHook hook, float dt)
     {
         try
         {
             switch (hook)
             {
-                case 0: s.PreUpdate(dt); break;
-                case 1: s.PostUpdate(dt); break;
-                case 2: s.EndFrame(dt); break;
-                default: s.FixedStep(dt); break;
+                case SystemHook.PreUpdate: s.PreUpdate(dt); break;
+                case SystemHook.PostUpdate: s.PostUpdate(dt); break;
+                case SystemHook.EndFrame: s.EndFrame(dt); break;
+                case SystemHook.FixedStep: s.FixedStep(dt); break;
             }
         }
         catch (Exception e)

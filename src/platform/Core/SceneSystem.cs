@@ -23,3 +23,6 @@ public abstract class SceneSystem
     /// <summary>The scene is being replaced.</summary>
     public virtual void Unload() { }
 }
+
+/// <summary>The points of the frame at which the engine calls every system, named after the hook each calls.</summary>
+internal enum SystemHook { PreUpdate, PostUpdate, EndFrame, FixedStep }

@@ -15,6 +15,9 @@ public class HouseAnchorTests
     [InlineData("Bed1", 2f)]
     [InlineData("Bed2", 2f)]
     [InlineData("Bed3", 2f)]
+    [InlineData("Coffin", 2f)]
+    [InlineData("CoffinBackyard", 2f)]
+    [InlineData("Car", 2f)]
     [InlineData("Giljotin", 5f)]
     public void Every_anchor_lies_by_its_furniture_in_its_room(string furniture, float within)
     {
@@ -62,6 +65,9 @@ public class HouseAnchorTests
     [InlineData("BedTarget3", -8.9f, 23.36f, -6f)]
     [InlineData("VorlaEndPos", 10.5f, 23.36f, -8.0f)]
     [InlineData("PlayerInBedCam", 11.6f, 25.26f, -6.6f)]
+    [InlineData("CoffinTarget4", -7f, 28.26f, 0.4f)]
+    [InlineData("PlayerCoffinBYPos", -10f, 18.16f, 32.2f)]
+    [InlineData("PlayerCarPos", 17f, 18.46f, -3f)]
     [InlineData("GiljotinKlinga", 17f, 18.46f, 8.65f)]
     [InlineData("VorlaAtLever", 15.4f, 18.46f, 8.1f)]
     [InlineData("EndCam3", 20.6f, 21.3f, 5.0f)]
@@ -72,11 +78,14 @@ public class HouseAnchorTests
         Assert.Equal(new Vector3(x, y, z), go.transform.position);
     }
 
-    // The two cameras whose heights were always the floor plus a height in float steps keep those very floats.
+    // The cameras whose heights were always the floor plus a height in float steps keep those very floats.
     [Theory]
     [InlineData("BedCam1", 11.6f, -6f, 23.36f, 0.28f)]
     [InlineData("BedCam3", -11.6f, -6f, 23.36f, 0.28f)]
     [InlineData("DeathCam2", 20f, 5.5f, 18.46f, 2.8f)]
+    [InlineData("InCoffin", -7f, 2.5f, 28.26f, 0.45f)]
+    [InlineData("InCoffinBY", -10f, 34f, 18.16f, 0.45f)]
+    [InlineData("InCar", 18.5f, -3.2f, 18.46f, 1.6f)]
     public void The_cameras_above_the_floor_keep_their_heights(string name, float x, float z, float floor, float height)
     {
         var go = House.Value.scene.FindAllByName(name).Single();

@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace Creakhouse.Game.Content.House;
 
+/// <summary>The places of a hiding place: where she stands to pull the player out, where he is put, the view from inside.</summary>
+public static class HidingAnchor
+{
+    public const string Approach = "Approach", PulledOut = "PulledOut", View = "View";
+}
+
 /// <summary>The names of the places every bed carries (see <see cref="FurnitureKit.BedAnchors"/>).</summary>
 public static class BedAnchor
 {
-    public const string Approach = "Approach", UnderCamera = "UnderCamera", Lying = "Lying", InBedCamera = "InBedCamera",
+    public const string Approach = HidingAnchor.Approach, UnderCamera = "UnderCamera", Lying = "Lying", InBedCamera = "InBedCamera",
         PillowEye = "PillowEye", SittingUp = "SittingUp", TurningOut = "TurningOut", Rising = "Rising", StandingBeside = "StandingBeside",
         BloodOnPillow = "BloodOnPillow", BloodOnSheet = "BloodOnSheet", ClimbSound = "ClimbSound", FarSide = "FarSide",
         HunterWaits = "HunterWaits", HunterWaitsHead = "HunterWaitsHead", LeaningOver = "LeaningOver";

@@ -33,17 +33,13 @@ public static partial class HouseLayout
         for (int i = 0; i < nav.Length; i++) p.Point("Nav" + (i + 1), Waypoint, new(nav[i].x, nav[i].y, nav[i].z), 0f, true);
 
         for (int i = 1; i <= 3; i++) AnchorPoint(p, "BedTarget" + i, Approach, p.Furniture("Bed" + i), BedAnchor.Approach, true);
-        p.Point("CoffinTarget4", Approach, new(-7f, HouseLevels.Attic, 0.4f), 0f, true);
-        p.Point("CoffinTargetBY", Approach, new(-10f, Yard, 31.5f), 0f, true);
-        p.Point("CarTarget", Approach, new(16.5f, Ground, -3f), 90f, true);
-        p.Point("PlayerCoffinPos", Place, new(-7f, HouseLevels.Attic, 1.0f), 180f, true);
-        p.Point("PlayerCoffinBYPos", Place, new(-10f, Yard, 32.2f), 180f, true);
-        p.Point("PlayerCarPos", Place, new(17.0f, Ground, -3f), 270f, true);
+        // The coffins and the car, each with its approach point, the place a pulled-out player is put, and the view from inside.
+        var hidings = new[] { ("Coffin", "CoffinTarget4", "PlayerCoffinPos", "InCoffin"), ("CoffinBackyard", "CoffinTargetBY", "PlayerCoffinBYPos", "InCoffinBY"), ("Car", "CarTarget", "PlayerCarPos", "InCar") };
+        foreach (var (f, approach, _, _) in hidings) AnchorPoint(p, approach, Approach, p.Furniture(f), HidingAnchor.Approach, true);
+        foreach (var (f, _, pulledOut, _) in hidings) AnchorPoint(p, pulledOut, Place, p.Furniture(f), HidingAnchor.PulledOut, true);
 
         for (int i = 1; i <= 3; i++) AnchorPoint(p, "BedCam" + i, Camera, p.Furniture("Bed" + i), BedAnchor.UnderCamera, false);
-        p.Point("InCoffin", Camera, new(-7f, HouseLevels.Attic + 0.45f, 2.5f), 180f);
-        p.Point("InCoffinBY", Camera, new(-10f, Yard + 0.45f, 34f), 180f);
-        p.Point("InCar", Camera, new(18.5f, Ground + 1.6f, -3.2f), 180f);
+        foreach (var (f, _, _, view) in hidings) AnchorPoint(p, view, Camera, p.Furniture(f), HidingAnchor.View, false);
         p.Point("PlayerInPos", Place, new(-12.6f, Ground, -4f), 90f, true);
         p.Point("PlayerOutPos", Place, new(-15.8f, Yard, -4f), 270f, true);
         p.Point("CamIndoor", Camera, new(-12.8f, Ground + 2.4f, -4f), 270f);

@@ -189,4 +189,39 @@ public class FaderTests
         engine.scene.AllObjects.First(o => o.name == "EndSound").SetActive(true);
         Assert.False(RenderSettings.Of(engine.scene).fog, "the end sound's object switches the fog off");
     }
+    [Fact]
+    public void The_teddy_music_rises_to_seven_tenths_while_the_teddy_is_about_and_sinks_to_silence_after()
+    {
+        var (engine, teddy, e) = Layer<fadeUpDownTeddyMusic>();
+        teddy.startFade = true;
+        engine.Frames(10);
+        Assert.True(e.isPlaying, "the teddy music plays as soon as it starts rising");
+        Assert.Equal(0.2f * 10 * Dt, e.volume, 4);
+        engine.Advance(4f);
+        Assert.Equal(0.7f, e.volume);
+        Assert.True(teddy.musicOn);
+
+        teddy.startFade = false;
+        engine.Frames(10);
+        Assert.Equal(0.7f - 0.1f * 10 * Dt, e.volume, 4);
+        Assert.False(teddy.musicOn);
+        engine.Advance(7f);
+        Assert.Equal(0f, e.volume);
+        Assert.False(e.isPlaying, "at silence the teddy music stops");
+    }
+
+    [Fact]
+    public void A_capture_sinks_the_teddy_music_slowly_even_while_the_teddy_is_about()
+    {
+        var (engine, teddy, e) = Layer<fadeUpDownTeddyMusic>();
+        teddy.startFade = true;
+        engine.Advance(4f);
+        teddy.playerCaught = true;
+        engine.Frames(10);
+        Assert.Equal(0.7f - 0.05f * 10 * Dt, e.volume, 4);
+        engine.Advance(14f);
+        Assert.Equal(0f, e.volume);
+        Assert.False(e.isPlaying);
+        Assert.False(teddy.startFade, "reaching silence clears the Hunter's request");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Doors;
+using Creakhouse.Game.Items;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;
@@ -161,5 +162,31 @@ public class DoorDispatcherTests
         Assert.Equal("Untagged", r.seen.tag);
         r.engine.Advance(1.1f);
         Assert.Equal(openDoors.BastubomNere, r.seen.tag);
+    }
+    [Fact]
+    public void The_broken_car_door_falls_when_knocked_off_and_is_gone_twenty_seconds_later()
+    {
+        var r = Build("brokencardoor");
+        var body = r.seen.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var door = r.seen.AddComponent<destroyCarDoor>();
+        r.engine.Frames(1);
+        Press(r);
+        r.engine.Frames(1);
+        Assert.True(door.destroyBrokenCardorr, "knocking the door off starts its count");
+        Assert.False(body.isKinematic, "the door falls");
+        Assert.Equal("Untagged", r.seen.tag);
+        r.engine.Advance(19.5f);
+        Assert.True(GameObject.Alive(r.seen), "the door lies a while before it goes");
+        r.engine.Advance(1f);
+        Assert.False(GameObject.Alive(r.seen), "20 s after being knocked off the door is gone");
+    }
+
+    [Fact]
+    public void A_car_door_never_knocked_off_stays()
+    {
+        var engine = EngineRun.WithScene(s => s.CreateObject("CarDoor").AddComponent<destroyCarDoor>());
+        engine.Advance(30f);
+        Assert.NotNull(engine.scene.Find("CarDoor"));
     }
 }

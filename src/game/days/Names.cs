@@ -6,7 +6,6 @@ public static class Names
     public const string PlayerInBed = "PlayerInBed", PlayerInBed2 = "PlayerInBed2", PlayerInBed3 = "PlayerInBed3";
     public const string PlayerDie = "PlayerDie";
     public const string VorlaEnd = "VorlaEnd", VorlaLooking = "VorlaLooking", VorlaPullGiljotin = "VorlaPullGiljotin", giljotinOn = "giljotinOn";
-    public const string CameraFollowExample = "CameraFollowExample";
     public const string VorlaRagdollCopy = "VorlaRagdoll(Clone)";
     public const string BearTrapActivated = "BearTrapActivated";
     public const string Menu = "Menu";

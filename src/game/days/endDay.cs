@@ -1,6 +1,8 @@
 using Creakhouse.Game.Audio;
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Doors;
 using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -61,8 +63,8 @@ public sealed class endDay : Behaviour
         yield return Wait.Seconds(2f);
 
         playerStop = Find(ObjectNames.MainCamera);
-        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
-        SceneCalls.Set(teddyMusicHolder, "fadeUpDownTeddyMusic", "playerCaught", true);
+        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(ComponentNames.CameraFollowExample) as Behaviour : null;
+        teddyMusicHolder.GetComponentIfAlive<fadeUpDownTeddyMusic>()?.playerCaught = true;
         if (playerStopscript is CameraFollowExample look) look.rotationx = 0f;
         blackScreenTexture.SetActiveIfAlive(true);
         yield return StartSequence(OverlayFade.Run(engine, blackScreen, 0f, 0.5f, () => fadeBlackSpeed));
@@ -103,9 +105,8 @@ public sealed class endDay : Behaviour
         if (GameObject.Alive(Player) && Player.GetComponent<FPSControllerNEW>() is { } controller) controller.SetSpeeds(FPSControllerNEW.WalkingSpeeds);
         if (playerHead != null) playerHead.localEulerAngles = default;
 
-        SceneCalls.Set(DoorHolder, "openDoors", "playerTaken", false);
-        SceneCalls.Set(PickUpHolder, "pickUp", "playerTaken", false);
-        SceneCalls.Set(PickUpHolder, "pickUp", "dropObject", false);
+        DoorHolder.GetComponentIfAlive<openDoors>()?.playerTaken = false;
+        if (PickUpHolder.GetComponentIfAlive<pickUp>() is { } hand) { hand.playerTaken = false; hand.dropObject = false; }
         if (GameObject.Alive(Player) && Player.GetComponent<playerCaught>() is { } caught) caught.soundPlaying = false;
 
         BackToStartPlaces(Player, PlayerStartPos, Vorla, VorlaStartPos);
@@ -146,11 +147,11 @@ public sealed class endDay : Behaviour
         shootButtonHolder.SetActiveIfAlive(true);
         bastuSteamHolder.SetActiveIfAlive(false);
 
-        SceneCalls.Set(coffinButton1, "coffinButton", "PlayerHiding", false);
+        coffinButton1.GetComponentIfAlive<coffinButton>()?.PlayerHiding = false;
         coffinButton1.SetActiveIfAlive(false);
-        SceneCalls.Set(coffinButton2, "coffinButtonBackyard", "PlayerHiding", false);
+        coffinButton2.GetComponentIfAlive<coffinButtonBackyard>()?.PlayerHiding = false;
         coffinButton2.SetActiveIfAlive(false);
-        SceneCalls.Set(carButton, "insideCarButton", "PlayerHiding", false);
+        carButton.GetComponentIfAlive<insideCarButton>()?.PlayerHiding = false;
         carButton.SetActiveIfAlive(false);
 
         trapButton.SetActiveIfAlive(true);

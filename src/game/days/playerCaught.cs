@@ -1,7 +1,10 @@
 using Creakhouse.Game.Audio;
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Doors;
 using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
 using Creakhouse.Game.Player;
+using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Days;
@@ -40,7 +43,7 @@ public sealed class playerCaught : Behaviour
     protected override void Start()
     {
         playerStop = Find(ObjectNames.MainCamera);
-        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
+        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(ComponentNames.CameraFollowExample) as Behaviour : null;
     }
 
     protected override void Update()
@@ -75,7 +78,7 @@ public sealed class playerCaught : Behaviour
         if (Brain is { playerCaughtLastTime: true })
         {
             yield return Wait.Seconds(0.8f);
-            SceneCalls.Call(gameController, "FetchAds", "showAd");
+            gameController.GetComponentIfAlive<FetchAds>()?.showAd();
             if (ViewCamera is { } cam) cam.fieldOfView = RestFieldOfView;
             Die();
             yield return Wait.Seconds(0.2f);
@@ -89,12 +92,12 @@ public sealed class playerCaught : Behaviour
     public IEnumerator<Wait> fallingDead()
     {
         Freeze();
-        SceneCalls.Call(gameController, "playerInBeartrap", "playerHit");
-        SceneCalls.Call(playerHukaKnapp, "playerCrawl", "standUp");
+        gameController.GetComponentIfAlive<playerInBeartrap>()?.playerHit();
+        playerHukaKnapp.GetComponentIfAlive<playerCrawl>()?.standUp();
         HideControls(hidingButtons: false);
         Taken();
         Die();
-        if (Brain is { ragdollSpawn: true }) SceneCalls.Set(gameController, "vorlaRestart", "playerFallDead", true);
+        if (Brain is { ragdollSpawn: true }) gameController.GetComponentIfAlive<vorlaRestart>()?.playerFallDead = true;
         yield return Wait.Seconds(0.2f);
         vorlaTakePlayer = false;
         StartEndOfDay();
@@ -137,9 +140,8 @@ public sealed class playerCaught : Behaviour
     // Doors refuse taps and the hand lets go of what it holds.
     private void Taken()
     {
-        SceneCalls.Set(dooropener, "openDoors", "playerTaken", true);
-        SceneCalls.Set(seeHolder, "pickUp", "playerTaken", true);
-        SceneCalls.Set(seeHolder, "pickUp", "dropObject", true);
+        dooropener.GetComponentIfAlive<openDoors>()?.playerTaken = true;
+        if (seeHolder.GetComponentIfAlive<pickUp>() is { } hand) { hand.playerTaken = true; hand.dropObject = true; }
     }
 
     private void Die()

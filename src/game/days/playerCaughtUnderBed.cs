@@ -1,5 +1,8 @@
+using Creakhouse.Game.Audio;
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Doors;
 using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -48,7 +51,7 @@ public sealed class playerCaughtUnderBed : Behaviour
     public IEnumerator<Wait> EndDayUnderBed()
     {
         yield return Wait.Seconds(1.7f);
-        SceneCalls.Set(teddyMusicHolder, "fadeUpDownTeddyMusic", "playerCaught", true);
+        teddyMusicHolder.GetComponentIfAlive<fadeUpDownTeddyMusic>()?.playerCaught = true;
         blackScreenTexture.SetActiveIfAlive(true);
         yield return Fade2(0f, 1f);
 
@@ -59,18 +62,18 @@ public sealed class playerCaughtUnderBed : Behaviour
         allBedButtons.SetActiveIfAlive(true);
         ResetBedViews();
         Player.SetActiveIfAlive(true);
-        SceneCalls.Set(DoorHolder, "openDoors", "playerTaken", true);
-        SceneCalls.Set(PickUpHolder, "pickUp", "playerTaken", true);
+        DoorHolder.GetComponentIfAlive<openDoors>()?.playerTaken = true;
+        PickUpHolder.GetComponentIfAlive<pickUp>()?.playerTaken = true;
         playerStop = Find(ObjectNames.MainCamera);
-        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(Names.CameraFollowExample) as Behaviour : null;
+        playerStopscript = GameObject.Alive(playerStop) ? playerStop.GetComponent(ComponentNames.CameraFollowExample) as Behaviour : null;
         if (playerStopscript is CameraFollowExample look) look.rotationx = 0f;
         if (playerCam != null) playerCam.localEulerAngles = default;
         // The player is on for a moment so that the hand can let go of what it holds.
-        SceneCalls.Set(PickUpHolder, "pickUp", "dropObject", true);
+        PickUpHolder.GetComponentIfAlive<pickUp>()?.dropObject = true;
         yield return Wait.Seconds(0.1f);
 
-        SceneCalls.Set(DoorHolder, "openDoors", "playerTaken", false);
-        SceneCalls.Set(PickUpHolder, "pickUp", "playerTaken", false);
+        DoorHolder.GetComponentIfAlive<openDoors>()?.playerTaken = false;
+        PickUpHolder.GetComponentIfAlive<pickUp>()?.playerTaken = false;
         dropButtonHolder.SetActiveIfAlive(true);
         shootButtonHolder.SetActiveIfAlive(true);
         dropButton.SetActiveIfAlive(false);
@@ -112,23 +115,25 @@ public sealed class playerCaughtUnderBed : Behaviour
     // Each bed view that is open is put back and closed; then every bed button that shows is cleared and hidden.
     private void ResetBedViews()
     {
-        var views = new[] { (bedCam1Holder, bedCam1, "bedEyes", bedCam1Rest), (bedCam2Holder, bedCam2, "bedEyes2", bedCam2Rest), (bedCam3Holder, bedCam3, "bedEyes3", bedCam3Rest) };
-        foreach (var (holder, cam, view, rest) in views)
+        var views = new[] { (bedCam1Holder, bedCam1, bedCam1Rest), (bedCam2Holder, bedCam2, bedCam2Rest), (bedCam3Holder, bedCam3, bedCam3Rest) };
+        foreach (var (holder, cam, rest) in views)
         {
             if (!GameObject.Alive(holder) || !holder.activeInHierarchy) continue;
             if (GameObject.Alive(cam))
             {
-                SceneCalls.Set(cam, view, "lookAtVorla", false);
-                if (cam.GetComponent(view) is Component eyes && eyes.GetType().GetField("playerStopscript")?.GetValue(eyes) is Behaviour still) still.enabled = true;
+                if (cam.GetComponent<BedView>() is { } view)
+                {
+                    view.lookAtVorla = false;
+                    if (Component.Alive(view.playerStopscript)) view.playerStopscript.enabled = true;
+                }
                 cam.transform.localEulerAngles = rest;
             }
             holder.SetActive(false);
         }
-        var buttons = new[] { (bedButton1, "bedButton"), (bedButton2, "bedButton2"), (bedButton3, "bedButton3") };
-        foreach (var (button, kind) in buttons)
+        foreach (var button in new[] { bedButton1, bedButton2, bedButton3 })
         {
             if (!GameObject.Alive(button) || !button.activeInHierarchy) continue;
-            SceneCalls.Set(button, kind, "PlayerHiding", false);
+            button.GetComponent<HidingPlaceButton>()?.PlayerHiding = false;
             button.SetActive(false);
         }
     }

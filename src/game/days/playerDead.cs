@@ -1,5 +1,5 @@
 using Creakhouse.Game.Audio;
-using Creakhouse.Game.Common;
+using Creakhouse.Game.Items;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
 
@@ -36,7 +36,7 @@ public sealed class playerDead : Behaviour
 
     public IEnumerator<Wait> startEndScene()
     {
-        SceneCalls.Call(gameController, "FetchAds", "showAd");
+        gameController.GetComponentIfAlive<FetchAds>()?.showAd();
         RemoveRagdoll();
         endSceneRunning = true;
         playerInBed.SetActiveIfAlive(false);
@@ -57,7 +57,7 @@ public sealed class playerDead : Behaviour
 
         fadeBlackSpeed = 8f;
         yield return Wait.Seconds(1f);
-        SceneCalls.Call(gameController, "playerInBeartrap", "playerHit");
+        gameController.GetComponentIfAlive<playerInBeartrap>()?.playerHit();
         yield return Fade(0f, 0.5f);
         yield return Fade(0.5f, 0f);
         player.SetActiveIfAlive(false);

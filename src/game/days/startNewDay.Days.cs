@@ -1,4 +1,5 @@
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
@@ -122,7 +123,7 @@ public sealed partial class startNewDay
         allBedButtons.SetActiveIfAlive(true);
         var brain = Brain;
         if (brain != null) brain.enabled = true;
-        SceneCalls.Set(VorlaEye, "EnemyEye", "seeRange", HunterSeeRange);
+        VorlaEye.GetComponentIfAlive<EnemyEye>()?.seeRange = HunterSeeRange;
         if (brain != null)
         {
             brain.timerBed = 0f;
@@ -148,6 +149,6 @@ public sealed partial class startNewDay
     {
         bool second = Settings.GetInt(SettingsKeys.DiffGOsceneData) == 1;
         Settings.SetInt(SettingsKeys.DiffGOsceneData, second ? 0 : 1);
-        SceneCalls.Call(gameController, "playerDead", second ? "startEndScene2" : "startEndScene");
+        if (gameController.GetComponentIfAlive<playerDead>() is { } gameOver) gameOver.StartSequence(second ? gameOver.startEndScene2() : gameOver.startEndScene());
     }
 }

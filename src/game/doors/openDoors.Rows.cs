@@ -1,4 +1,6 @@
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Items;
+using Creakhouse.Game.Player;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -20,7 +22,7 @@ public partial class openDoors
             case "bakluckaLocked":
                 ShowButton(true);
                 if (!Once()) break;
-                if (SceneCalls.Get<bool>(objectsHolder, "pickUp", "havecarKey")) PlayClip(seen, "bakluckaOpen");
+                if (objectsHolder.GetComponentIfAlive<pickUp>() is { havecarKey: true }) PlayClip(seen, "bakluckaOpen");
                 else
                 {
                     needCarkeyText.SetActiveIfAlive(true);
@@ -55,7 +57,7 @@ public partial class openDoors
                 ShowButton(true);
                 if (!Once()) break;
                 if (GameObject.Alive(footstepScriptHolder)) footstepScriptHolder.GetComponent<Animation>()?.Play("playerHurt");
-                SceneCalls.Call(bloodScreenHolder, "playerInBeartrap", "playerHit");
+                bloodScreenHolder.GetComponentIfAlive<playerInBeartrap>()?.playerHit();
                 playerFanHurt = true;
                 ShowButton(false);
                 Sound(fingerFan);
@@ -89,7 +91,7 @@ public partial class openDoors
                 seen.tag = Tags.Untagged;
                 ShowButton(false);
                 openTheDoor = false;
-                SceneCalls.Set(seen, "destroyCarDoor", "destroyBrokenCardorr", true);
+                seen.GetComponent<destroyCarDoor>()?.destroyBrokenCardorr = true;
                 break;
             case "handskfack":
                 ShowButton(true);
@@ -108,12 +110,12 @@ public partial class openDoors
 
     private void Window()
     {
-        if (SceneCalls.Get<bool>(checkPcrouch, "playerCrawl", "PlayerHukarSig")) return;
+        if (checkPcrouch.GetComponentIfAlive<playerCrawl>() is { PlayerHukarSig: true }) return;
         if (!canJumpOut && !canJumpIn) { ShowButton(false); return; }
         ShowButton(true);
         if (!Once()) return;
         bool outward = canJumpOut;
-        SceneCalls.Call(winController, "PlayerWindowController", outward ? "jumpOut" : "jumpIn");
+        if (winController.GetComponentIfAlive<PlayerWindowController>() is { } passage) { if (outward) passage.jumpOut(); else passage.jumpIn(); }
         ShowButton(false);
         if (outward) canJumpOut = false; else canJumpIn = false;
         checkPcrouch.SetActiveIfAlive(false);

@@ -1,5 +1,6 @@
 using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
+using Creakhouse.Game.Items;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Doors;
@@ -95,7 +96,7 @@ public class prisonDoorOpenClose : Behaviour
         body.isKinematic = false;
         body.useGravity = true;
         tag = Tags.Untagged;
-        if (Find("Kameralampa") != null) SceneCalls.Set(camSound, "camLampBlink", "soundOff", true);
+        if (Find("Kameralampa") != null) camSound.GetComponentIfAlive<camLampBlink>()?.soundOff = true;
         yield return Wait.Seconds(15f);
         Destroy(gameObject);
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Creakhouse.Game.Audio;
+using Creakhouse.Game.Days;
 using Creakhouse.Platform;
 using Creakhouse.Game.Common;
 
@@ -77,7 +79,7 @@ public sealed partial class EnemyAIVorla
     public IEnumerator<Wait> cleaning()
     {
         yield return Wait.Seconds(CleanUpDelay);
-        SceneCalls.Call(gameController, "furnitureControlls", "cleanUp", this);
+        if (gameController.GetComponentIfAlive<furnitureControlls>() is { } furniture) StartSequence(furniture.cleanUp());
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -165,7 +167,7 @@ public sealed partial class EnemyAIVorla
         if (r != null) r.material.color = c;
     }
 
-    private void TeddyMusic(bool on) => SceneCalls.Set(teddyMusicHolder, "fadeUpDownTeddyMusic", "startFade", on);
+    private void TeddyMusic(bool on) => teddyMusicHolder.GetComponentIfAlive<fadeUpDownTeddyMusic>()?.startFade = on;
 
     /// <summary>Turns her about the vertical by at most <paramref name="maxRadians"/> towards a point (she never tips over).</summary>
     private void TurnTowards(Vector3 point, float maxRadians)

@@ -250,8 +250,9 @@ public sealed partial class EnemyAIVorla
         DrawNumber();
         newNav();
         StartSequence(dropBearTrap());
-        if (playerInPrison && prisondoorClosed) SceneCalls.Call(vorlaSounds, "VorlaSounds", "vorlaSkrattar");
-        else SceneCalls.Call(vorlaSounds, "VorlaSounds", "startVorlaSound");
+        var voice = vorlaSounds.GetComponentIfAlive<VorlaSounds>();
+        if (playerInPrison && prisondoorClosed) voice?.vorlaSkrattar();
+        else voice?.startVorlaSound();
     }
 
     // 16. Within reach of a seen player who is not shut in a coffin, the car or a crawl hole, she strikes.

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Creakhouse.Game.Days;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Player;
@@ -28,7 +28,7 @@ public abstract class BedView : Behaviour
         transform.localEulerAngles = new Vector3(0f, -90f, 0f);
         playerStop = Find(CameraName);
         // A camera without a look control of its own keeps the one it was given.
-        if (GameObject.Alive(playerStop) && playerStop.GetComponent(Names.CameraFollowExample) is Behaviour look) playerStopscript = look;
+        if (GameObject.Alive(playerStop) && playerStop.GetComponent(ComponentNames.CameraFollowExample) is Behaviour look) playerStopscript = look;
     }
 
     protected override void Update()

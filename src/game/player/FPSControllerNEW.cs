@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakhouse.Game.Audio;
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Days;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -180,7 +181,7 @@ public class FPSControllerNEW : Behaviour
         soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
         var hunter = vorla?.GetComponent<EnemyAIVorla>();
         if (hunter != null) { hunter.playerGetCaught = true; hunter.playerFallDeath = true; }
-        SceneCalls.Call(Player, "playerCaught", "fallingDead");
+        if (Player.GetComponentIfAlive<playerCaught>() is { } caught) caught.StartSequence(caught.fallingDead());
         SetSpeeds(StoppedSpeeds);
     }
 

@@ -10,4 +10,7 @@ public static class GameObjectExtensions
     {
         if (GameObject.Alive(go)) go.SetActive(value);
     }
+
+    /// <summary>The component of type <typeparamref name="T"/> on an object held by reference; null when the reference is missing or destroyed or the object has none.</summary>
+    public static T GetComponentIfAlive<T>(this GameObject go) where T : class => GameObject.Alive(go) ? go.GetComponent<T>() : null;
 }

@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Creakhouse.Game.Content.House;
 
-/// <summary>The places of a hiding place: where she stands to pull the player out, where he is put, the view from inside.</summary>
+/// <summary>
+/// The places of a hiding place: where she stands to pull the player out, where he is put, the view from
+/// inside, and the box beside it where its button shows.
+/// </summary>
 public static class HidingAnchor
 {
-    public const string Approach = "Approach", PulledOut = "PulledOut", View = "View";
+    public const string Approach = "Approach", PulledOut = "PulledOut", View = "View", ButtonArea = "ButtonArea";
 }
 
 /// <summary>The names of the places every bed carries (see <see cref="FurnitureKit.BedAnchors"/>).</summary>
@@ -20,9 +23,15 @@ public static class BedAnchor
     public static readonly Vector3 PillowBloodSize = new(0.6f, 0.02f, 0.7f), SheetBloodSize = new(0.5f, 0.02f, 0.9f);
 }
 
-/// <summary>The names of the guillotine's places: its blade, her place at the lever, and the end scene's camera and lamp.</summary>
+/// <summary>The names of the guillotine's places: its blade, the space over its block, her place at the lever, and the end scene's camera and lamp.</summary>
 public static class GuillotineAnchor
 {
     public const string Blade = "Blade", AtLever = "AtLever", EndCamera = "EndCamera", EndCameraLook = "EndCameraLook",
-        EndLamp = "EndLamp", DeathCamera = "DeathCamera";
+        EndLamp = "EndLamp", DeathCamera = "DeathCamera", OverBlock = "OverBlock";
+}
+
+/// <summary>The boxes that belong to other fixtures: inside the walk-in wardrobe, in the cradle, over the pressure plate and the doorway it holds open.</summary>
+public static class FixtureBox
+{
+    public const string Inside = "Inside", InCradle = "InCradle", Plate = "Plate";
 }

@@ -20,6 +20,7 @@ public sealed class HouseFurniture
     /// <summary>Its own object in the scene (knocked over, opened, searched) rather than part of the batched house.</summary>
     public bool separate;
     private readonly Dictionary<string, (Vector3 offset, float yaw)> anchors = new();
+    private readonly Dictionary<string, (Vector3 a, Vector3 b)> boxes = new();
 
     internal HouseFurniture(HousePlan plan, string name, string zone, Vector3 origin, float yaw)
     {
@@ -72,10 +73,29 @@ public sealed class HouseFurniture
 
     public IEnumerable<string> AnchorNames => anchors.Keys;
 
-    /// <summary>An anchor's place in the house.</summary>
-    public Vector3 At(string anchor)
+    /// <summary>A named box that belongs to this furniture (the volume beside a bed that shows its button), by its corners in the furniture's frame.</summary>
+    public HouseFurniture AnchorBox(string name, float x0, float x1, float y0, float y1, float z0, float z1)
     {
-        var o = QuarterTurn(anchors[anchor].offset);
+        boxes.Add(name, (new Vector3(x0, y0, z0), new Vector3(x1, y1, z1)));
+        return this;
+    }
+
+    public IEnumerable<string> BoxNames => boxes.Keys;
+
+    /// <summary>An anchored box's corners in the house.</summary>
+    public (Vector3 min, Vector3 max) Span(string box)
+    {
+        var (a, b) = boxes[box];
+        Vector3 p = Placed(a), q = Placed(b);
+        return (Vector3.Min(p, q), Vector3.Max(p, q));
+    }
+
+    /// <summary>An anchor's place in the house.</summary>
+    public Vector3 At(string anchor) => Placed(anchors[anchor].offset);
+
+    private Vector3 Placed(Vector3 offset)
+    {
+        var o = QuarterTurn(offset);
         return new Vector3(Sum(origin.X, o.X), Sum(origin.Y, o.Y), Sum(origin.Z, o.Z));
     }
 
@@ -129,7 +149,7 @@ public static class FurnitureKit
     /// <summary>
     /// The places every bed carries: getting under it from the foot, the camera under it, lying on it and
     /// the eye on the pillow, the path of getting up and standing beside it, the blood on pillow and sheet,
-    /// the sound of climbing out, and where she waits by it and bends over it.
+    /// the sound of climbing out, where she waits by it and bends over it, and the area at its foot that shows its button.
     /// </summary>
     public static HouseFurniture BedAnchors(this HouseFurniture f) => f
         .Anchor(BedAnchor.Approach, 0, 0, 2.7f, 180f)
@@ -148,7 +168,8 @@ public static class FurnitureKit
         .Anchor(BedAnchor.FarSide, 1.4f, 2.24f, 0)
         .Anchor(BedAnchor.HunterWaits, -2.0f, 0, 1.1f, 90f)
         .Anchor(BedAnchor.HunterWaitsHead, -1.6f, 1.94f, 1.1f)
-        .Anchor(BedAnchor.LeaningOver, 2.1f, 0, 0.1f, 249f);
+        .Anchor(BedAnchor.LeaningOver, 2.1f, 0, 0.1f, 249f)
+        .AnchorBox(HidingAnchor.ButtonArea, -1.4f, 1.4f, 0, 2.5f, 1.5f, 3.2f);
 
     public static HouseFurniture Table(this HouseFurniture f, float w = 2.4f, float d = 1.4f, float h = 1.15f, Surface top = Surface.Wood)
     {

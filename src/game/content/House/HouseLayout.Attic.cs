@@ -65,7 +65,8 @@ public static partial class HouseLayout
         p.Object("Coffin", a, -7f, 2.5f, 90f).Coffin()
             .Anchor(HidingAnchor.Approach, 2.1f, 0, 0, 270f).Anchor(HidingAnchor.PulledOut, 1.5f, 0, 0, 90f)
             // Written so the view keeps the very float it always had (floor height plus 0.45 in float steps).
-            .Anchor(HidingAnchor.View, 0, 0.450001f, 0, 90f);
+            .Anchor(HidingAnchor.View, 0, 0.450001f, 0, 90f)
+            .AnchorBox(HidingAnchor.ButtonArea, 1.5f, 2.5f, 0, 2.5f, -1.3f, 1.3f);
         p.Furnish("Trunk", a, -8.5f, -3.9f).Chest(1.6f, 1.0f);
         p.Furnish("Boxes", a, 6f, 4.0f).Crate(1.2f);
         p.Furnish("Boxes", a, 7.4f, 4.1f).Crate(0.9f);

@@ -102,12 +102,14 @@ public static partial class HouseLayout
     private static void Garage(HousePlan p, HouseRoom r)
     {
         p.Object("Car", r, 19f, -3f, 180f).Car()
-            .Anchor(HidingAnchor.Approach, 2.5f, 0, 0, 270f).Anchor(HidingAnchor.PulledOut, 2f, 0, 0, 90f).Anchor(HidingAnchor.View, 0.5f, 1.6f, 0.2f);
+            .Anchor(HidingAnchor.Approach, 2.5f, 0, 0, 270f).Anchor(HidingAnchor.PulledOut, 2f, 0, 0, 90f).Anchor(HidingAnchor.View, 0.5f, 1.6f, 0.2f)
+            .AnchorBox(HidingAnchor.ButtonArea, 1.4f, 3f, 0, 2.5f, -1.5f, 1.5f);
         p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench();
         p.Furnish("GarageShelf", r, 14.45f, 0.5f, 90f).Shelf(2.6f, 0.6f, 3.2f);
         p.Furnish("CeilingLamp", r, 19f, 0f).HangingLamp(r.clear, 3.9f);
         p.Furnish("OilDrum", r, 23.2f, -8.8f).Part(0, 0.7f, 0, 0.9f, 1.4f, 0.9f, Surface.Rust).Solid();
-        p.Object("Tryckplatta", r, 21f, 2.9f).Part(0, 0.02f, 0, 1.6f, 0.04f, 1.6f, Surface.Metal, false);
+        p.Object("Tryckplatta", r, 21f, 2.9f).Part(0, 0.02f, 0, 1.6f, 0.04f, 1.6f, Surface.Metal, false)
+            .AnchorBox(FixtureBox.Plate, -0.8f, 0.8f, 0, 1f, -0.8f, 3.0f);
     }
 
     private static void Workshop(HousePlan p, HouseRoom r)
@@ -121,7 +123,8 @@ public static partial class HouseLayout
             .Anchor(GuillotineAnchor.EndCameraLook, 0.4f, 1.74f, 0.2f)
             .Anchor(GuillotineAnchor.EndLamp, -1.5f, 3.74f, 2.4f)
             // Written so the camera keeps the very float it always had (floor height plus 2.8 in float steps).
-            .Anchor(GuillotineAnchor.DeathCamera, -3f, 2.799998f, 3.4f, 120f);
+            .Anchor(GuillotineAnchor.DeathCamera, -3f, 2.799998f, 3.4f, 120f)
+            .AnchorBox(GuillotineAnchor.OverBlock, -0.6f, 0.6f, 1f, 1.6f, -0.4f, 0.4f);
         p.Furnish("WorkshopShelf", r, 23.45f, 7f, 270f).Shelf(2.6f, 0.6f, 3.2f);
         p.Object("SlideTiles", r, 20.5f, 9.8f, 180f, 1.2f).Part(0, 0.6f, 0, 1.2f, 1.2f, 0.1f, Surface.Wood).Solid();
         p.Furnish("WorkshopCrate", r, 15f, 5f).Crate(1.0f);

@@ -19,7 +19,8 @@ public static partial class HouseLayout
         var back = h.BackYard;
         p.Object("Brunn", back, 0f, 26f).Well();
         p.Object("CoffinBackyard", back, -10f, 34f).Coffin()
-            .Anchor(HidingAnchor.Approach, 0, 0, -2.5f).Anchor(HidingAnchor.PulledOut, 0, 0, -1.8f, 180f).Anchor(HidingAnchor.View, 0, 0.45f, 0, 180f);
+            .Anchor(HidingAnchor.Approach, 0, 0, -2.5f).Anchor(HidingAnchor.PulledOut, 0, 0, -1.8f, 180f).Anchor(HidingAnchor.View, 0, 0.45f, 0, 180f)
+            .AnchorBox(HidingAnchor.ButtonArea, -1.3f, 1.3f, 0, 2.5f, -3f, -1.5f);
         p.Object("Playhouse", back, -18f, 30f).Playhouse();
         p.Object("Outhouse", back, 20f, 38f, 180f).Outhouse();
         p.Object("MetalCanOuthouse", back, 20f, 37.4f).Part(0, 0.3f, 0, 0.4f, 0.6f, 0.4f, Surface.Metal).Solid();

@@ -20,7 +20,7 @@ public static partial class HouseLayout
         p.Furnish("NightTable1", sr1, 13.2f, -8.2f, 270f).Chest(0.8f, 1.0f);
         p.Furnish("TableLamp", sr1, 13.2f, -8.2f, 0f, 1.0f).TableLamp();
         p.Furnish("CeilingLamp", hall, 0f, 2f).HangingLamp(hall.clear, 3.4f);
-        p.Object("Garderob", sr1, 7.3f, -1.0f, 180f).WalkInWardrobe();
+        p.Object("Garderob", sr1, 7.3f, -1.0f, 180f).WalkInWardrobe().AnchorBox(FixtureBox.Inside, -1.2f, 1.2f, 0, 3f, -0.7f, 0.75f);
         p.Object("Galge", sr1, 7.3f, -0.7f, 0f, 2.9f).Part(0, 0.1f, 0, 0.8f, 0.2f, 0.05f, Surface.Wood).Solid();
         p.Object("TavlaSR1", sr1, 7f, -9.85f).Painting(1.2f, 0.9f);
         p.Object("ChairSR1", sr1, 12.4f, -2.6f, 200f).Chair();
@@ -28,7 +28,7 @@ public static partial class HouseLayout
 
         var sr2 = h.Bedroom2;
         p.Object("Bed2", sr2, 11.6f, 6f, 270f).Bed();
-        p.Object("Vagga", sr2, 7.0f, 8.8f).Cradle();
+        p.Object("Vagga", sr2, 7.0f, 8.8f).Cradle().AnchorBox(FixtureBox.InCradle, -0.4f, 0.4f, 0.8f, 1.4f, -0.6f, 0.6f);
         p.Furnish("ToyShelf", sr2, 4.45f, 2.5f, 90f).Shelf(2.0f, 0.5f, 2.2f, 4);
         p.Object("LampaSR2", sr2, 13.3f, 8.8f).FloorLamp();
         p.Furnish("RockingChair", sr2, 6.5f, 4.5f, 135f).Chair();

@@ -18,18 +18,23 @@ public static partial class HouseLayout
         p.Volume(name, purpose, c, size, tag);
     }
 
+    // A volume on one of a furniture's anchored boxes, so it moves with the furniture.
+    private static void Vol(HousePlan p, string name, string purpose, HouseFurniture f, string box)
+    {
+        var (min, max) = f.Span(box);
+        Vol(p, name, purpose, min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+    }
+
     private static void Volumes(HousePlan p, Rooms h)
     {
         float g = Ground, u = Upper, b = Basement, a = HouseLevels.Attic, y = Yard;
         // Beside each hiding place: the volume that shows its button.
-        Vol(p, "BedTrigger1", "bedTrigger", 8.4f, 10.1f, u, u + 2.5f, -7.4f, -4.6f);
-        Vol(p, "BedTrigger2", "bedTrigger", 8.4f, 10.1f, u, u + 2.5f, 4.6f, 7.4f);
-        Vol(p, "BedTrigger3", "bedTrigger", -10.1f, -8.4f, u, u + 2.5f, -7.4f, -4.6f);
-        Vol(p, "CoffinTrigger", "bedTrigger", -8.3f, -5.7f, a, a + 2.5f, 0.0f, 1.0f);
-        Vol(p, "CoffinTriggerBY", "bedTrigger", -11.3f, -8.7f, y, y + 2.5f, 31.0f, 32.5f);
-        Vol(p, "CarTrigger", "bedTrigger", 16.0f, 17.6f, g, g + 2.5f, -4.5f, -1.5f);
+        for (int i = 1; i <= 3; i++) Vol(p, "BedTrigger" + i, "bedTrigger", p.Furniture("Bed" + i), HidingAnchor.ButtonArea);
+        Vol(p, "CoffinTrigger", "bedTrigger", p.Furniture("Coffin"), HidingAnchor.ButtonArea);
+        Vol(p, "CoffinTriggerBY", "bedTrigger", p.Furniture("CoffinBackyard"), HidingAnchor.ButtonArea);
+        Vol(p, "CarTrigger", "bedTrigger", p.Furniture("Car"), HidingAnchor.ButtonArea);
         // Hiding volumes the player walks into.
-        Vol(p, "GardeTrigger", "gardeTrigger", 6.1f, 8.5f, u, u + 3.0f, -1.75f, -0.3f);
+        Vol(p, "GardeTrigger", "gardeTrigger", p.Furniture("Garderob"), FixtureBox.Inside);
         Vol(p, "HideTrigger", "hideTrigger", -7.0f, -5.0f, b, b + CrawlHeight, -6.8f, -5.2f);
         // The crawl spaces' volumes lie within the low passage, out of reach of a standing player,
         // who would otherwise walk in upright and find the crouch button gone.
@@ -48,9 +53,9 @@ public static partial class HouseLayout
         // Puzzles and mechanisms.
         Vol(p, "TavelbitTrigger", "tavelbitTrigger", -3f, 0f, u, u + 3f, 8.2f, 9.8f);
         // The plate holds the door open while the player is anywhere in the doorway, from either side.
-        Vol(p, "TryckplattaTrigger", "tryckplatta", 20.2f, 21.8f, g, g + 1f, 2.1f, 5.9f);
-        Vol(p, "GiljotinTrigger", "giljotinTrigger", 16.4f, 17.6f, g + 1f, g + 1.6f, 8.5f, 9.3f);
-        Vol(p, "TeddyInVagga", "teddyInVagga", 6.6f, 7.4f, u + 0.8f, u + 1.4f, 8.2f, 9.4f);
+        Vol(p, "TryckplattaTrigger", "tryckplatta", p.Furniture("Tryckplatta"), FixtureBox.Plate);
+        Vol(p, "GiljotinTrigger", "giljotinTrigger", p.Furniture("Giljotin"), GuillotineAnchor.OverBlock);
+        Vol(p, "TeddyInVagga", "teddyInVagga", p.Furniture("Vagga"), FixtureBox.InCradle);
         Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -6f, 6f);
         Vol(p, "OpenSecretDoorTrigger", "openSecretDoorTrigger", -1.4f, 1.4f, b, b + 3f, 12.1f, 14f);
         Vol(p, "StopRopeTrigger", "stopRopeTrigger", -0.5f, 0.5f, y + 2.6f, y + 3.2f, 25.5f, 26.5f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Content.Hunter;
 using Creakhouse.Game.Hunter;
@@ -34,7 +35,7 @@ public class HunterBench
         for (int i = 0; i < 120; i++) _house.Frame(1f / 60f);   // the start hands over; she starts walking
         _nav = _house.scene.Navigation;
         _input = NavBakeInput.FromScene(_house.scene);
-        var vorla = _house.scene.FindAllByName(HunterBuilder.RootName)[0];
+        var vorla = _house.scene.FindAllByName(ObjectNames.Hunter)[0];
         _brain = vorla.GetComponent<EnemyAIVorla>();
         _agent = vorla.GetComponent<NavMeshAgent>();
         _from = _house.scene.Find("Nav13").transform.position;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
-using Creakhouse.Game.Content.Hunter;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -28,7 +28,7 @@ public class SensesBench
         GameContent.Register(_house);
         _house.LoadSceneNow(GameContent.HouseScene);
         for (int i = 0; i < 60 * 15; i++) _house.Frame(1f / 60f);   // the wake-up hands over control
-        _vorla = _house.scene.FindAllByName(HunterBuilder.RootName)[0];
+        _vorla = _house.scene.FindAllByName(ObjectNames.Hunter)[0];
         _brain = _vorla.GetComponent<EnemyAIVorla>();
         _eye = _vorla.GetComponentInChildren<EnemyEye>();
         _player = _house.scene.FindAllByName("Player")[0];

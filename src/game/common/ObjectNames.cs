@@ -7,4 +7,6 @@ public static class ObjectNames
     public const string Player = "Player";
     /// <summary>The player's eye, the camera below his head.</summary>
     public const string MainCamera = "Main Camera";
+    /// <summary>The Hunter's root object.</summary>
+    public const string Hunter = "VorlaParent";
 }

@@ -178,7 +178,7 @@ public sealed partial class EnemyAIVorla
                 waypointStop = true;
                 waypointStart = false;
                 timer = 0f;
-                if (TargetName() == NoiseMarkerName)
+                if (TargetName() == Noise.Marker)
                 {
                     startTimerSearch = VorlaSearching = true;
                     StartSequence(cleaning());
@@ -288,7 +288,7 @@ public sealed partial class EnemyAIVorla
     {
         if (vorlaHearObject && !seePlayer && !vorlaIsFollow)
         {
-            var marker = FindTransform(NoiseMarkerName);
+            var marker = FindTransform(Noise.Marker);
             target = marker ?? nav1;
             if (!vorlaSeeDoor && !vorlaSeeLockedDoor) AgentSpeed(vorlasVarSpeed);
             WalkSpeed(vorlasAnimSpeed);

@@ -111,7 +111,7 @@ public sealed partial class EnemyAIVorla : Behaviour
 
     // ---- names and numbers of the house she relies on ----
     public const string WaypointPrefix = "Nav";
-    public const string NoiseMarkerName = "TempNavObjects(Clone)", NoiseObjectTag = "noiseobject";
+    public const string NoiseObjectTag = "noiseobject";
     public const float PatrolSpeed = DifficultyTable.patrolSpeed, PatrolWalkSpeed = DifficultyTable.patrolAnimSpeed;
     public const float WaypointWait = 10f, LoseSightAfter = 5f, SearchPause = 8f, RerouteAfter = 60f, CleanUpDelay = 15f;
     public const float ArriveWithin = 4f, LeaveBeyond = 3f, ChaseStoppingDistance = 2f;

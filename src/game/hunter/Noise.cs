@@ -10,7 +10,7 @@ namespace Creakhouse.Game.Hunter;
 public static class Noise
 {
     public const string Marker = "TempNavObjects(Clone)", OldMarker = "TempNavObjects(Clone)Old";
-    public const string ResetFloorTag = "resetfloor", HunterName = "VorlaParent", ResetPointName = "ObjectResetPoint";
+    public const string ResetFloorTag = "resetfloor", ResetPointName = "ObjectResetPoint";
     /// <summary>How long the previous marker lingers after a newer one is made.</summary>
     public const float OldMarkerLinger = 0.5f;
 

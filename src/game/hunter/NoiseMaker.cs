@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Hunter;
@@ -16,7 +17,7 @@ public abstract class NoiseMaker : Behaviour
 
     protected override void Start()
     {
-        if (FindsHunterByName) Vorla = Find(Noise.HunterName) ?? Vorla;
+        if (FindsHunterByName) Vorla = Find(ObjectNames.Hunter) ?? Vorla;
     }
 
     /// <summary>The noise: she hears it and the markers rotate, a new one coming with <paramref name="sound"/>.</summary>

@@ -122,8 +122,8 @@ public static partial class DaysBuilder
         for (int i = 0; i < 3; i++)
         {
             views[i] = h.points[$"BedCam{i + 1}"];
-            var look = (Behaviour)views[i].AddComponent(i switch { 0 => typeof(Player.bedEyes), 1 => typeof(Player.bedEyes2), _ => typeof(Player.bedEyes3) });
-            look.GetType().GetField("playerStopscript")!.SetValue(look, d.player.look);
+            var view = (Player.BedView)views[i].AddComponent(i switch { 0 => typeof(Player.bedEyes), 1 => typeof(Player.bedEyes2), _ => typeof(Player.bedEyes3) });
+            view.playerStopscript = d.player.look;
             d.bedButtons[i].AddComponent(i switch { 0 => typeof(Player.bedButton), 1 => typeof(Player.bedButton2), _ => typeof(Player.bedButton3) });
         }
         bed.bedCam1Holder = bed.bedCam1 = views[0];

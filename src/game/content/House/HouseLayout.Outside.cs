@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using static Creakhouse.Game.Content.House.HouseLevels;
 
 namespace Creakhouse.Game.Content.House;
@@ -9,12 +10,12 @@ public static partial class HouseLayout
     private static void Outside(HousePlan p, Rooms h)
     {
         // Porches one step up from the gravel; the back porch lies on the roof of the cellar's north end.
-        p.Block("Golv", h.FrontYard.name, new(-3f, Yard, -12f), new(3f, Ground, -10.12f), Surface.DarkBoards, PieceBody.Floor, "golv");
+        p.Block("Golv", h.FrontYard.name, new(-3f, Yard, -12f), new(3f, Ground, -10.12f), Surface.DarkBoards, PieceBody.Floor, Tags.Floor);
         // Gravel on top; its under side is the cellar's ceiling and belongs to the cellar, which draws it.
-        p.Block("Golv", h.BackYard.name, new(-14.12f, Yard - 0.06f, 10f), new(4.12f, Yard, 12.12f), Surface.Gravel, PieceBody.Floor, "grus");
+        p.Block("Golv", h.BackYard.name, new(-14.12f, Yard - 0.06f, 10f), new(4.12f, Yard, 12.12f), Surface.Gravel, PieceBody.Floor, Tags.Gravel);
         p.CeilingSlab(h.BackYard.name, -14.12f, 4.12f, 10f, 12.12f, Basement + BasementClear, Yard - 0.06f, Surface.Concrete);
-        p.Block("Golv", h.BackYard.name, new(-4f, Yard, 10.12f), new(2f, Ground, 12f), Surface.DarkBoards, PieceBody.Floor, "golv");
-        p.Block("Golv", h.FrontYard.name, new(16f, Yard, -12f), new(22f, Yard + 0.02f, -10.12f), Surface.Concrete, PieceBody.Floor, "grus");
+        p.Block("Golv", h.BackYard.name, new(-4f, Yard, 10.12f), new(2f, Ground, 12f), Surface.DarkBoards, PieceBody.Floor, Tags.Floor);
+        p.Block("Golv", h.FrontYard.name, new(16f, Yard, -12f), new(22f, Yard + 0.02f, -10.12f), Surface.Concrete, PieceBody.Floor, Tags.Gravel);
 
         var back = h.BackYard;
         p.Object("Brunn", back, 0f, 26f).Well();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using static Creakhouse.Game.Content.House.HouseLevels;
 
 namespace Creakhouse.Game.Content.House;
@@ -32,11 +33,11 @@ public sealed partial class HousePlan
         {
             if (r.outdoor)
             {
-                Block("Golv", r.name, new(x0, top - Slab, z0), new(x1, top, z1), r.floor, PieceBody.Floor, "grus");
+                Block("Golv", r.name, new(x0, top - Slab, z0), new(x1, top, z1), r.floor, PieceBody.Floor, Tags.Gravel);
                 continue;
             }
             // Boards on top to walk on, the ceiling of the room below under them.
-            Block("Golv", r.name, new(x0, top - 0.06f, z0), new(x1, top, z1), r.floor, PieceBody.Floor, "golv");
+            Block("Golv", r.name, new(x0, top - 0.06f, z0), new(x1, top, z1), r.floor, PieceBody.Floor, Tags.Floor);
             var under = top == Ground ? Surface.Concrete : top == Attic ? Surface.DarkBoards : Surface.Plaster;
             CeilingSlab(r.name, x0, x1, z0, z1, top - Slab, top - 0.06f, under);
         }
@@ -236,7 +237,7 @@ public sealed partial class HousePlan
         var mid = new Vector3((s.x0 + s.x1) * 0.5f, (s.lower.floorY + s.upper.floorY) * 0.5f, (s.zFoot + s.zHead) * 0.5f);
         var normal = new Vector3(0, MathF.Cos(angle), -dir * MathF.Sin(angle));
         var ramp = Piece("StairColliderC", zone, mid - normal * (thick * 0.5f), new Vector3(s.x1 - s.x0, thick, len), Surface.DarkBoards,
-            PieceBody.Stair, dir > 0 ? 0f : 180f, -angle * 180f / MathF.PI, "golv");
+            PieceBody.Stair, dir > 0 ? 0f : 180f, -angle * 180f / MathF.PI, Tags.Floor);
         ramp.hidden = true;
 
         const int steps = 14;

@@ -1,3 +1,5 @@
+using Creakhouse.Game.Common;
+
 namespace Creakhouse.Game.Content.House;
 
 /// <summary>A room or outdoor area: a rectangle on one storey with its floor, wall and ceiling surfaces.</summary>
@@ -19,7 +21,7 @@ public sealed class HouseRoom
     public float CeilingY => floorY + clear;
     public float Width => x1 - x0;
     public float Depth => z1 - z0;
-    public string FloorTag => outdoor ? "grus" : "golv";
+    public string FloorTag => outdoor ? Tags.Gravel : Tags.Floor;
 
     public bool Contains(float x, float z, float margin = 0f) =>
         x >= x0 - margin && x <= x1 + margin && z >= z0 - margin && z <= z1 + margin;

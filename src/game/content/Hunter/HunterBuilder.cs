@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -14,7 +15,7 @@ namespace Creakhouse.Game.Content.Hunter;
 /// </summary>
 public sealed class HunterBuilder
 {
-    public const string RootName = "VorlaParent", Tag = "vorla", EyeName = "VorlaEyes";
+    public const string Tag = "vorla", EyeName = "VorlaEyes";
     /// <summary>Her model is made at this scale of a small old woman (the house is built large).</summary>
     public const float Scale = 1.35f;
     public const float EyeHeight = 1.62f * Scale;
@@ -48,7 +49,7 @@ public sealed class HunterBuilder
     {
         var b = new HunterBuilder();
         if (!scene.Navigation.IsBaked) scene.Navigation.buildSettings = Walker;
-        var root = b.root = scene.CreateObject(RootName);
+        var root = b.root = scene.CreateObject(ObjectNames.Hunter);
         root.tag = Tag;
         root.transform.position = feet;
         root.transform.eulerAngles = new Vector3(0f, yaw, 0f);

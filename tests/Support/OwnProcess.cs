@@ -24,6 +24,14 @@ public static class OwnProcess
     public static bool Delegated(Type testClass, string method, params object[] args)
     {
         if (IsChild) return false;
+        using var p = Start(testClass, method, args);
+        AssertPassed(p);
+        return true;
+    }
+
+    /// <summary>Starts a test method in a process of its own and does not wait (tests that need several at once).</summary>
+    public static Started Start(Type testClass, string method, params object[] args)
+    {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(typeof(OwnProcess).Assembly.Location);
         psi.ArgumentList.Add(Flag);
@@ -31,13 +39,22 @@ public static class OwnProcess
         psi.ArgumentList.Add(method);
         foreach (var a in args) psi.ArgumentList.Add(Convert.ToString(a, CultureInfo.InvariantCulture));
         psi.Environment[ChildVariable] = "1";
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
+        var p = Process.Start(psi)!;
+        return new Started(p, $"{testClass.Name}.{method}({string.Join(", ", args)})", p.StandardOutput.ReadToEndAsync(), p.StandardError.ReadToEndAsync());
+    }
+
+    /// <summary>Waits for a started method and checks that it passed.</summary>
+    public static void AssertPassed(Started s)
+    {
+        var p = s.Process;
         if (!p.WaitForExit(180_000)) { try { p.Kill(true); } catch { } }
-        string said = (output.Result + errors.Result).Trim();
-        Assert.True(p.HasExited && p.ExitCode == 0, $"{testClass.Name}.{method}({string.Join(", ", args)}) in its own process ended {(p.HasExited ? "with exit code " + p.ExitCode : "by timing out")}:\n{said}");
-        return true;
+        string said = (s.Output.Result + s.Errors.Result).Trim();
+        Assert.True(p.HasExited && p.ExitCode == 0, $"{s.Name} in its own process ended {(p.HasExited ? "with exit code " + p.ExitCode : "by timing out")}:\n{said}");
+    }
+
+    public sealed record Started(Process Process, string Name, Task<string> Output, Task<string> Errors) : IDisposable
+    {
+        public void Dispose() => Process.Dispose();
     }
 
     /// <summary>The started process: runs one test method and exits 0 when it passed.</summary>

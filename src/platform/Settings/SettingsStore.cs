@@ -5,10 +5,9 @@ namespace Creakhouse.Platform;
 
 /// <summary>
 /// The persistent map from text keys to 32-bit integers (default 0). Kept in one small text
-/// file, one "key=value" a line, rewritten atomically on every change: a temporary file in the
-/// same folder, flushed to disk, then renamed over the old one. A file that cannot be read is
-/// moved aside as *.corrupt and the game starts from defaults. Keys this build does not know
-/// are kept as they are.
+/// file, one "key=value" a line, rewritten whole on every change (see <see cref="SettingsFile"/>
+/// for how several games can share it). A file that cannot be read is moved aside as *.corrupt
+/// and the game starts from defaults. Keys this build does not know are kept as they are.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -16,12 +15,15 @@ public sealed class SettingsStore
     private const long MaxFileBytes = 1 << 20;
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
-    private bool _writeFailedLogged;
+    // Each cause of a failed write is logged once until a write succeeds again.
+    private readonly HashSet<string> _failuresLogged = new(StringComparer.Ordinal);
 
     /// <summary>The file behind the store, or null for a store kept only in memory.</summary>
     public string Path { get; }
     /// <summary>Set when the last write failed; values are still held in memory.</summary>
     public bool LastWriteFailed { get; private set; }
+    /// <summary>Why this store never writes its file (it is not a plain file, or unreadable and could not be set aside); null while it does.</summary>
+    public string InMemoryReason { get; private set; }
 
     private SettingsStore(string path, Action<string> log) { Path = path; _log = log ?? (_ => { }); }
 
@@ -31,6 +33,7 @@ public sealed class SettingsStore
     public static SettingsStore Open(string path, Action<string> log = null)
     {
         var s = new SettingsStore(System.IO.Path.GetFullPath(path), log);
+        SettingsFile.RemoveLeftovers(SettingsFile.Target(s.Path));
         s.Load();
         return s;
     }
@@ -91,91 +94,49 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        if (Path == null || !File.Exists(Path)) return;
-        string text;
-        try
+        if (Path == null) return;
+        string file = SettingsFile.Target(Path);
+        var kind = FileKinds.Of(file);
+        if (kind == FileKind.Missing) return;
+        if (kind != FileKind.Regular) { Refuse(kind); return; }
+        var read = SettingsFile.Read(file, MaxFileBytes);
+        if (read.Broken == null) { foreach (var kv in read.Values) _values[kv.Key] = kv.Value; return; }
+        string aside = SettingsFile.MoveAside(file, out string moveError);
+        if (aside != null) _log($"settings: {Path} could not be read ({read.Broken}); moved aside to {aside}, starting from defaults");
+        else
         {
-            // A settings file is a few hundred bytes; anything huge is not ours.
-            if (new FileInfo(Path).Length > MaxFileBytes) { MoveAside("far too large"); return; }
-            text = File.ReadAllText(Path, new UTF8Encoding(false, true));
+            // The unreadable file may hold the player's values: never write over it.
+            InMemoryReason = "the unreadable file is kept as it is";
+            _log($"settings: {Path} could not be read ({read.Broken}) nor moved aside ({moveError}); it is kept as it is and settings live in memory for this run");
         }
-        catch (Exception e) when (e is DecoderFallbackException)
-        {
-            MoveAside($"not text ({e.GetType().Name})");
-            return;
-        }
-        catch (Exception e)
-        {
-            // Unreadable (permissions, I/O): set it aside so the first write cannot wipe what it holds.
-            MoveAside(e.Message);
-            return;
-        }
-        var parsed = new Dictionary<string, int>(StringComparer.Ordinal);
-        int lineNo = 0;
-        foreach (var raw in text.Split('\n'))
-        {
-            lineNo++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            // Hand-edited files may carry spaces around the '='.
-            int eq = line.LastIndexOf('=');
-            string key = eq > 0 ? line[..eq].Trim() : null;
-            if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1).Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
-                || !IsValidKey(key))
-            {
-                MoveAside($"line {lineNo} is not key=number");
-                return;
-            }
-            parsed[key] = v;
-        }
-        foreach (var kv in parsed) _values[kv.Key] = kv.Value;
     }
 
-    private void MoveAside(string why)
+    /// <summary>A device, folder or pipe at the settings path is never written over.</summary>
+    private void Refuse(FileKind kind)
     {
-        string aside = Path + ".corrupt";
-        try
-        {
-            File.Move(Path, aside, overwrite: true);
-            _log($"settings: {Path} could not be read ({why}); moved aside to {aside}, starting from defaults");
-        }
-        catch (Exception e)
-        {
-            _log($"settings: {Path} could not be read ({why}) nor moved aside ({e.Message}); starting from defaults");
-        }
+        InMemoryReason = $"{Path} is {FileKinds.Describe(kind)}";
+        _log($"settings: {Path} is {FileKinds.Describe(kind)}, not a settings file; it is left alone and settings live in memory for this run");
     }
 
     private void Save()
     {
         if (Path == null) return;
+        if (InMemoryReason != null) { LastWriteFailed = true; return; }
+        string file = SettingsFile.Target(Path);
+        var kind = FileKinds.Of(file);
+        if (kind is not (FileKind.Missing or FileKind.Regular)) { Refuse(kind); LastWriteFailed = true; return; }
         var sb = new StringBuilder();
         sb.Append(Header).Append('\n');
         foreach (var kv in _values) sb.Append(kv.Key).Append('=').Append(kv.Value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        string dir = System.IO.Path.GetDirectoryName(Path)!;
-        string tmp = System.IO.Path.Combine(dir, "." + System.IO.Path.GetFileName(Path) + ".tmp");
-        try
+        string error = SettingsFile.Replace(file, Encoding.UTF8.GetBytes(sb.ToString()));
+        if (error == null)
         {
-            Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Encoding.UTF8.GetBytes(sb.ToString());
-                fs.Write(bytes, 0, bytes.Length);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, Path, overwrite: true);
             WriteCount++;
             LastWriteFailed = false;
-            _writeFailedLogged = false;
+            _failuresLogged.Clear();
+            return;
         }
-        catch (Exception e)
-        {
-            LastWriteFailed = true;
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch { }
-            if (!_writeFailedLogged)
-            {
-                _writeFailedLogged = true;
-                _log($"settings: cannot write {Path}: {e.Message}; values are kept for this run");
-            }
-        }
+        LastWriteFailed = true;
+        if (_failuresLogged.Add(error)) _log($"settings: cannot write {Path}: {error}; values are kept for this run");
     }
 }

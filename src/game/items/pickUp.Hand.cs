@@ -140,7 +140,7 @@ public partial class pickUp
             PickUpSound.Teddy => pickUpTeddy,
             _ => plockaUppObject,
         };
-        if (clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);
+        if (clip != null) PlayClip(clip);
     }
 
     private static void Show(GameObject go, bool on)

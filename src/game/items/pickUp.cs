@@ -7,7 +7,8 @@ namespace Creakhouse.Game.Items;
 /// The player's one-item hand, on the player's eye. Every frame it looks along the look ray: while it
 /// rests on an item within reach it shows the pick-up button and the item's label, and a press takes
 /// the item (the house copy goes, the held model shows, its holding flag is set; anything already in
-/// the hand is put down). The drop button puts the held item down as a fresh copy of its drop template
+/// the hand is put down). On a use target (a lock, a cable, a plank, a door) the same button uses what
+/// the hand holds on it, or says what is missing (pickUp.UseRows.cs). The drop button puts the held item down as a fresh copy of its drop template
 /// in front of the player. The capture marks the player taken and asks for a drop, so the hand empties.
 /// </summary>
 public partial class pickUp : Behaviour
@@ -134,6 +135,12 @@ public partial class pickUp : Behaviour
             return;
         }
         if (tag == ItemCatalogue.ArrowTag || tag == ItemCatalogue.AmmoTag) { SeenAmmunition(tag, seen); return; }
+        if (UseTarget(tag) is { } row)
+        {
+            SeenTarget(row, seen);
+            audio();
+            return;
+        }
         if (tag == Tags.Untagged || tag == Tags.Floor || tag == Tags.Gravel) HideOffers();
         // Anything else leaves the screen as it is and the press pending.
     }

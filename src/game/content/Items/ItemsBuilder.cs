@@ -38,6 +38,12 @@ public static class ItemsBuilder
         var click = SoundLibrary.Get("knappLjud");
         hand.plockaUppObject = click; hand.plockaUppNyckel = click; hand.pickUpTeddy = click;
         hand.plockaUppCrossbow = SoundLibrary.Get("crossbowLoad") ?? click;
+        hand.klippKabel = SoundLibrary.Get("klippKabel"); hand.taBortPlanka = SoundLibrary.Get("taBortPlanka");
+        hand.doorLocked = SoundLibrary.Get("doorLocked"); hand.safeDoordoorLocked = SoundLibrary.Get("safeDoordoorLocked");
+        hand.safeDoorOpen = SoundLibrary.Get("safeDoorOpen"); hand.vapenDoorOpen = SoundLibrary.Get("vapenDoorOpen");
+        hand.hitCam = SoundLibrary.Get("hitCam"); hand.placeBattery = SoundLibrary.Get("placeBattery");
+        hand.placebrunnsvev = SoundLibrary.Get("placebrunnsvev"); hand.placeMelon = SoundLibrary.Get("placeMelon");
+        hand.drarIspak = SoundLibrary.Get("drarIspak");
 
         Vases(scene);
         var models = WorldModels(scene);

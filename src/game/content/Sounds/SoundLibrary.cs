@@ -47,6 +47,18 @@ public static class SoundLibrary
         ["playerEnd"] = () => Mono("playerEnd", () => Stings.EndSwell(47)),
         ["ObjectLjud"] = () => Mono("ObjectLjud", () => Impacts.WoodDrop(48)),
         ["bodyFall"] = () => Mono("bodyFall", () => Impacts.BodyFall(49)),
+        // Opening the house's locks.
+        ["klippKabel"] = () => Mono("klippKabel", () => Locks.Snip(110)),
+        ["taBortPlanka"] = () => Mono("taBortPlanka", () => Locks.PlankOff(111)),
+        ["doorLocked"] = () => Mono("doorLocked", () => Locks.LockedRattle(112, 0.7f)),
+        ["safeDoordoorLocked"] = () => Mono("safeDoordoorLocked", () => Locks.LockedRattle(113, 1.4f)),
+        ["safeDoorOpen"] = () => Mono("safeDoorOpen", () => Locks.SafeOpen(114)),
+        ["vapenDoorOpen"] = () => Mono("vapenDoorOpen", () => Locks.CabinetOpen(115)),
+        ["hitCam"] = () => Mono("hitCam", () => Locks.Smash(116)),
+        ["placeBattery"] = () => Mono("placeBattery", () => Locks.FitIn(117, 1.6f)),
+        ["placebrunnsvev"] = () => Mono("placebrunnsvev", () => Locks.FitIn(118, 1f)),
+        ["placeMelon"] = () => Mono("placeMelon", () => Impacts.Thump(119, 0.4f, 110f, 60f, 0.06f, 500f, 0.4f, 0.3f)),
+        ["drarIspak"] = () => Mono("drarIspak", () => Locks.LeverPull(120)),
         // Layers that loop.
         ["roomTone1"] = () => Mono("roomTone1", () => Ambience.RoomTone(60, 8f, 1f)),
         ["roomTone2"] = () => Mono("roomTone2", () => Ambience.RoomTone(61, 9f, 1.4f)),

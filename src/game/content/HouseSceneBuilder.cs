@@ -16,6 +16,7 @@ public static class HouseSceneBuilder
         var days = DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
         ItemsBuilder.Build(scene, house, hunter);
+        FrontDoorBuilder.Build(scene, days);
         HouseDoors.Build(scene, house, hunter.root);
         HouseCrawl.Build(scene, house, hunter);
         HouseHiding.Build(scene, house, hunter, days);

@@ -188,6 +188,7 @@ public sealed class DaysScene
     public GameObject joystick, crouchButton, optionButton, mittPrick, allBedButtons;
     public readonly Dictionary<string, GameObject> groups = new();
     public readonly GameObject[] pieceSets = new GameObject[3];
+    public GameObject[] codeNotePlaces, batteryPlaces;
     public GameObject teddyTemplate, teddy;
     public furnitureControlls furniture;
     public resetDay reset;

@@ -16,6 +16,9 @@ internal static class PlacementItems
     private static readonly Material RedGrip = new(Material.Opaque, new Color(0.55f, 0.08f, 0.06f, 1f), "itemRedGrip");
     private static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "itemBrass");
     private static readonly Material Canvas = new(Material.Opaque, new Color(0.62f, 0.52f, 0.36f, 1f), "itemCanvas");
+    private static readonly Material Paper = new(Material.Opaque, new Color(0.9f, 0.88f, 0.8f, 1f), "itemPaper");
+    private static readonly Material Ink = new(Material.Opaque, new Color(0.08f, 0.08f, 0.12f, 1f), "itemInk");
+    private static readonly Material Copper = new(Material.Opaque, new Color(0.75f, 0.45f, 0.2f, 1f), "itemCopper");
     private static readonly Material Plush = new(Material.Opaque, new Color(0.45f, 0.3f, 0.18f, 1f), "itemPlush");
 
     public static void Build(Scene scene, HouseScene house, DaysScene d)
@@ -62,6 +65,9 @@ internal static class PlacementItems
         var cans = Places("dunkPlace", 4, "Dunk");
         var can = gc.AddComponent<Game.Days.RandomDunkPlace>();
         can.dunkPlace1 = cans[0]; can.dunkPlace2 = cans[1]; can.dunkPlace3 = cans[2]; can.dunkPlace4 = cans[3];
+        // The code note and the battery each wait at five places; the front door's lock checker shows one.
+        d.codeNotePlaces = Places("padlockCodePL", 5, "dpadlockCode");
+        d.batteryPlaces = Places("battery", 5, "battery");
 
         d.teddyTemplate = Teddy(GameObject.CreateTemplate("Teddy"));
         var home = house.points["TeddyPos"].transform;
@@ -99,9 +105,27 @@ internal static class PlacementItems
         "Kofot" => (new MeshBuilder().Box(new(0f, 0.02f, 0f), new(0.04f, 0.04f, 0.8f)).Box(new(0f, 0.02f, 0.42f), new(0.04f, 0.04f, 0.1f), new Vector3(-40f, 0f, 0f)), RedGrip, null, null),
         "Dunk" => (new MeshBuilder().Cylinder(new(0f, 0.2f, 0f), 0.14f, 0.4f, 12), Iron, null, null),
         "hanglockkey" => (Key(0.12f), Brass, null, null),
+        // A folded sheet with four big digits written across it.
+        "dpadlockCode" => (new MeshBuilder().Box(new(0f, 0.005f, 0f), new(0.22f, 0.01f, 0.16f), new Vector3(0f, 12f, 0f)), Paper,
+                           Digits(), Ink),
+        // A big round cell standing up, its copper top showing.
+        "battery" => (new MeshBuilder().Cylinder(new(0f, 0.09f, 0f), 0.045f, 0.18f, 14), Iron,
+                      new MeshBuilder().Cylinder(new(0f, 0.19f, 0f), 0.018f, 0.02f, 10).Cylinder(new(0f, 0.165f, 0f), 0.046f, 0.03f, 14), Copper),
         "teddy" => (new MeshBuilder().Sphere(new(0f, 0.15f, 0f), 0.14f, 10, 8), Plush, null, null),
         _ => (new MeshBuilder().Box(new(0f, 0.01f, 0f), new(0.3f, 0.02f, 0.24f), new Vector3(0f, 17f * item.Length, 0f)), Canvas, null, null),
     };
+
+    private static MeshBuilder Digits()
+    {
+        var m = new MeshBuilder();
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -0.06f + i * 0.04f;
+            m.Box(new(x, 0.012f, 0f), new(0.008f, 0.004f, 0.06f), new Vector3(0f, 12f + (i % 2) * 15f, 0f));
+            m.Box(new(x + 0.01f, 0.012f, 0.02f), new(0.02f, 0.004f, 0.008f), new Vector3(0f, 12f, 0f));
+        }
+        return m;
+    }
 
     private static MeshBuilder Key(float length) => new MeshBuilder()
         .Box(new(0f, 0.01f, 0f), new(0.015f, 0.015f, length))

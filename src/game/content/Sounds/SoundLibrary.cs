@@ -95,6 +95,7 @@ public static class SoundLibrary
         ["breathIn"] = () => Mono("breathIn", () => Voices.Breath(96, 0.9f, true)),
         ["breathOut"] = () => Mono("breathOut", () => Voices.Breath(97, 1.1f, false)),
         ["sting"] = () => Mono("sting", () => Stings.Sting(98, 1.6f)),
+        ["lockPlaced"] = () => Mono("lockPlaced", () => Mix(Mechanisms.Rattle(110), 0.25f, Mechanisms.Click(111))),
     };
 
     private static readonly ConcurrentDictionary<string, AudioClip> Made = new();

@@ -23,7 +23,7 @@ public static class Program
         try { o = CliParser.Parse(args); }
         catch (CliException e)
         {
-            stderr.WriteLine("creakhouse: " + e.Message);
+            Complain(stderr, e.Message);
             stderr.WriteLine();
             stderr.Write(CliParser.Usage);
             return ExitBadInput;
@@ -34,10 +34,16 @@ public static class Program
         string scriptText = null;
         if (o.ScriptPath != null)
         {
-            if (!File.Exists(o.ScriptPath)) { stderr.WriteLine($"creakhouse: script file '{o.ScriptPath}' does not exist"); return ExitBadInput; }
+            if (Directory.Exists(o.ScriptPath)) return Complain(stderr, $"script '{o.ScriptPath}' is a folder, not a file");
+            if (!File.Exists(o.ScriptPath)) return Complain(stderr, $"script file '{o.ScriptPath}' does not exist");
             try { scriptText = File.ReadAllText(o.ScriptPath); }
-            catch (Exception e) { stderr.WriteLine($"creakhouse: cannot read script '{o.ScriptPath}': {e.Message}"); return ExitBadInput; }
+            catch (Exception e) { return Complain(stderr, $"cannot read script '{o.ScriptPath}': {e.Message}"); }
         }
+        // The screenshot makes its folders; the recording, written all run long, wants them there.
+        if (o.RecordAudioPath != null && OutputProblem(o.RecordAudioPath, foldersMade: false) is string audioProblem)
+            return Complain(stderr, $"--record-audio '{o.RecordAudioPath}': {audioProblem}");
+        if (o.ScreenshotPath != null && OutputProblem(o.ScreenshotPath, foldersMade: true) is string shotProblem)
+            return Complain(stderr, $"--screenshot '{o.ScreenshotPath}': {shotProblem}");
 
         Action<string> log = line => stderr.WriteLine(line);
         // A script is a test: without --settings it plays on a fresh in-memory store, so running
@@ -49,10 +55,7 @@ public static class Program
         engine.Log.Sink = log;
         GameContent.Register(engine);
         if (!engine.HasScene(o.Scene))
-        {
-            stderr.WriteLine($"creakhouse: unknown scene '{o.Scene}'; the scenes are {string.Join(", ", engine.SceneNames)}");
-            return ExitBadInput;
-        }
+            return Complain(stderr, $"unknown scene '{o.Scene}'; the scenes are {string.Join(", ", engine.SceneNames)}");
 
         IGameHost host;
         if (o.Headless) host = new HeadlessHost(engine, o.FrameTime, o.Width, o.Height);
@@ -61,15 +64,25 @@ public static class Program
             try { host = WindowHostFactory.Create(engine, o); }
             catch (Exception e)
             {
-                stderr.WriteLine("creakhouse: cannot open the window: " + e.Message);
+                Complain(stderr, "cannot open the window: " + e.Message);
                 return ExitNoWindow;
             }
         }
 
         BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null, log);
         var stats = new RunStats(host);
+        WavRecorder recorder = null;
+        if (o.RecordAudioPath != null)
+        {
+            try { recorder = WavRecorder.Attach(engine, o.RecordAudioPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                stats.Dispose();
+                return Complain(stderr, $"--record-audio '{o.RecordAudioPath}': {e.Message}");
+            }
+        }
         using (stats)
-        using (o.RecordAudioPath != null ? WavRecorder.Attach(engine, o.RecordAudioPath) : null)
+        using (recorder)
         {
             engine.LoadSceneNow(o.Scene);
             int code = ExitOk;
@@ -82,11 +95,27 @@ public static class Program
             if (o.ScreenshotPath != null)
             {
                 try { stats.SaveScreenshot(o.ScreenshotPath); }
-                catch (Exception e) { stderr.WriteLine($"creakhouse: screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
+                catch (Exception e) { Complain(stderr, $"screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
             }
             if (o.Stats) stdout.WriteLine(stats.Report());
             return code;
         }
+    }
+
+    /// <summary>Prints a complaint with anything echoed from the command line made printable; the bad-input exit code.</summary>
+    private static int Complain(TextWriter stderr, string message)
+    {
+        stderr.WriteLine("creakhouse: " + Printable.Text(message));
+        return ExitBadInput;
+    }
+
+    /// <summary>Why a file cannot be written where an option asks, checked before the run rather than found after it.</summary>
+    private static string OutputProblem(string path, bool foldersMade)
+    {
+        if (Directory.Exists(path)) return "is a folder, not a file";
+        if (foldersMade) return null;
+        string dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        return string.IsNullOrEmpty(dir) || Directory.Exists(dir) ? null : $"the folder '{dir}' does not exist";
     }
 
     private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout) =>

@@ -42,12 +42,63 @@ public class CliTests
         Assert.Contains("Menu, Scene, EndScene", err);
     }
 
-    [Fact]
-    public void A_missing_script_file_is_reported_and_exits_2()
+    public static TheoryData<string, string, string> UnusablePaths()
     {
-        var (code, _, err) = Run("--headless", "--script", "/no/such/dir/x.scn");
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        return new()
+        {
+            { "--script", "/no/such/dir/x.scn", "script file '/no/such/dir/x.scn' does not exist" },
+            { "--script", dir, $"script '{dir}' is a folder, not a file" },
+            { "--record-audio", dir, $"--record-audio '{dir}': is a folder, not a file" },
+            { "--record-audio", "/no/such/dir/mix.wav", "--record-audio '/no/such/dir/mix.wav': the folder '/no/such/dir' does not exist" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusablePaths))]
+    public void A_script_or_recording_path_that_cannot_be_used_is_named_and_exits_2_before_the_run(string flag, string path, string message)
+    {
+        var (code, stdout, err) = Run("--headless", "--frames", "2", "--stats", flag, path);
+        Assert.True(code == 2, $"{flag} {path} should exit 2, not {code}: {err}");
+        Assert.Contains("creakhouse: " + message, err);
+        Assert.DoesNotContain("frames", stdout);
+    }
+
+    [Fact]
+    public void A_scene_name_with_control_characters_is_echoed_escaped()
+    {
+        var (code, _, err) = Run("--headless", "--scene", "Att\u001b[2J\nic\u202e", "--frames", "1");
         Assert.Equal(2, code);
-        Assert.Contains("does not exist", err);
+        Assert.Contains(@"unknown scene 'Att\u001B[2J\nic\u202E'", err);
+        Assert.False(err.Contains('\u001b') || err.Contains('\u202e'), "a control character from the command line reached the terminal");
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_folder_is_left_alone_and_the_game_runs_on_in_memory()
+    {
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        var o = new StringWriter(); var e = new StringWriter();
+        int code = Program.Run(new[] { "--settings", dir, "--headless", "--frames", "3" }, o, e);
+        Assert.True(code == 0, "the game should run on: " + e);
+        Assert.Contains($"settings: {dir} is a folder, not a settings file", e.ToString());
+        Assert.True(Directory.Exists(dir), "the folder was replaced");
+    }
+
+    [Fact]
+    public void The_help_names_every_scene_the_exit_codes_and_where_settings_and_the_log_live()
+    {
+        var (code, help, _) = Run("--help");
+        Assert.Equal(0, code);
+        var engine = new Creakhouse.Platform.Engine(Creakhouse.Platform.SettingsStore.InMemory(), 0);
+        Creakhouse.Game.Content.GameContent.Register(engine);
+        string sceneLine = help.Split('\n').Single(l => l.TrimStart().StartsWith("--scene"));
+        foreach (var scene in engine.SceneNames) Assert.Contains(scene, sceneLine);
+        Assert.Contains("Menu (the default)", sceneLine);
+        foreach (var exit in new[] { "  0  the run ended", "  1  with --script, some check failed", "  2  bad command line", "  3  no window" })
+            Assert.Contains(exit, help);
+        Assert.Contains("$XDG_CONFIG_HOME/creakhouse/settings.txt (default ~/.config/creakhouse/settings.txt)", help);
+        Assert.Contains("$XDG_STATE_HOME/creakhouse/creakhouse.log", help);
+        foreach (var line in help.Split('\n')) Assert.True(line.Length <= 100, "a help line is too wide: " + line);
     }
 
     [Fact]

@@ -24,6 +24,11 @@ public class HarnessTests
     [InlineData("release Box/Crank.ticks", 1, "is not held")]
     [InlineData("scene Attic", 1, "unknown scene 'Attic'")]
     [InlineData("expect \"Box/Crank.speed == 2", 1, "quote is not closed")]
+    [InlineData("frames 1\naxis Bogus 1", 2, "unknown axis Bogus; the axes are \"Horizontal\", \"Vertical\", \"Mouse X\", \"Mouse Y\"")]
+    [InlineData("frames 2147483647", 1, "more than 24 hours (86400 s)")]
+    [InlineData("wait 1e308", 1, "more than 24 hours (86400 s)")]
+    [InlineData("wait 50000\nexpect time.timeScale == 1\nuntil Box.active within 40000", 3, "more than 24 hours (86400 s)")]
+    [InlineData("scene \"Att\u001b[2J\u0007ic\"", 1, "unknown scene 'Att\\u001B[2J\\u0007ic'")]
     public void Script_errors_name_their_line_and_exit_2(string script, int line, string message)
     {
         var (r, _, output) = HarnessFixture.Run(script);

@@ -14,18 +14,33 @@ public static class CliParser
     public const string Usage =
 @"Usage: Creakhouse [options]
 
+Without options the game opens in a window at the main menu.
+
   --headless            no window, no sound device; fixed frame time (1/60 s)
-  --scene NAME          start in a scene other than ""Menu"" (Menu, Scene, EndScene, TestLevel)
-  --seed N              seed the engine generator
-  --settings PATH       settings file to use (default $XDG_CONFIG_HOME/creakhouse/settings.txt)
-  --script FILE         run a harness script; exit 0 all passed, 1 some failed, 2 script error
-  --frames N            run N frames then exit
-  --screenshot FILE     save the last frame as PNG (window mode)
-  --record-audio FILE   write the sound mix to a WAV file
+  --scene NAME          the scene to start in: Menu (the default), Scene, EndScene or TestLevel
+  --seed N              seed the game's random generator (default 0)
+  --settings PATH       the settings file to use instead of the player's own (see Files)
+  --script FILE         run a harness script (docs/harness.md), then exit
+  --frames N            run N frames then exit; with --script, N more after the script
+  --screenshot FILE     save the last frame as PNG (window only)
+  --record-audio FILE   write the sound mix to a WAV file (its folder must exist)
   --stats               print frame-time and simulation-speed figures at exit
-  --size WxH            open the window at this size (800x600); not remembered
-  --help                show this text
+  --size WxH            open the window at this size (for example 800x600); not remembered
+  --help, -h            show this text
   --version             show the version
+
+Exit codes:
+  0  the run ended; with --script, every check passed
+  1  with --script, some check failed; or the screenshot could not be saved
+  2  bad command line, unknown scene, a script or output file that cannot be used,
+     or a script error
+  3  no window could be opened (no display: use --headless, or run under xvfb-run)
+
+Files:
+  settings  $XDG_CONFIG_HOME/creakhouse/settings.txt (default ~/.config/creakhouse/settings.txt);
+            a --script run without --settings keeps its settings in memory
+  log       standard error; window runs also write $XDG_STATE_HOME/creakhouse/creakhouse.log
+            (default ~/.local/state/creakhouse/), keeping the run before as creakhouse.log.1
 ";
 
     public static CliOptions Parse(IReadOnlyList<string> args)

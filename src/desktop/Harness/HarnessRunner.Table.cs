@@ -9,7 +9,14 @@ public sealed partial class HarnessRunner
     /// One command word: how it is written, how many words may follow, what is checked of them
     /// before the script runs (null: nothing more than their count), and what it does.
     /// </summary>
-    private sealed record Command(string Usage, int Min, int Max, Action<IReadOnlyList<string>> Check, Action<HarnessRunner, ScriptLine> Run);
+    private sealed record Command(string Usage, int Min, int Max, Action<IReadOnlyList<string>> Check, Action<HarnessRunner, ScriptLine> Run)
+    {
+        /// <summary>The longest it may play, in seconds, from its words and the frame time (unset: none, or one frame).</summary>
+        public Func<IReadOnlyList<string>, double, double> Plays { get; init; }
+    }
+
+    /// <summary>More play than this in one script is a mistake (a frame count or time typed wrong), not a test.</summary>
+    public const double MaxScriptSeconds = 24 * 3600;
 
     // The order here is the order the words are listed in when a script names an unknown one.
     private static readonly Dictionary<string, Command> Commands = new()
@@ -25,10 +32,12 @@ public sealed partial class HarnessRunner
             (r, l) => r.LoadScene(Unquote(l.Args[0]))),
         ["wait"] = new("wait SECONDS", 1, 1,
             a => Seconds(a[0], "wait"),
-            (r, l) => r.Frames(r.FramesFor(Seconds(l.Args[0], "wait")))),
+            (r, l) => r.Frames(r.FramesFor(Seconds(l.Args[0], "wait"))))
+        { Plays = (a, dt) => Seconds(a[0], "wait") },
         ["frames"] = new("frames N", 1, 1,
             a => { if (WholeNumber(a[0], "frames") < 0) throw new HarnessError("frames needs a count of at least 0"); },
-            (r, l) => r.Frames(WholeNumber(l.Args[0], "frames"))),
+            (r, l) => r.Frames(WholeNumber(l.Args[0], "frames")))
+        { Plays = (a, dt) => WholeNumber(a[0], "frames") * dt },
         ["until"] = new("until PATH OP VALUE within SECONDS", 3, 6,
             a =>
             {
@@ -36,7 +45,8 @@ public sealed partial class HarnessRunner
                 Seconds(a[^1], "within");
                 Condition(a.Take(a.Count - 2).ToList());
             },
-            (r, l) => r.Until(l)),
+            (r, l) => r.Until(l))
+        { Plays = (a, dt) => Seconds(a[^1], "within") },
         ["set"] = new("set PATH VALUE", 2, 2,
             a => { PathShape(a[0]); ValueShape(a[1]); },
             (r, l) => r.Set(l.Args[0], l.Args[1])),
@@ -73,11 +83,17 @@ public sealed partial class HarnessRunner
             a => { foreach (var v in a) if (!IsVector(v)) PathShape(v); },
             (r, l) => r.LookAt(l.Args.Count == 2 ? r.Object(l.Args[0]) : r.Object("Player"), l.Args[^1])),
         ["axis"] = new("axis NAME VALUE|off", 2, 2,
-            a => { if (a[1] != "off") Values.Number(a[1], "axis"); },
+            a =>
+            {
+                if (!InputState.AxisNames.Contains(Unquote(a[0])))
+                    throw new HarnessError($"unknown axis {a[0]}; the axes are {string.Join(", ", InputState.AxisNames.Select(n => $"\"{n}\""))}");
+                if (a[1] != "off") Values.Number(a[1], "axis");
+            },
             (r, l) => r.Engine.Input.OverrideAxis(Unquote(l.Args[0]), l.Args[1] == "off" ? null : (float)Values.Number(l.Args[1], "axis"))),
         ["press"] = new("press OBJECT [SECONDS]", 1, 2,
             a => { PathShape(a[0]); if (a.Count == 2) Seconds(a[1], "press"); },
-            (r, l) => r.Press(l)),
+            (r, l) => r.Press(l))
+        { Plays = (a, dt) => a.Count == 2 ? Seconds(a[1], "press") : dt },
         ["exists"] = new("exists OBJECT", 1, 1,
             a => PathShape(a[0]),
             (r, l) => r.Count(l, r.ActiveCount(l.Args[0]) > 0, "an active object", null)),
@@ -95,8 +111,11 @@ public sealed partial class HarnessRunner
             (r, l) => r.Print($"{l.Number}: {l.Args[0]} = {Values.Format(r._paths.Resolve(l.Args[0]).Get())}")),
     };
 
-    /// <summary>Checks a line's shape before anything runs, so a typo on line 90 does not cost 89 lines of play.</summary>
-    private static void Validate(ScriptLine l)
+    /// <summary>
+    /// Checks a line's shape before anything runs, so a typo on line 90 does not cost 89 lines of
+    /// play; returns the longest the line may play.
+    /// </summary>
+    private double Validate(ScriptLine l)
     {
         if (!Commands.TryGetValue(l.Command, out var command))
         {
@@ -105,6 +124,7 @@ public sealed partial class HarnessRunner
         }
         if (l.Args.Count < command.Min || l.Args.Count > command.Max) throw Misuse(l.Command);
         command.Check?.Invoke(l.Args);
+        return command.Plays?.Invoke(l.Args, _dt) ?? 0;
     }
 
     private void Execute(ScriptLine l) => Commands[l.Command].Run(this, l);

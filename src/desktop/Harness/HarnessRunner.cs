@@ -61,13 +61,19 @@ public sealed partial class HarnessRunner
         try
         {
             var lines = ScriptLine.ParseAll(script);
-            foreach (var l in lines) Guard(l, () => Validate(l));
+            double plays = 0;
+            foreach (var l in lines)
+                Guard(l, () =>
+                {
+                    plays += Validate(l);
+                    if (plays > MaxScriptSeconds)
+                        throw new HarnessError($"the script asks for {F(plays)} s of play up to here, more than 24 hours ({F(MaxScriptSeconds)} s)");
+                });
             foreach (var l in lines) Guard(l, () => Execute(l));
         }
         catch (ScriptFault f)
         {
-            _result.Error = $"error {f.Line}: {f.Message}";
-            Print(_result.Error);
+            _result.Error = Print($"error {f.Line}: {f.Message}");
             _result.Problems.Add(_result.Error);
         }
         finally
@@ -86,10 +92,13 @@ public sealed partial class HarnessRunner
         catch (HarnessError e) { throw new ScriptFault(l.Number, e.Message); }
     }
 
-    private void Print(string line)
+    /// <summary>Prints a line as it is kept: names and texts from the script or the game are echoed, and one output line stays one line.</summary>
+    private string Print(string line)
     {
+        line = Cli.Printable.Text(line);
         _result.Lines.Add(line);
         _out.WriteLine(line);
+        return line;
     }
 
     private void Pass(ScriptLine l, string note = null)
@@ -101,9 +110,7 @@ public sealed partial class HarnessRunner
     private void Fail(ScriptLine l, string why)
     {
         _result.Failed++;
-        string line = $"FAIL {l.Number}: {l.Text}: {why}";
-        Print(line);
-        _result.Problems.Add(line);
+        _result.Problems.Add(Print($"FAIL {l.Number}: {l.Text}: {why}"));
     }
 
     // ---------------------------------------------------------------- frames

@@ -30,17 +30,11 @@ public sealed class WavRecorder : IAudioTap, IDisposable
         WriteHeader();
     }
 
-    /// <summary>Starts recording an engine's mix; dispose the result to finish the file. A file that
-    /// cannot be created is reported in one log line and the game runs unrecorded (null).</summary>
+    /// <summary>Starts recording an engine's mix; dispose the result to finish the file. A file
+    /// that cannot be created throws, before anything is recorded.</summary>
     public static WavRecorder Attach(Engine engine, string path)
     {
-        WavRecorder r;
-        try { r = new WavRecorder(path, engine.Audio.SampleRate); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            engine.Log.Info($"[audio] cannot record the sound to '{path}': {e.Message}");
-            return null;
-        }
+        var r = new WavRecorder(path, engine.Audio.SampleRate);
         engine.Audio.AddTap(r);
         return r;
     }

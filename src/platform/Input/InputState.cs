@@ -98,6 +98,10 @@ public sealed class InputState
 
     // ---------------------------------------------------------------- axes
 
+    /// <summary>The named axes the stick and the look pad write, the only ones the game reads.</summary>
+    public static readonly IReadOnlyList<string> AxisNames =
+        new[] { StickAxes.HorizontalAxis, StickAxes.VerticalAxis, LookPadAxes.LookXAxis, LookPadAxes.LookYAxis };
+
     /// <summary>The named axis: a held override (the harness) first, else what the kit wrote this frame.</summary>
     public float GetAxis(string name)
     {

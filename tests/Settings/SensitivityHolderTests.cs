@@ -54,4 +54,22 @@ public class SensitivityHolderTests
         GameRun.Start("Menu", e.Settings);
         Assert.True(saveSensitivityData.sliderValue == 200f, "A new run did not start from the stored sensitivity.");
     }
+
+    [Fact]
+    public void Houses_run_side_by_side_on_their_own_threads_each_keep_their_own_sensitivity_and_wake_up()
+    {
+        var results = new string[8];
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() =>
+        {
+            int mine = 200 + i;
+            var e = GameRun.Start("Scene", seed: 3, before: s => s.SetInt(SettingsKeys.slideData, mine));
+            var player = e.scene.FindAllByName("Player").Single();
+            bool awake = e.AdvanceUntil(() => player.activeInHierarchy, 30f);
+            results[i] = $"awake {awake}, held {saveSensitivityData.sliderValue}, stored {e.Settings.GetInt(SettingsKeys.slideData)}, errors {e.ExceptionCount}";
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        for (int i = 0; i < results.Length; i++)
+            Assert.Equal($"awake True, held {200 + i}, stored {200 + i}, errors 0", results[i]);
+    }
 }

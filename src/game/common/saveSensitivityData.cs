@@ -13,12 +13,16 @@ public static class saveSensitivityData
     public const float SetterFloor = 10f;
     public const int MinStored = SettingsKeys.slideMin, MaxStored = SettingsKeys.slideMax;
 
-    private static float _held;
-    private static SettingsStore _store;
+    // One holder per thread that runs a game: the game runs on one thread, and games run side by
+    // side in one process (as the tests run them) would otherwise write each other's settings
+    // store from two threads at once, which breaks the store.
+    [ThreadStatic] private static float _held;
+    [ThreadStatic] private static SettingsStore _store;
 
     /// <summary>
-    /// Starts a run of the game with this settings store: the held value is forgotten (0), as
-    /// at launch. Hosts call it once per engine; tests that touch the holder share one collection.
+    /// Starts a run of the game with this settings store on this thread: the held value is
+    /// forgotten (0), as at launch. Hosts call it once per engine; tests that touch the holder
+    /// share one collection.
     /// </summary>
     public static void Bind(SettingsStore store)
     {

@@ -187,8 +187,11 @@ public class ControllerTests
         Assert.Equal(dies ? 0f : airborne, run.controller.timeInAir, 4);
     }
 
-    [Fact]
-    public void The_jump_key_jumps_once_per_press()
+    // A held key (the desktop's Space, the pad's south button) jumps once; letting go of it does not jump.
+    [Theory]
+    [InlineData(90)]
+    [InlineData(60)]
+    public void The_jump_key_jumps_once_per_press_and_its_release_does_not_jump(int heldFrames)
     {
         var run = new TestLevelRun();
         run.e.Input.SetAction(Joystick.JumpAction, true);
@@ -197,8 +200,16 @@ public class ControllerTests
         Assert.True(peak > 0.3f, $"The jump rose only {peak} m.");
         Assert.True(run.Feet.Y < 0.05f, "the player is down again");
         float afterLanding = 0f;
-        for (int i = 0; i < 60; i++) { run.e.Frame(EngineRun.FrameTime); afterLanding = MathF.Max(afterLanding, run.Feet.Y); }
+        for (int i = 0; i < heldFrames; i++) { run.e.Frame(EngineRun.FrameTime); afterLanding = MathF.Max(afterLanding, run.Feet.Y); }
         Assert.True(afterLanding < 0.05f, "holding the key gives no second jump");
+        run.e.Input.SetAction(Joystick.JumpAction, false);
+        float afterRelease = 0f;
+        for (int i = 0; i < 60; i++) { run.e.Frame(EngineRun.FrameTime); afterRelease = MathF.Max(afterRelease, run.Feet.Y); }
+        Assert.True(afterRelease < 0.05f, $"letting go of the key rose {afterRelease} m");
+        run.e.Input.SetAction(Joystick.JumpAction, true);
+        float again = 0f;
+        for (int i = 0; i < 60; i++) { run.e.Frame(EngineRun.FrameTime); again = MathF.Max(again, run.Feet.Y); }
+        Assert.True(again > 0.3f, $"a new press jumps again (rose {again} m)");
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Creakhouse.Game.Player;
 /// The classic single-finger virtual stick drawn as a screen image (or, as a pad, a screen zone
 /// measured from where the finger went down). Counts taps for the double-tap jump and tells the
 /// footsteps to walk while a finger moves it. Holding <see cref="jumpAction"/> (the desktop's jump
-/// key) counts as a finger down with a double tap.
+/// key) counts as a finger down; its press is a double tap.
 /// </summary>
 public class Joystick : StickControl
 {
@@ -139,8 +139,12 @@ public class Joystick : StickControl
         if (tapTimeWindow > 0f) tapTimeWindow -= Time.deltaTime;
         else tapCount = 0;
 
-        _jumpHeld = !string.IsNullOrEmpty(jumpAction) && Input.IsActionHeld(jumpAction);
-        if (_jumpHeld) { tapCount = Math.Max(tapCount, 2); tapTimeWindow = tapTimeDelta; }
+        // The key's press is one double tap; its release takes the tap back, so letting go of a held
+        // key does not jump again once he stands.
+        bool held = !string.IsNullOrEmpty(jumpAction) && Input.IsActionHeld(jumpAction);
+        if (held && !_jumpHeld) { tapCount = Math.Max(tapCount, 2); tapTimeWindow = tapTimeDelta; }
+        else if (!held && _jumpHeld) { tapCount = 0; tapTimeWindow = 0f; }
+        _jumpHeld = held;
 
         if (Input.touchCount == 0) ResetJoystick();
         else

@@ -55,6 +55,12 @@ public static class HouseHiding
         // The crawl hole's own volume already hides him there (and only once he is inside the low passage),
         // so the wider hiding volume beside it stays bare: it would hide a player standing at the cell wall.
         if (house.volumes.TryGetValue("GardeTrigger", out var wardrobe)) wardrobe.AddComponent<gardeTrigger>().vorla = hunter?.root;
+        if (house.volumes.TryGetValue("ClosePrisonDoorSimple", out var cell))
+        {
+            var inCell = cell.AddComponent<closePrisonDoorSimple>();
+            inCell.vorla = hunter?.root;
+            inCell.prisonDoor = house.objects.GetValueOrDefault("PrisonDoor");
+        }
     }
 
     // The lids close flat over the player and open as far as the Hunter throws them open.

@@ -175,7 +175,12 @@ public sealed class endDay : Behaviour
         prisonDoorTrigger.SetActiveIfAlive(false);
         if (GameObject.Alive(prisonGaller) && prisonGaller.GetComponent<Collider>() is { } bars) bars.enabled = true;
         prisonGallerColliders.SetActiveIfAlive(false);
-        if (Find("prisonDoor") != null && GameObject.Alive(prisonDoor)) prisonDoor.tag = "Untagged";
+        // The barred door, if it still hangs (knocked loose it is gone), opens again: a shut door left
+        // untagged could be opened by nobody, and the cell would stay closed for the rest of the game.
+        if (!GameObject.Alive(prisonDoor)) return;
+        prisonDoor.tag = Tags.Untagged;
+        if (prisonDoor.GetComponent<prisonDoorOpenClose>() is { DoorOpen: false, doorFree: false })
+            prisonDoor.GetComponent<Animation>()?.Play(prisonDoorOpenClose.OpenClip);
     }
 
     /// <summary>Every set-off bear trap goes.</summary>

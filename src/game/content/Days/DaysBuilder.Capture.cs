@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Days;
 using Creakhouse.Game.Shell;
 using Creakhouse.Platform;
@@ -64,6 +65,9 @@ public static partial class DaysBuilder
         end.Sound2 = h.roomToneHouse;
         end.Sound3 = h.roomToneCellar;
         end.brunnsvevButton = d.brunnsvevButton;
+        end.cameraSee = h.volumes.GetValueOrDefault(HouseSenses.PrisonCameraVolume);
+        end.prisonDoorTrigger = h.volumes.GetValueOrDefault(HouseSenses.PrisonDoorVolume);
+        end.prisonDoor = end.prisonGaller = h.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
 
         var caught = d.caught = d.player.player.AddComponent<playerCaught>();
         caught.vorla = d.hunter?.root.transform;

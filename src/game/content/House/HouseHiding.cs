@@ -59,7 +59,7 @@ public static class HouseHiding
         {
             var inCell = cell.AddComponent<closePrisonDoorSimple>();
             inCell.vorla = hunter?.root;
-            inCell.prisonDoor = house.objects.GetValueOrDefault("PrisonDoor");
+            inCell.prisonDoor = house.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
         }
     }
 

@@ -18,6 +18,8 @@ namespace Creakhouse.Game.Content.House;
 public static class HouseSenses
 {
     public const string CrouchButtonName = "PlayerHukarSigButton", CrouchButtonParentName = "CrouchButtonParent", HuntMusicName = "HuntMusic";
+    /// <summary>The prison cell's camera volume, the volume at its door (on while a player is shut in) and the barred door.</summary>
+    public const string PrisonCameraVolume = "CameraSeeTrigger", PrisonDoorVolume = "VorlaClosePrisondoor", PrisonDoorName = "PrisonDoor";
 
     public static void Build(Scene scene, HouseScene house, HunterBuilder hunter)
     {
@@ -82,16 +84,24 @@ public static class HouseSenses
 
     private static void PrisonCamera(Scene scene, HouseScene house, HunterBuilder hunter)
     {
-        if (!house.volumes.TryGetValue("CameraSeeTrigger", out var volume)) return;
+        if (!house.volumes.TryGetValue(PrisonCameraVolume, out var volume)) return;
         var cam = volume.AddComponent<cameraSeeTrigger>();
         cam.Vorla = hunter.root;
         cam.player = house.player?.eye;
         var lamp = scene.CreateObject("CameraAlarm", volume.transform);
         lamp.AddComponent<camLampBlink>();
         cam.cameraAlarm = lamp;
-        if (house.objects.TryGetValue("PrisonDoor", out var door) || house.objects.TryGetValue("GallerDoor", out door))
+        // The volume at the cell door watches for her only while a player is shut in.
+        var atDoor = cam.doorTrigger = house.volumes.GetValueOrDefault(PrisonDoorVolume);
+        atDoor?.SetActive(false);
+        if (house.objects.TryGetValue(PrisonDoorName, out var door))
         {
-            if (door.GetComponent<prisonDoorOpenClose>() == null) door.AddComponent<prisonDoorOpenClose>();
+            var bars = door.GetComponent<prisonDoorOpenClose>() ?? door.AddComponent<prisonDoorOpenClose>();
+            bars.doorTrigger = atDoor;
+            bars.camSeeTrigger = volume;
+            bars.camSound = lamp;
+            // The barred leaf is the cell's bars: the house has no grating beside it.
+            bars.galler = cam.galler = door;
             cam.prisonDoor = door;
         }
     }

@@ -70,12 +70,12 @@ public static class HouseStrike
         brain.coffinHead2 ??= house.points.GetValueOrDefault("InCoffinBY");
         brain.carHead ??= house.points.GetValueOrDefault("InCar");
 
-        if (house.volumes.TryGetValue("VorlaClosePrisondoor", out var door))
+        if (house.volumes.TryGetValue(HouseSenses.PrisonDoorVolume, out var door))
         {
             var closer = door.AddComponent<vorlaClosePrisondoor>();
             closer.vorla = hunter.root; closer.vorlaEyes = hunter.eye;
-            closer.prisonDoor = house.objects.GetValueOrDefault("PrisonDoor");
-            closer.camSound = house.volumes.GetValueOrDefault("CameraSeeTrigger")?.transform.Find("CameraAlarm")?.gameObject;
+            closer.prisonDoor = house.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
+            closer.camSound = house.volumes.GetValueOrDefault(HouseSenses.PrisonCameraVolume)?.transform.Find("CameraAlarm")?.gameObject;
         }
         if (house.volumes.TryGetValue("StopVorla", out var window))
         {

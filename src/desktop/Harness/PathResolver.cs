@@ -54,6 +54,7 @@ public sealed class PathResolver
                 case "input": return Fixed("input", typeof(InputState), () => _engine.Input);
                 case "screen": return Fixed("screen", typeof(ScreenInfo), () => _engine.Screen);
                 case "random": return Fixed("random", typeof(GameRandom), () => _engine.Random);
+                case "audio": return Fixed("audio", typeof(AudioMixer), () => _engine.Audio);
             }
 
         var objects = Scene.FindAllByName(head.Name);
@@ -143,8 +144,9 @@ public sealed class PathResolver
         {
             bool isStatic = cur is StaticRoot;
             Type t = cur is StaticRoot sr ? sr.Type : Values.Live(cur)?.GetType() ?? parent.Type;
-            var mi = FindMember(t, m.Name, isStatic)
-                ?? throw new HarnessError($"{(isStatic ? "static holder " : "")}{TypeText(t)} ({parent.Text}) has no field or property '{m.Name}'{Offer(t, isStatic)}");
+            var mi = FindMember(t, m.Name, isStatic);
+            if (mi == null && !isStatic && NameIndexer(t) is { } indexer) return NamedEntry(parent, indexer, m.Name);
+            if (mi == null) throw new HarnessError($"{(isStatic ? "static holder " : "")}{TypeText(t)} ({parent.Text}) has no field or property '{m.Name}'{Offer(t, isStatic)}");
             string text = parent.Text + "." + mi.Name;
             bool writable = mi is FieldInfo f ? !f.IsInitOnly && !f.IsLiteral : ((PropertyInfo)mi).SetMethod != null;
             r = new Ref
@@ -174,6 +176,27 @@ public sealed class PathResolver
             };
         }
         return m.Element is int idx ? Element(r, idx) : r;
+    }
+
+    private static PropertyInfo NameIndexer(Type t) =>
+        t.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .FirstOrDefault(p => p.GetIndexParameters() is [{ ParameterType: var k }] && k == typeof(string) && p.GetMethod != null);
+
+    // A name that is no member of a value read by name (`audio.Starts.PCaught`) is a key of it.
+    private static Ref NamedEntry(Ref parent, PropertyInfo indexer, string key)
+    {
+        string text = parent.Text + "." + key;
+        return new Ref
+        {
+            Text = text, Type = indexer.PropertyType,
+            Get = () =>
+            {
+                var o = Values.Live(parent.Get());
+                if (o == null) return null;
+                try { return indexer.GetValue(o, new object[] { key }); }
+                catch (TargetInvocationException e) { throw new HarnessError($"reading {text} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}"); }
+            },
+        };
     }
 
     private static Ref Element(Ref list, int idx)

@@ -55,12 +55,19 @@ public sealed partial class EnemyAIVorla
         TurnTowards(target.position, speed * Time.deltaTime);
     }
 
-    /// <summary>Turns towards the approach point of the hiding place the player uses.</summary>
+    /// <summary>
+    /// Faces the approach point of each hiding place the player may be in, in the fixed order of the
+    /// places: each turn looks at its point and then steps towards it, so the last flagged place wins.
+    /// </summary>
     public void facePlayerBed()
     {
-        if (IsDown) return;
-        var point = HidingApproachPoint();
-        if (Alive(point)) TurnTowards(point.position, speed * Time.deltaTime);
+        float step = speed * Time.deltaTime;
+        foreach (var point in FlaggedApproachPoints())
+        {
+            if (!Alive(point)) continue;
+            FaceFlat(point.position);
+            TurnTowards(point.position, step);
+        }
     }
 
     /// <summary>Near-player bookkeeping at the end of her step: face a close player in a chase, forget one far away.</summary>

@@ -18,14 +18,21 @@ public sealed partial class EnemyAIVorla
 
     /// <summary>
     /// The strike: the animator strikes at once; then, unless she is down or the player is in a crawl
-    /// hole, she stops and raises the capture on the player. Under a bed she only stops (the under-bed
-    /// end of the day takes over). A full capture pulls him out of a coffin or the car and hits him.
+    /// hole, she stops and raises the capture on the player. Under a bed she stops and looks under it
+    /// (the under-bed end of the day takes over). A full capture pulls him out of a coffin or the car and hits him.
     /// </summary>
     public IEnumerator<Wait> Playercaught()
     {
         Trigger("attack2");
         if (IsDown || playerInHole) yield break;
-        if (playerHidingUnderBed) { AgentSpeed(0f); yield break; }
+        if (playerHidingUnderBed)
+        {
+            // Her strike stops the rest of her step, so the bed search could never end the day:
+            // a player struck under a bed is found there at once, and the under-bed end of day follows.
+            AgentSpeed(0f);
+            if (!vorlaLookUnderBed) { facePlayerBed(); LookUnderBed(); }
+            yield break;
+        }
         if (!playerCaughtLastTime)
         {
             StandUpCrouchedPlayer();

@@ -59,6 +59,9 @@ public sealed partial class AudioMixer
         SampleRate = sampleRate is 44100 or 48000 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate), "the mixer runs at 44100 or 48000 Hz");
     }
 
+    /// <summary>How many times each clip has started to play.</summary>
+    public ClipStarts Starts { get; } = new();
+
     /// <summary>Voices playing or held right now.</summary>
     public int ActiveVoices { get { int n = 0; for (int i = 0; i < VoiceCount; i++) if (_voices[i].active) n++; return n; } }
 
@@ -90,6 +93,7 @@ public sealed partial class AudioMixer
         v.clip = clip; v.source = null; v.scene = _engine?.scene; v.point = position;
         v.volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
         v.isMain = false; v.loop = false;
+        Starts.Count(clip);
     }
 
     /// <summary>Stops every sound (a host shutting down, a test starting clean).</summary>
@@ -145,6 +149,7 @@ public sealed partial class AudioMixer
         ref var v = ref _voices[i];
         v.clip = clip; v.source = s; v.isMain = true; v.loop = s.loop; v.position = 0; v.paused = false;
         v.volume = 1f; v.fresh = true; v.serial = ++_serial;
+        Starts.Count(clip);
     }
 
     internal void PlayOneShot(AudioSource s, AudioClip clip, float scale)
@@ -155,6 +160,7 @@ public sealed partial class AudioMixer
         ref var v = ref _voices[i];
         v.clip = clip; v.source = s; v.isMain = false; v.loop = false;
         v.volume = float.IsFinite(scale) ? Math.Max(0f, scale) : 0f;
+        Starts.Count(clip);
     }
 
     internal void StopSource(AudioSource s)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Content.Sounds;
 using Creakhouse.Game.Days;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -138,6 +139,12 @@ public static class HouseHiding
             var look = view.AddComponent<CameraFollowExample>();
             look.player = view.transform;
             look.playerActive = d.player.player;
+            // The bed's own capture cue sounds from under it.
+            var bank = SoundRig.BedBank(view.scene, $"BedSoundHolder{i + 1}", view.transform.position);
+            if (hunter?.brain is { } brain)
+            {
+                if (i == 0) brain.soundHolder1 = bank; else if (i == 1) brain.soundHolder2 = bank; else brain.soundHolder3 = bank;
+            }
             if (view.GetComponent<BedView>() is { } eyes)
             {
                 eyes.vorla = hunter?.root.transform;

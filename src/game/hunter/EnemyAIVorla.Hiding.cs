@@ -65,12 +65,14 @@ public sealed partial class EnemyAIVorla
         soundHolder.GetComponentIfAlive<soundEffectsBeds>()?.playerCaught();
     }
 
-    // Found in a coffin or the car: her capture sequence takes him out.
+    // Found in a coffin or the car: her capture sequence takes him out. She is attacking from now on,
+    // as after her strike, so the player she has just pulled out is not struck a second time.
     private void PullOutOfHiding()
     {
         optionButton.SetActiveIfAlive(false);
         timerBed = safeTimer = 0f;
         allBedButtons.SetActiveIfAlive(false);
+        playerGetCaught = attackingPlayer = true;
         StartSequence(Playercaught());
     }
 

@@ -33,6 +33,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void The_mixer_counts_each_clip_by_name_whichever_way_it_starts()
+    {
+        var tone = AudioClip.Create("tone", new float[4800], 1, 48000);
+        var click = AudioClip.Create("click", new float[480], 1, 48000);
+        var (engine, src, _) = Rig(tone);
+        src.Play();
+        src.PlayOneShot(click, 1f);
+        engine.Audio.PlayClipAtPoint(click, Vector3.Zero);
+        engine.Audio.PlayClipAtPoint(null, Vector3.Zero);
+        Assert.Equal(1, engine.Audio.Starts["tone"]);
+        Assert.Equal(2, engine.Audio.Starts["click"]);
+        Assert.Equal(0, engine.Audio.Starts["never"]);
+        Assert.Equal(3, engine.Audio.Starts.Total);
+    }
+
+    [Fact]
     public void A_clip_of_length_zero_plays_silence_and_reports_not_playing()
     {
         var (engine, src, meter) = Rig(AudioClip.Create("empty", ReadOnlySpan<float>.Empty, 1, 48000));

@@ -65,6 +65,15 @@ public class HidingSearchTests
         return r;
     }
 
+    // The player stands this far in front of her and then hides (his object switched off) in place k.
+    private static void HideNearHer(Rig r, float metres, int k)
+    {
+        r.f.player.transform.position = new Vector3(0f, 0f, metres);
+        r.f.engine.Frames(1);
+        r.f.player.SetActive(false);
+        Flag(r.Brain, k);
+    }
+
     private static void Flag(EnemyAIVorla b, int k)
     {
         switch (k)
@@ -125,15 +134,30 @@ public class HidingSearchTests
         Assert.True(r.blackScreen.activeSelf, "The under-bed end of the day should have begun.");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Still_chasing_she_searches_the_coffin_she_reaches_even_unseen_and_takes_him_only_if_he_is_still_inside(bool staysIn)
+    {
+        var r = Build();
+        var b = r.Brain;
+        HideNearHer(r, 3f, 3);
+        b.vorlaIsFollow = b.huntPlayer = true;
+        b.followPlayer();
+        r.f.Seconds(2f);
+        Assert.True(b.timerBed > 1.5f, "Within 4 m of the hidden player she stands before the coffin.");
+        Assert.False(b.playerGetCaught, "She takes him only after 3 s.");
+        if (!staysIn) b.playerHidingInCoffin = b.hidingInCoffin4 = false;
+        r.f.Seconds(1.3f);
+        Assert.Equal(staysIn, b.playerGetCaught);
+    }
+
     [Fact]
     public void Struck_while_under_a_bed_he_is_found_there_and_the_day_ends_the_under_bed_way()
     {
         var r = Build();
         var b = r.Brain;
-        r.f.player.transform.position = new Vector3(0f, 0f, 2.5f);
-        r.f.engine.Frames(1);
-        r.f.player.SetActive(false);
-        Flag(b, 2);
+        HideNearHer(r, 2.5f, 2);
         b.seePlayer = true;
         r.f.engine.Frames(2);
         Assert.True(b.playerGetCaught, "A seen player within her reach is struck even under a bed.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.Sounds;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
 using Creakhouse.Platform;
@@ -62,6 +63,37 @@ public class HidingTests
         Assert.False(r.brain.playerHidingUnderBed || r.brain.hidingUnderBed1, "The Hunter's bed flags should be cleared on getting out.");
         Assert.True(r.joystick.activeSelf && r.crouch.activeSelf, "The stick and the crouch button should come back.");
         Assert.False(r.pickup.activeSelf || r.open.activeSelf, "The pick-up and open buttons should wait until something usable is in view.");
+    }
+
+    [Theory]
+    [InlineData(typeof(bedButton), "bedNer", "bedUpp")]
+    [InlineData(typeof(bedButton2), "bedNer", "bedUpp")]
+    [InlineData(typeof(bedButton3), "bedNer", "bedUpp")]
+    [InlineData(typeof(coffinButton), "inCoffin", "OutCoffin")]
+    [InlineData(typeof(coffinButtonBackyard), "inCoffin", "OutCoffin")]
+    [InlineData(typeof(insideCarButton), "inCar", "outCar")]
+    public void Each_hiding_place_plays_its_own_sound_going_in_and_coming_out(Type kind, string inClip, string outClip)
+    {
+        HidingPlaceButton button = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            var player = s.CreateObject("Player");
+            var view = s.CreateObject("View");
+            view.SetActive(false);
+            var go = s.CreateObject("HideButton");
+            button = (HidingPlaceButton)go.AddComponent(kind);
+            button.player = player;
+            button.PlaceView(view);
+            button.soundHolder = SoundRig.MainBank(s, null);
+        });
+        e.Frames(1);
+        button.Enter();
+        Assert.Equal(1, e.Audio.Starts[inClip]);
+        Assert.Equal(0, e.Audio.Starts[outClip]);
+        button.Leave();
+        Assert.Equal(1, e.Audio.Starts[inClip]);
+        Assert.Equal(1, e.Audio.Starts[outClip]);
+        Assert.Equal(2, e.Audio.Starts.Total);
     }
 
     [Fact]

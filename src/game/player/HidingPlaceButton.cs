@@ -28,6 +28,20 @@ public abstract class HidingPlaceButton : ReleaseButton
 
     /// <summary>The view switched on while hidden.</summary>
     protected abstract GameObject View { get; }
+
+    /// <summary>Gives the button the view of its hiding place (the rig it switches on) and that view's camera.</summary>
+    public void PlaceView(GameObject view)
+    {
+        switch (this)
+        {
+            case bedButton b: b.underBed = view; break;
+            case bedButton2 b: b.underBed = view; break;
+            case bedButton3 b: b.underBed = view; break;
+            case CoffinHidingButton c: c.inCoffin = view; break;
+            case insideCarButton c: c.inCoffin = view; break;
+        }
+        underBedCam = view;
+    }
     /// <summary>How the camera is turned inside the view, and the player when he gets out.</summary>
     protected abstract Vector3 CameraAngles { get; }
     protected abstract Vector3 PlayerAngles { get; }

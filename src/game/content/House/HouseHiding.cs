@@ -36,16 +36,7 @@ public static class HouseHiding
             if (!GameObject.Alive(go) || go.GetComponent<HidingPlaceButton>() is not { } button) continue;
             if (!house.points.TryGetValue(viewName, out var view)) continue;
             Face(view, cameraYaw);
-            switch (button)
-            {
-                case bedButton b: b.underBed = view; break;
-                case bedButton2 b: b.underBed = view; break;
-                case bedButton3 b: b.underBed = view; break;
-                case coffinButton c: c.inCoffin = view; break;
-                case coffinButtonBackyard c: c.inCoffin = view; break;
-                case insideCarButton c: c.inCoffin = view; break;
-            }
-            button.underBedCam = view;
+            button.PlaceView(view);
             button.hideTexture = hide;
             button.UnhideTexture = leave;
             Wire(scene, house, hunter, d, button);

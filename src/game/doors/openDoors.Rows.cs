@@ -110,7 +110,8 @@ public partial class openDoors
 
     private void Window()
     {
-        if (checkPcrouch.GetComponentIfAlive<playerCrawl>() is { PlayerHukarSig: true }) return;
+        // Crouched he cannot climb: no button, and no press waits for him standing up.
+        if (checkPcrouch.GetComponentIfAlive<playerCrawl>() is { PlayerHukarSig: true }) { ShowButton(false); openTheDoor = false; return; }
         if (!canJumpOut && !canJumpIn) { ShowButton(false); return; }
         ShowButton(true);
         if (!Once()) return;

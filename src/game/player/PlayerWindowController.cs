@@ -14,6 +14,8 @@ public class PlayerWindowController : Behaviour
 {
     public const string WindowClip = "WindowOpenClose", OutClip = "CamInToOut", InClip = "CamOutToIn";
     public const float OutSeconds = 2.1f, InSeconds = 1.75f;
+    /// <summary>The heading he is given on arriving outside and inside, degrees.</summary>
+    public const float OutYaw = -180f, InYaw = 0f;
 
     public GameObject player;
     public GameObject vorla;
@@ -28,10 +30,10 @@ public class PlayerWindowController : Behaviour
     public GameObject SoundIn;
 
     /// <summary>From inside the house out into the yard.</summary>
-    public void jumpOut() => Pass(camIndoor, OutClip, SoundOut, SoundIn, OutSeconds, PlayerOutPos, new Vector3(0f, -180f, 0f));
+    public void jumpOut() => Pass(camIndoor, OutClip, SoundOut, SoundIn, OutSeconds, PlayerOutPos, new Vector3(0f, OutYaw, 0f));
 
     /// <summary>From the yard back into the house.</summary>
-    public void jumpIn() => Pass(camOutdoor, InClip, SoundIn, SoundOut, InSeconds, PlayerInPos, Vector3.Zero);
+    public void jumpIn() => Pass(camOutdoor, InClip, SoundIn, SoundOut, InSeconds, PlayerInPos, new Vector3(0f, InYaw, 0f));
 
     private void Pass(GameObject rig, string clip, GameObject fadeDown, GameObject fadeUp, float seconds, Transform to, Vector3 euler)
     {

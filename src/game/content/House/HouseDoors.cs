@@ -42,6 +42,7 @@ public static class HouseDoors
         }
         HouseCupboards.Build(scene, house);
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
+        HouseWindowPassage.Build(house, hand, hunter);
         HouseSwitches.Build(scene, house, hand, hunter?.GetComponent<Game.Hunter.EnemyAIVorla>());
         WireDay(house);
         HouseBolts.Build(house);

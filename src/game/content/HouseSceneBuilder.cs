@@ -15,6 +15,7 @@ public static class HouseSceneBuilder
         var hunter = HunterPlacement.Place(scene, house);
         var days = DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
+        UseTargetsBuilder.Build(scene, house, hunter);
         ItemsBuilder.Build(scene, house, hunter);
         FrontDoorBuilder.Build(scene, days);
         HouseDoors.Build(scene, house, hunter.root);

@@ -68,6 +68,8 @@ internal static class PlacementItems
         // The code note and the battery each wait at five places; the front door's lock checker shows one.
         d.codeNotePlaces = Places("padlockCodePL", 5, "dpadlockCode");
         d.batteryPlaces = Places("battery", 5, "battery");
+        // The safe key lies in the kitchen.
+        Model(scene, "safekey", house.points["SafeKeyHome"].transform, Vector3.Zero);
 
         d.teddyTemplate = Teddy(GameObject.CreateTemplate("Teddy"));
         var home = house.points["TeddyPos"].transform;
@@ -105,6 +107,7 @@ internal static class PlacementItems
         "Kofot" => (new MeshBuilder().Box(new(0f, 0.02f, 0f), new(0.04f, 0.04f, 0.8f)).Box(new(0f, 0.02f, 0.42f), new(0.04f, 0.04f, 0.1f), new Vector3(-40f, 0f, 0f)), RedGrip, null, null),
         "Dunk" => (new MeshBuilder().Cylinder(new(0f, 0.2f, 0f), 0.14f, 0.4f, 12), Iron, null, null),
         "hanglockkey" => (Key(0.12f), Brass, null, null),
+        "safekey" => (Key(0.16f), Brass, new MeshBuilder().Box(new(0f, 0.012f, 0.11f), new(0.1f, 0.02f, 0.09f)), Iron),
         // A folded sheet with four big digits written across it.
         "dpadlockCode" => (new MeshBuilder().Box(new(0f, 0.005f, 0f), new(0.22f, 0.01f, 0.16f), new Vector3(0f, 12f, 0f)), Paper,
                            Digits(), Ink),

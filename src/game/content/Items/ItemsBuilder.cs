@@ -79,7 +79,11 @@ public static class ItemsBuilder
     {
         var found = new Dictionary<string, GameObject>();
         foreach (var go in scene.AllObjects)
-            if (ItemCatalogue.IndexOf(go.tag) >= 0 && go.GetComponent<MeshRenderer>() != null && !found.ContainsKey(go.tag)) found[go.tag] = go;
+        {
+            // The attic plank is nailed up at first; knocked loose it is the plank item, and looks like it.
+            string item = go.tag == UseTargetsBuilder.AtticPlankTag ? "plankawalk" : go.tag;
+            if (ItemCatalogue.IndexOf(item) >= 0 && go.GetComponent<MeshRenderer>() != null && !found.ContainsKey(item)) found[item] = go;
+        }
         foreach (var go in scene.AllObjects)
             if (found.ContainsKey(go.tag) && go.GetComponent<MeshRenderer>() != null) MakeSolid(go);
         return found;

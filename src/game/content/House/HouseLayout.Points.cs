@@ -81,7 +81,8 @@ public static partial class HouseLayout
         Home(p, "ArrowHome", -13.55f, g + 0.9f, 0.3f);
         Home(p, "SafeKeyHome", 8.6f, g + 1.0f, -8.9f);
         Home(p, "keyPlace1", -6.5f, g + 1.2f, 8.9f);
-        Home(p, "keyPlace2", 4.45f, u + 1.5f, 2.5f);
+        // On the toy shelf's boards, at their front edge, so the shelf does not hide them from the look.
+        Home(p, "keyPlace2", 4.62f, u + 1.46f, 2.5f);
         Home(p, "keyPlace3", -1.0f, b + 1.3f, -9.5f);
         Home(p, "kofotPlace1", 22.5f, g, -7f);
         Home(p, "kofotPlace2", -3f, b, 8f);
@@ -103,7 +104,7 @@ public static partial class HouseLayout
         Home(p, "PlankHome", -6f, a, -4.5f);
         Home(p, "PlayhouseKeyHome", 17f, g + 1.0f, 8.9f);
         Home(p, "MelonHome", 8.9f, g + 1.15f, -3.2f);
-        Home(p, "TeddyPos", 4.45f, u + 1.2f, 2.2f);
+        Home(p, "TeddyPos", 4.62f, u + 0.79f, 2.2f);
         Home(p, "Kugg1Home", -12.5f, a + 1.2f, -3.5f);
         Home(p, "Kugg2Home", 0f, y + 1.0f, 24.0f);
         Home(p, "MessageHome", 8.0f, g + 1.15f, -3.9f);

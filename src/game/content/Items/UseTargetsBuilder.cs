@@ -1,7 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
-using Creakhouse.Game.Days;
 using Creakhouse.Game.Items;
 using Creakhouse.Platform;
 
@@ -48,7 +47,6 @@ public static class UseTargetsBuilder
             plank.AddComponent<Rigidbody>().isKinematic = true;
         }
         Cradle(house, hunter);
-        if (GameObject.Alive(house.gameController) && house.gameController.GetComponent<CheckExitDoor>() == null) house.gameController.AddComponent<CheckExitDoor>();
     }
 
     // The furniture's own object (its frame: origin on the floor under its middle, front towards +z) and its room.

@@ -119,7 +119,7 @@ public static class FrontDoorLocks
         var clips = holder.AddComponent<Animation>();
         clips.AddClip(new AnimationClip(BatteryOpenClip) { interpolation = Interpolation.Smooth }
             .Position("Bolt", (0f, bolt.transform.localPosition), (0.7f, bolt.transform.localPosition - new Vector3(0.3f, 0f, 0f))));
-        var inPlace = f.batteryOnPlace = Part(holder, BatteryInPlace, new(0f, 0.08f, 0.06f), BatteryBody, Box(0.11f, 0.22f, 0.06f));
+        var inPlace = f.batteryOnPlace = Part(holder, BatteryInPlace, new(0f, 0.08f, 0.13f), BatteryBody, Box(0.11f, 0.22f, 0.06f));
         Part(inPlace, "Terminal", new(0f, 0.125f, 0f), CopperEnd, Box(0.04f, 0.03f, 0.03f));
         inPlace.SetActive(false);
         var lever = f.batterySpak = Part(holder, BatteryLever, new(-0.22f, 0f, 0.02f), Red, Box(0.04f, 0.2f, 0.04f, new(0f, 0.08f, 0f)));

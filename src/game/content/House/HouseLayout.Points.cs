@@ -91,7 +91,8 @@ public static partial class HouseLayout
         Home(p, "dunkPlace2", 15.5f, g, 8.5f);
         Home(p, "dunkPlace3", 0.5f, b, -8f);
         Home(p, "dunkPlace4", 13f, y, 14f);
-        Home(p, "battery1", 14.45f, g + 1.5f, 0.5f);
+        // On the shelves, in a gap between the boxes on a board, so they can be seen and reached.
+        Home(p, "battery1", 14.55f, g + 1.63f, 1.04f);
         Home(p, "battery2", 8.0f, g + 1.3f, -9.4f);
         Home(p, "battery3", -13.2f, u + 0.9f, -8.2f);
         Home(p, "battery4", 3.3f, b + 0.9f, 0.6f);
@@ -100,7 +101,7 @@ public static partial class HouseLayout
         Home(p, "padlockCodePL2", 5.2f, g + 1.35f, 9.5f);
         Home(p, "padlockCodePL3", 13.2f, u + 1.0f, -8.2f);
         Home(p, "padlockCodePL4", -11.5f, u + 1.15f, 9.0f);
-        Home(p, "padlockCodePL5", 23.45f, g + 1.0f, 7f);
+        Home(p, "padlockCodePL5", 23.35f, g + 0.88f, 7.575f);
         Home(p, "PlankHome", -6f, a, -4.5f);
         Home(p, "PlayhouseKeyHome", 17f, g + 1.0f, 8.9f);
         Home(p, "MelonHome", 8.9f, g + 1.15f, -3.2f);

@@ -100,7 +100,7 @@ public static partial class HouseLayout
         Home(p, "padlockCodePL1", -7.0f, g + 1.2f, 8.9f);
         Home(p, "padlockCodePL2", 5.2f, g + 1.35f, 9.5f);
         Home(p, "padlockCodePL3", 13.2f, u + 1.0f, -8.2f);
-        Home(p, "padlockCodePL4", -11.5f, u + 1.15f, 9.0f);
+        Home(p, "padlockCodePL4", -10.85f, u + 1.15f, 9.0f);
         Home(p, "padlockCodePL5", 23.35f, g + 0.88f, 7.575f);
         Home(p, "PlankHome", -6f, a, -4.5f);
         Home(p, "PlayhouseKeyHome", 17f, g + 1.0f, 8.9f);

@@ -1,22 +1,22 @@
-using System.Numerics;
+using Creakhouse.Game.Content.Endings;
+using Creakhouse.Game.Content.House;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content;
 
-/// <summary>Builds the ending scene; for now a dark screen with one line of text.</summary>
+/// <summary>
+/// Builds the ending scene "EndScene" (docs/endings.md): the house seen from its front yard at night,
+/// the two endings' figures and cameras, the black screen and the caption, the music and the night's
+/// sounds, and `startEndScene`, which picks the ending and plays it.
+/// </summary>
 public static class EndSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var root = scene.CreateObject("EndRoot");
-        var background = root.AddComponent<UIImage>();
-        background.Stretch();
-        background.color = new Color(0f, 0f, 0f, 1f);
-        background.raycastTarget = false;
-        var text = root.CreateChild("EndText").AddComponent<UIText>();
-        text.text = "You got out.";
-        text.fontSize = 48f;
-        text.color = new Color(0.86f, 0.8f, 0.7f, 1f);
-        text.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80));
+        var plan = HouseLayout.Build();
+        HouseBuilder.BuildScenery(scene, plan);
+        var stage = new EndingStage(plan);
+        EndingNight.Build(scene, stage);
+        EndingSets.Build(scene, stage);
     }
 }

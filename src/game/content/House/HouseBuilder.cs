@@ -34,8 +34,19 @@ public static partial class HouseBuilder
         return house;
     }
 
+    /// <summary>The house and its plot as they are seen from outside: drawn only, without colliders, doors, points or people.</summary>
+    public static HouseScene BuildScenery(Scene scene, HousePlan plan)
+    {
+        var materials = new HouseMaterials(new ProceduralTextures());
+        var house = new HouseScene { plan = plan, materials = materials };
+        house.root = scene.CreateObject("House");
+        BuildStatic(scene, plan, materials, house, solid: false);
+        BuildObjects(scene, plan, materials, house, solid: false);
+        return house;
+    }
+
     // Drawn pieces merged per zone and surface; each solid piece its own static collider.
-    private static void BuildStatic(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house)
+    private static void BuildStatic(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house, bool solid = true)
     {
         var zones = new Dictionary<string, GameObject>();
         GameObject Zone(string zone)
@@ -58,7 +69,7 @@ public static partial class HouseBuilder
             house.Zone(group.Key.zone).Add(r);
         }
 
-        foreach (var p in plan.pieces.Where(p => p.body != PieceBody.None && p.owner is not { separate: true }))
+        foreach (var p in plan.pieces.Where(p => solid && p.body != PieceBody.None && p.owner is not { separate: true }))
         {
             var go = scene.CreateObject(p.name, Zone(p.zone).transform);
             go.tag = p.tag;
@@ -70,7 +81,7 @@ public static partial class HouseBuilder
     }
 
     // Furniture that is opened, knocked over or searched: an object of its own at its place.
-    private static void BuildObjects(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house)
+    private static void BuildObjects(Scene scene, HousePlan plan, HouseMaterials materials, HouseScene house, bool solid = true)
     {
         var parent = scene.CreateObject("Furniture", house.root.transform);
         foreach (var f in plan.furniture.Where(f => f.separate))
@@ -90,7 +101,7 @@ public static partial class HouseBuilder
                 house.triangles += r.mesh.triangleCount;
                 house.Zone(f.zone).Add(r);
             }
-            foreach (var c in plan.pieces.Where(p => p.owner == f && p.body != PieceBody.None))
+            foreach (var c in plan.pieces.Where(p => solid && p.owner == f && p.body != PieceBody.None))
             {
                 var box = go.AddComponent<BoxCollider>();
                 box.center = Vector3.Transform(c.center - f.origin, inverse);

@@ -66,6 +66,41 @@ public static class Music
         return Finish(l, r, 4 * bar);
     }
 
+    private static readonly int[][] ReleaseCycle =
+    {
+        new[] { 45, 57, 61, 64 },   // A
+        new[] { 42, 57, 61, 66 },   // F sharp minor
+        new[] { 38, 57, 62, 66 },   // D
+        new[] { 40, 56, 59, 64 },   // E, home to A
+    };
+
+    /// <summary>The first ending: the house's dark pads under the lullaby, played low, and a heart that will not slow.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Ending(uint seed)
+    {
+        const float chord = 4f;
+        var (l, r) = Pads(DarkCycle, chord, 650f);
+        int[] tune = { 64, 60, 57, 60, 64, 65, 64, -1, 62, 59, 56, 59, 62, 64, 62, -1 };
+        MusicBox(l, r, tune, chord / 4f, 0.22f);
+        for (float t = 6f; t < DarkCycle.Length * chord; t += 1.1f - (t - 6f) * 0.03f)
+        {
+            var beat = Stings.Heartbeat(seed + (uint)(t * 8));
+            MixInto(l, beat, t, 0.16f); MixInto(r, beat, t, 0.16f);
+        }
+        return Finish(l, r, DarkCycle.Length * chord);
+    }
+
+    /// <summary>The second ending: the lullaby in a major key over warm, open pads, as something is let go.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Farewell(uint seed)
+    {
+        const float chord = 4f;
+        var (l, r) = Pads(ReleaseCycle, chord, 1500f);
+        int[] tune = { 76, 73, 69, 73, 76, 78, 76, -1, 74, 71, 68, 71, 74, 76, 73, -1 };
+        MusicBox(l, r, tune, chord / 4f, 0.3f);
+        return Finish(l, r, ReleaseCycle.Length * chord);
+    }
+
     /// <summary>The hunt: low strings pulsing in quick eighths over a dissonant drone.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Hunt(uint seed)

@@ -71,6 +71,9 @@ public static class SoundLibrary
         ["Music"] = () => Stereo("Music", () => Music.House(71)),
         ["BookMusic"] = () => Stereo("BookMusic", () => Music.Book(72)),
         ["huntingMusic"] = () => Stereo("huntingMusic", () => Music.Hunt(73)),
+        ["EndMusic"] = () => Stereo("EndMusic", () => Music.Ending(74)),
+        ["EndMusic2"] = () => Stereo("EndMusic2", () => Music.Farewell(75)),
+        ["endScream"] = () => Mono("endScream", () => Mix(Stings.Sting(120, 2.6f), 0.05f, Voices.GhostPain(121))),
         // Feet, doors, boards, breath (for the player and the doors).
         ["footstepWood1"] = () => Mono("footstepWood1", () => Steps.Wood(80)),
         ["footstepWood2"] = () => Mono("footstepWood2", () => Steps.Wood(81)),

@@ -14,7 +14,7 @@ internal static class EndingNight
 {
     public static readonly Color Sky = new(0.045f, 0.055f, 0.085f, 1f);
     /// <summary>Where the haze hides everything when the ending starts; the endings close it in from here.</summary>
-    public const float FogEnd = 70f;
+    public const float FogEnd = 60f;
     /// <summary>The first fade's speed: the night comes out of black over two and a half seconds.</summary>
     public const float OpeningFadeSpeed = 0.4f;
     public const float CaptionFadeSpeed = 1.25f;
@@ -73,7 +73,7 @@ internal static class EndingNight
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = new MeshBuilder().Sphere(Vector3.Zero, radius, 20, 14).Build("Moon");
         // Brighter than white, so that it still shines through the haze at its distance.
-        r.sharedMaterial = new Material(Material.Unlit, new Color(2.1f, 2.05f, 1.85f, 1f), "moon");
+        r.sharedMaterial = new Material(Material.Unlit, new Color(1.6f, 1.55f, 1.4f, 1f), "moon");
     }
 
     private static void Lamp(Scene scene, string name, Vector3 at, Color colour, float intensity, float range)

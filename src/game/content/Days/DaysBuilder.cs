@@ -51,8 +51,12 @@ public static partial class DaysBuilder
         d.bloodScreen = DaysUi.Overlay(scene, "BloodScreen", new Color(0.5f, 0.5f, 0.5f, 1f), 0.5f, DaysUi.BloodOrder, texture: TitlePictures.BloodRim());
         d.bloodScreen.gameObject.SetActive(false);
         d.haveToLeaveText = DaysUi.Notice(scene, "HaveToLeaveText", "I have to get out of this house.").gameObject;
-        d.haveToLeaveText.AddComponent<NoticeTimeout>().seconds = 6f;
+        d.haveToLeaveText.AddComponent<TextInactive2>();
         d.haveToLeaveText.SetActive(false);
+        var getOut = DaysUi.Notice(scene, "NeedToGetOutText", "I need to find a way out of here.").gameObject;
+        getOut.AddComponent<TextInactivate>();
+        getOut.SetActive(false);
+        d.house.volumes["NeedToGetOutTrigger"].AddComponent<NeedToGetOuttrigger>().needToGetOutText = getOut;
 
         d.playerGetExtraDay = scene.CreateObject("PlayerGetExtraDay");
         var extra = DaysUi.Notice(scene, "ExtraDayText", "The painting is whole. You are given one more day.", 230f);

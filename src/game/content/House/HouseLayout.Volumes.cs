@@ -28,6 +28,10 @@ public static partial class HouseLayout
     private static void Volumes(HousePlan p, Rooms h)
     {
         float g = Ground, u = Upper, b = Basement, a = HouseLevels.Attic, y = Yard;
+        // On the landing just outside bedroom 1: out of the room he woke in, the player is told he must get out.
+        var sr1 = p.openings.First(o => o.name == "DoorSR1");
+        p.Volume("NeedToGetOutTrigger", "needToGetOut", sr1.Centre(1.6f) + new Vector3(0f, 1.4f, 0f),
+            sr1.alongZ ? new Vector3(1.2f, 2.8f, sr1.width + 0.6f) : new Vector3(sr1.width + 0.6f, 2.8f, 1.2f));
         // Beside each hiding place: the volume that shows its button.
         for (int i = 1; i <= 3; i++) Vol(p, "BedTrigger" + i, "bedTrigger", p.Furniture("Bed" + i), HidingAnchor.ButtonArea);
         Vol(p, "CoffinTrigger", "bedTrigger", p.Furniture("Coffin"), HidingAnchor.ButtonArea);

@@ -44,6 +44,31 @@ public class MenuComponentTests
     }
 
     [Fact]
+    public void Of_several_touches_lifted_on_the_ready_play_text_only_the_first_acts_and_a_lift_elsewhere_does_nothing()
+    {
+        var (e, fade, difficulty, menu) = PlayText(speed: 2f);
+        var holder = e.scene.CreateObject("ljudHolder");
+        holder.AddComponent<AudioSource>().playOnAwake = false;
+        holder.AddComponent<Creakhouse.Game.Audio.soundEffectsMenu>().knappLjud = Audio.AudioMeter.Tone(0.1f, 0.25f, name: "click");
+        fade.ljudHolder = holder;
+        Assert.True(e.AdvanceUntil(() => fade.buttonReady, 1f));
+        var meter = Audio.AudioMeter.On(e);
+
+        e.Input.SetPointer(0, true, new Vector2(40, 40));
+        e.Frame(EngineRun.FrameTime);
+        e.Input.SetPointer(0, false, new Vector2(40, 40));
+        e.Frames(6);
+        Assert.True(fade.buttonReady && !difficulty.activeSelf && meter.Peak == 0f, "A lift outside the play text acted on it.");
+
+        for (int i = 0; i < 3; i++) e.Input.SetPointer(i, true, Centre);
+        e.Frame(EngineRun.FrameTime);
+        for (int i = 0; i < 3; i++) e.Input.SetPointer(i, false, Centre);
+        e.Frames(6);
+        Assert.True(difficulty.activeSelf && !menu.activeSelf && !fade.buttonReady, "Lifts on the ready play text did not open the difficulty screen.");
+        Assert.True(meter.Peak > 0.2f && meter.Peak < 0.3f, $"Three lifts in one frame clicked at a peak of {meter.Peak}, not once at 0.25.");
+    }
+
+    [Fact]
     public void A_play_text_with_no_fade_speed_still_becomes_ready()
     {
         var (e, fade, _, _) = PlayText(speed: 0f);

@@ -87,7 +87,7 @@ public static class Music
             var beat = Stings.Heartbeat(seed + (uint)(t * 8));
             MixInto(l, beat, t, 0.16f); MixInto(r, beat, t, 0.16f);
         }
-        return Finish(l, r, DarkCycle.Length * chord);
+        return FinishOnce(l, r, 3f);
     }
 
     /// <summary>The second ending: the lullaby in a major key over warm, open pads, as something is let go.</summary>
@@ -98,7 +98,7 @@ public static class Music
         var (l, r) = Pads(ReleaseCycle, chord, 1500f);
         int[] tune = { 76, 73, 69, 73, 76, 78, 76, -1, 74, 71, 68, 71, 74, 76, 73, -1 };
         MusicBox(l, r, tune, chord / 4f, 0.3f);
-        return Finish(l, r, ReleaseCycle.Length * chord);
+        return FinishOnce(l, r, 3f);
     }
 
     /// <summary>The hunt: low strings pulsing in quick eighths over a dissonant drone.</summary>
@@ -231,6 +231,23 @@ public static class Music
         }
         for (int i = 0; i < 96; i++) buf[i] *= i / 96f;
         return buf;
+    }
+
+    // A piece played once: the same room, dying away over its last seconds instead of looping.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float[] FinishOnce(float[] l, float[] r, float fadeSeconds)
+    {
+        float[] wl = null, wr = null;
+        Parallel.Invoke(() => wl = Reverb.Apply(l, 0.3f, 0.8f, 0f), () => wr = Reverb.Apply(r, 0.3f, 0.8f, 0f));
+        var s = Stereo(wl, wr);
+        int frames = s.Length / 2, fade = Math.Min(frames, (int)(fadeSeconds * SoundFactory.Rate));
+        for (int i = 0; i < fade; i++)
+        {
+            float k = 1f - (i + 1f) / fade;
+            int at = (frames - fade + i) * 2;
+            s[at] *= k; s[at + 1] *= k;
+        }
+        return Normalize(s, 0.7f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -204,24 +204,15 @@ public sealed class PathResolver
     {
         Type et = list.Type.IsArray ? list.Type.GetElementType() :
             list.Type.IsGenericType && list.Type.GetGenericArguments().Length == 1 ? list.Type.GetGenericArguments()[0] : typeof(object);
-        // A list shown only for reading (IReadOnlyList<T>) is read by position too, and never written.
-        bool readOnly = !typeof(IList).IsAssignableFrom(list.Type) && list.Type.IsGenericType
-            && list.Type.GetGenericTypeDefinition() == typeof(IReadOnlyList<>);
-        if (!typeof(IList).IsAssignableFrom(list.Type) && !readOnly && list.Type != typeof(object))
+        if (!typeof(IList).IsAssignableFrom(list.Type) && list.Type != typeof(object))
             throw new HarnessError($"{list.Text} is not a list; [{idx}] needs one");
         string text = $"{list.Text}[{idx}]";
         return new Ref
         {
             Text = text, Type = et,
-            Get = () => Values.Live(list.Get()) switch
-            {
-                IList l => idx < l.Count ? l[idx] : throw new HarnessError($"{text}: the list has only {l.Count} elements"),
-                IEnumerable e when readOnly => e.Cast<object>().Skip(idx).FirstOrDefault() ?? throw new HarnessError($"{text}: the list is shorter"),
-                _ => null,
-            },
+            Get = () => Values.Live(list.Get()) is IList l ? idx < l.Count ? l[idx] : throw new HarnessError($"{text}: the list has only {l.Count} elements") : null,
             Set = v =>
             {
-                if (readOnly) throw new HarnessError($"cannot write {text}: the list is read-only");
                 if (Values.Live(list.Get()) is not IList l) throw new HarnessError($"cannot write {text}: the list is missing");
                 if (idx >= l.Count) throw new HarnessError($"{text}: the list has only {l.Count} elements");
                 l[idx] = Values.To(et, v, text);

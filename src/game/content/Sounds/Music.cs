@@ -34,9 +34,7 @@ public static class Music
     public static float[] Menu(uint seed)
     {
         const float chord = 4f;
-        var (l, r) = Pads(MinorCycle, chord, 1400f);
-        int[] tune = { 69, 72, 76, 74, 72, 71, 69, -1, 65, 69, 72, 71, 69, 68, 64, -1 };
-        MusicBox(l, r, tune, chord / 4f, 0.28f);
+        var (l, r) = PadsUnderTune(MinorCycle, chord, 1400f, new[] { 69, 72, 76, 74, 72, 71, 69, -1, 65, 69, 72, 71, 69, 68, 64, -1 }, 0.28f);
         return Finish(l, r, MinorCycle.Length * chord);
     }
 
@@ -79,9 +77,7 @@ public static class Music
     public static float[] Ending(uint seed)
     {
         const float chord = 4f;
-        var (l, r) = Pads(DarkCycle, chord, 650f);
-        int[] tune = { 64, 60, 57, 60, 64, 65, 64, -1, 62, 59, 56, 59, 62, 64, 62, -1 };
-        MusicBox(l, r, tune, chord / 4f, 0.22f);
+        var (l, r) = PadsUnderTune(DarkCycle, chord, 650f, new[] { 64, 60, 57, 60, 64, 65, 64, -1, 62, 59, 56, 59, 62, 64, 62, -1 }, 0.22f);
         for (float t = 6f; t < DarkCycle.Length * chord; t += 1.1f - (t - 6f) * 0.03f)
         {
             var beat = Stings.Heartbeat(seed + (uint)(t * 8));
@@ -94,10 +90,7 @@ public static class Music
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Farewell(uint seed)
     {
-        const float chord = 4f;
-        var (l, r) = Pads(ReleaseCycle, chord, 1500f);
-        int[] tune = { 76, 73, 69, 73, 76, 78, 76, -1, 74, 71, 68, 71, 74, 76, 73, -1 };
-        MusicBox(l, r, tune, chord / 4f, 0.3f);
+        var (l, r) = PadsUnderTune(ReleaseCycle, 4f, 1500f, new[] { 76, 73, 69, 73, 76, 78, 76, -1, 74, 71, 68, 71, 74, 76, 73, -1 }, 0.3f);
         return FinishOnce(l, r, 3f);
     }
 
@@ -118,6 +111,14 @@ public static class Music
         var drone2 = Bowed(Hz(51), seconds + 2f, 1600f, 0.5f);
         MixInto(l, drone, 0, 0.2f); MixInto(r, drone2, 0, 0.2f);
         return Finish(l, r, seconds);
+    }
+
+    // The pads of a chord cycle with a music box playing a tune over them, four notes to a chord.
+    private static (float[] l, float[] r) PadsUnderTune(int[][] cycle, float chordSeconds, float brightness, int[] tune, float gain)
+    {
+        var (l, r) = Pads(cycle, chordSeconds, brightness);
+        MusicBox(l, r, tune, chordSeconds / 4f, gain);
+        return (l, r);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -38,12 +38,7 @@ public sealed class startEndScene : Behaviour
 
     public IEnumerator<Wait> FirstEnding()
     {
-        vorla1.SetActiveIfAlive(true);
-        cam1.SetActiveIfAlive(true);
-        vorla2.SetActiveIfAlive(false);
-        cam2.SetActiveIfAlive(false);
-        yield return Fade(0.5f, 0f);
-        OverlayFade.SetAlpha(blackScreen, 0f);
+        yield return StartSequence(Opening(vorla1, cam1, vorla2, cam2));
         yield return Wait.Seconds(5f);
         fog = true;
         yield return Wait.Seconds(2f);
@@ -51,26 +46,34 @@ public sealed class startEndScene : Behaviour
         Play(vorlaAnim, Idle);
         yield return Wait.Seconds(1f);
         soundEffects.SetActiveIfAlive(true);
-        fadeBlackSpeed = ClosingFadeSpeed;
-        yield return Fade(0f, 0.5f);
-        OverlayFade.SetAlpha(blackScreen, 0.5f);
-        yield return Wait.Seconds(3f);
-        readyToMainMenu();
+        yield return StartSequence(Closing());
     }
 
     public IEnumerator<Wait> SecondEnding()
     {
-        vorla2.SetActiveIfAlive(true);
-        cam2.SetActiveIfAlive(true);
-        vorla1.SetActiveIfAlive(false);
-        cam1.SetActiveIfAlive(false);
-        yield return Fade(0.5f, 0f);
-        OverlayFade.SetAlpha(blackScreen, 0f);
+        yield return StartSequence(Opening(vorla2, cam2, vorla1, cam1));
         yield return Wait.Seconds(3f);
         yield return Wait.Seconds(2f);
         pallithFade = true;
         fog = true;
         yield return Wait.Seconds(3f);
+        yield return StartSequence(Closing());
+    }
+
+    // This ending's figure and camera on, the other's off, and the night out of black.
+    private IEnumerator<Wait> Opening(GameObject figure, GameObject camera, GameObject otherFigure, GameObject otherCamera)
+    {
+        figure.SetActiveIfAlive(true);
+        camera.SetActiveIfAlive(true);
+        otherFigure.SetActiveIfAlive(false);
+        otherCamera.SetActiveIfAlive(false);
+        yield return Fade(0.5f, 0f);
+        OverlayFade.SetAlpha(blackScreen, 0f);
+    }
+
+    // Black again, held, then the menu.
+    private IEnumerator<Wait> Closing()
+    {
         fadeBlackSpeed = ClosingFadeSpeed;
         yield return Fade(0f, 0.5f);
         OverlayFade.SetAlpha(blackScreen, 0.5f);

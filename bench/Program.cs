@@ -10,5 +10,7 @@ if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSp
 if (args.Length > 0 && args[0] == "senses-speed") return Creakhouse.Bench.SensesSpeedRun.Run(args);
 // "days" times a day transition and runs ten whole games, printing resident memory after each.
 if (args.Length > 0 && args[0] == "days") return Creakhouse.Bench.DaysRun.Run(args);
+// "bot" lets the seeded bot play 30 game minutes on each level and prints what it played.
+if (args.Length > 0 && args[0] == "bot") return Creakhouse.Bench.BotRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

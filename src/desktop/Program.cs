@@ -5,6 +5,7 @@ using Creakhouse.Desktop.Headless;
 using Creakhouse.Desktop.Hosting;
 using Creakhouse.Desktop.Window;
 using Creakhouse.Game.Content;
+using Creakhouse.Game.Diagnostics;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Desktop;
@@ -69,7 +70,8 @@ public static class Program
             }
         }
 
-        BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null, log);
+        BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null && !o.Bot, log);
+        var bot = o.Bot ? new GameBot(engine, o.Seed ?? 0) : null;
         var stats = new RunStats(host);
         WavRecorder recorder = null;
         if (o.RecordAudioPath != null)
@@ -91,7 +93,12 @@ public static class Program
             if (o.Headless && o.Frames == null && scriptText == null)
                 stderr.WriteLine("creakhouse: running headless until the game quits (Ctrl+C stops it; --frames N runs N frames)");
             if (code != ExitBadInput && (o.Frames != null || scriptText == null))
-                RunFrames(stats, o);
+                RunFrames(stats, o, bot);
+            if (bot != null)
+            {
+                stdout.WriteLine(bot.Report());
+                if (bot.Failed) code = Math.Max(code, ExitFailed);
+            }
             if (o.ScreenshotPath != null)
             {
                 try { stats.SaveScreenshot(o.ScreenshotPath); }
@@ -122,12 +129,13 @@ public static class Program
         new HarnessRunner(host, stdout, o.FrameTime).Run(text).ExitCode;
 
     /// <summary>--frames N runs exactly N frames; without it the game runs until it quits or the window closes.</summary>
-    private static void RunFrames(IGameHost host, CliOptions o)
+    private static void RunFrames(IGameHost host, CliOptions o, GameBot bot)
     {
         float? dt = o.Headless ? o.FrameTime : null;
         for (long n = 0; o.Frames == null || n < o.Frames; n++)
         {
             if (host.ShouldClose) break;
+            bot?.BeforeFrame();
             host.RunFrame(dt);
         }
     }

@@ -112,6 +112,16 @@ public class CliTests
     }
 
     [Fact]
+    public void A_headless_bot_run_prints_what_it_played_and_exits_0_when_nothing_went_wrong()
+    {
+        var (code, stdout, err) = Run("--headless", "--bot", "--seed", "1", "--frames", "1500");
+        Assert.True(code == 0, "a clean bot run should exit 0: " + stdout + err);
+        Assert.Contains("bot: games 1, days 1, captures 0, escapes 0, errors 0, stuck 0", stdout);
+        var (both, _, refused) = Run("--headless", "--bot", "--script", "x.scn");
+        Assert.True(both == 2 && refused.Contains("--bot and --script both play the game"), refused);
+    }
+
+    [Fact]
     public void A_settings_file_of_binary_garbage_is_moved_aside_and_the_game_starts()
     {
         string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;

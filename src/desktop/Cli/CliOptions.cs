@@ -13,6 +13,8 @@ public sealed class CliOptions
     public string ScreenshotPath;
     public string RecordAudioPath;
     public bool Stats;
+    /// <summary>A seeded bot plays whole games (the level stored in the settings).</summary>
+    public bool Bot;
     public bool Help;
     public bool Version;
     /// <summary>Real seconds per frame for headless runs and scripts.</summary>

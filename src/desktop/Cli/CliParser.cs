@@ -25,13 +25,17 @@ Without options the game opens in a window at the main menu.
   --screenshot FILE     save the last frame as PNG (window only)
   --record-audio FILE   write the sound mix to a WAV file (its folder must exist)
   --stats               print frame-time and simulation-speed figures at exit
+  --bot                 a seeded bot plays whole games (for --frames N) at the stored level,
+                        then prints what it played; exit 1 when a callback threw or it found
+                        the game stuck (docs/bot.md)
   --size WxH            open the window at this size (for example 800x600); not remembered
   --help, -h            show this text
   --version             show the version
 
 Exit codes:
   0  the run ended; with --script, every check passed
-  1  with --script, some check failed; or the screenshot could not be saved
+  1  with --script, some check failed; with --bot, errors or stuck states; or the
+     screenshot could not be saved
   2  bad command line, unknown scene, a script or output file that cannot be used,
      or a script error
   3  no window could be opened (no display: use --headless, or run under xvfb-run)
@@ -64,6 +68,7 @@ Files:
             {
                 case "--headless": NoValue(arg, inline); o.Headless = true; break;
                 case "--stats": NoValue(arg, inline); o.Stats = true; break;
+                case "--bot": NoValue(arg, inline); o.Bot = true; break;
                 case "--help": case "-h": NoValue(arg, inline); o.Help = true; break;
                 case "--version": NoValue(arg, inline); o.Version = true; break;
                 case "--scene": o.Scene = NonEmpty(arg, Value()); o.SceneGiven = true; break;
@@ -77,6 +82,8 @@ Files:
                 default: throw new CliException($"unknown option '{args[i]}'");
             }
         }
+        if (o.Bot && o.ScriptPath != null)
+            throw new CliException("--bot and --script both play the game; use one of them");
         if (o.Headless && o.ScreenshotPath != null)
             throw new CliException("--screenshot needs the window; it cannot be used with --headless");
         return o;

@@ -74,7 +74,8 @@ public abstract class UIElement : Behaviour
         return false;
     }
 
-    internal static UIElement FindActionTarget(Scene scene, string action)
+    /// <summary>The first shown element bound to a named action: what a key for that action presses.</summary>
+    public static UIElement FindActionTarget(Scene scene, string action)
     {
         foreach (var o in scene.objects)
         {

@@ -111,6 +111,73 @@ public class AgentTests
     }
 
     [Fact]
+    public void AnObstacleCarvingOverAStandingAgentPutsItBesideTheHoleAndItWalksOn()
+    {
+        NavMeshAgent a = null;
+        NavMeshObstacle leaf = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            a = s.Walker(Vector3.Zero);
+            var go = s.CreateObject("Leaf");
+            go.transform.position = new Vector3(0, 0.5f, 0);
+            leaf = go.AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(2, 1, 2);
+        });
+        e.Frames(1);
+        leaf.carving = true;
+        e.Advance(1f);
+        // The hole reaches a walker's radius (0.3) past the box; the agent is put just beside it, not left inside.
+        var p = a.transform.position;
+        Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) >= 1.19f, $"It should stand beside the hole, stands at {p}.");
+        Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < 1.6f, $"It should be put on the nearest free point, stands at {p}.");
+        var goal = new Vector3(10, 0, 0);
+        a.SetDestination(goal);
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 10f), $"It should walk on from beside the hole, stands at {a.transform.position}.");
+    }
+
+    [Fact]
+    public void AnAgentPressedAgainstTheEndOfTheFreeCellsStepsOverTheEdgeBesideItAndWalksOn()
+    {
+        NavMeshAgent a = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            s.Wall(new Vector3(2, 0, 0), new Vector3(6, 3, 6));
+            a = s.Walker(new Vector3(-5, 0, -5));
+        });
+        e.Frames(1);
+        var nav = e.scene.Navigation;
+        var g = nav.Grid;
+        // A free cell west of the wall's south-west corner whose northern neighbour is out of the
+        // free area while the cell west of it leads north: the corner a tight path turns round.
+        int corner = -1;
+        for (int s = 0; s < g.SpanCount && corner < 0; s++)
+        {
+            int north = g.con[s * 4 + 1], west = g.con[s * 4 + 0];
+            bool northOut = north < 0 || nav.Regions.spanRect[north] < 0;
+            if (nav.Regions.spanRect[s] < 0 || !northOut || west < 0 || nav.Regions.spanRect[west] < 0) continue;
+            int westNorth = g.con[west * 4 + 1];
+            if (westNorth < 0 || nav.Regions.spanRect[westNorth] < 0) continue;
+            var c = g.Center(s);
+            if (c.X > 0f && c.X < 2f && c.Z > -1f && c.Z < 1f) corner = s;
+        }
+        Assert.True(corner >= 0, "The wall should leave such a corner cell.");
+        float edge = g.ox + g.spanX[corner] * g.cs;
+        // It walks due north a hair east of the edge, towards the cell the wall's corner took away,
+        // and presses against it; the cell west of it leads on.
+        var start = new Vector3(edge + 1e-4f, 0, g.Center(corner).Z - 3 * g.cs);
+        a.transform.position = start;
+        var goal = new Vector3(start.X, 0, 12);
+        a.SetDestination(goal);
+        a.path.cornerList.Clear();
+        a.path.cornerList.Add(start);
+        a.path.cornerList.Add(goal);
+        Assert.True(e.AdvanceUntil(() => a.transform.position.Z > 11.5f, 10f), $"It should walk north past the corner, stands at {a.transform.position}.");
+        Assert.True(MathF.Abs(a.transform.position.X - edge) < 0.05f, $"It should keep to the edge, walks at x {a.transform.position.X}.");
+    }
+
+    [Fact]
     public void OnARampTheAgentRisesSmoothlyWithTheFloorEvenAtChaseSpeed()
     {
         NavMeshAgent a = null;

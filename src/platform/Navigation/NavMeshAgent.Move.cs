@@ -13,6 +13,7 @@ public sealed partial class NavMeshAgent
         if (nav == null || dt <= 0f) return;
         bool moved = MovedByOthers();
         Locate();
+        if (_span >= 0) moved |= StepOntoCell(nav.Grid);
         if (_hasRequest && (moved || _pathVersion != nav.version)) Replan(nav);
         if (_span < 0) { _velocity = Vector3.Zero; desiredVelocity = Vector3.Zero; return; }
 
@@ -63,6 +64,27 @@ public sealed partial class NavMeshAgent
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
+    // The agent's steps only ever cross into a neighbouring cell. When the cell under it went out of
+    // the walkable area (an opening door leaf carved it, or it was put down beside the area), the cell
+    // found for it may lie further off: it first steps onto the nearest point of that cell, else it
+    // would stand there for good. True when it was moved.
+    private bool StepOntoCell(NavGrid g)
+    {
+        var p = transform.position;
+        g.Column(p.X, p.Z, out int x, out int z);
+        int cx = g.spanX[_span], cz = g.spanZ[_span];
+        if (x == cx && z == cz) return false;
+        const float inside = 1e-3f;
+        float minX = g.ox + cx * g.cs, minZ = g.oz + cz * g.cs;
+        p.X = Math.Clamp(p.X, minX + inside, minX + g.cs - inside);
+        p.Z = Math.Clamp(p.Z, minZ + inside, minZ + g.cs - inside);
+        p.Y = g.floor[_span];
+        transform.position = p;
+        _written = p;
+        _groundY = p.Y;
+        return true;
+    }
+
     /// <summary>The floor height at p: the cell's own, blended with the neighbours towards p (bilinear over cell centres).</summary>
     internal static float GroundHeight(NavGrid g, int s, Vector3 p)
     {
@@ -90,15 +112,51 @@ public sealed partial class NavMeshAgent
         {
             var next = from + total * (i / (float)n);
             if (Step(nav, span, next, out int ns)) { cur = next; span = ns; continue; }
+            if (CrossEdge(g, nav.Regions, ref span, ref cur, next, out var shift))
+            {
+                // The rest of the way is walked beside the edge, on the side stepped onto.
+                from += shift; next += shift;
+                if (Step(nav, span, next, out ns)) { cur = next; span = ns; continue; }
+            }
             bool moved = false;
             var a = new Vector3(next.X, cur.Y, cur.Z);
-            if (Step(nav, span, a, out ns)) { cur = a; span = ns; moved = true; }
+            if (a.X != cur.X && Step(nav, span, a, out ns)) { cur = a; span = ns; moved = true; }
             var b = new Vector3(cur.X, cur.Y, next.Z);
-            if (Step(nav, span, b, out ns)) { cur = b; span = ns; moved = true; }
+            if (b.Z != cur.Z && Step(nav, span, b, out ns)) { cur = b; span = ns; moved = true; }
             if (!moved) break;
         }
         _span = span;
         return cur;
+    }
+
+    // A path pulled tight runs along the edge of the free cells; an agent a hair on the wrong side of
+    // that edge finds the cell ahead of it blocked while the one beside it leads on. Then it steps over
+    // the edge beside it (at most half a cell away) instead of pressing against the blocked cell for good.
+    private static bool CrossEdge(NavGrid g, NavRegions reg, ref int span, ref Vector3 cur, Vector3 next, out Vector3 shift)
+    {
+        shift = Vector3.Zero;
+        var want = next - cur;
+        bool alongZ = MathF.Abs(want.Z) >= MathF.Abs(want.X);
+        int ahead = alongZ ? (want.Z > 0f ? 1 : 3) : (want.X > 0f ? 2 : 0);
+        float across = alongZ ? cur.X - g.ox : cur.Z - g.oz;
+        int index = alongZ ? g.spanX[span] : g.spanZ[span];
+        float low = index * g.cs, high = low + g.cs;
+        // The nearer side first.
+        bool lowFirst = across - low <= high - across;
+        for (int k = 0; k < 2; k++)
+        {
+            bool lowSide = lowFirst == (k == 0);
+            float gap = lowSide ? across - low : high - across;
+            if (gap > g.cs * 0.5f) continue;
+            int side = alongZ ? (lowSide ? 0 : 2) : (lowSide ? 3 : 1);
+            if (!Free(g, reg, span, side, out int beside) || !Free(g, reg, beside, ahead, out _)) continue;
+            const float over = 1e-3f;
+            float at = (lowSide ? low - over : high + over) + (alongZ ? g.ox : g.oz);
+            if (alongZ) { shift.X = at - cur.X; cur.X = at; } else { shift.Z = at - cur.Z; cur.Z = at; }
+            span = beside;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the point q lies on a free cell next to (or on) span s; a diagonal needs one free way round.</summary>

@@ -21,12 +21,12 @@ public class HunterFloorTests
         });
         f.rig.footsteps.walkGrus = !gravel;
         f.Seconds(0.1f);
-        var source = f.rig.footsteps.GetComponent<AudioSource>();
-        f.rig.footsteps.step();
-        var played = Assert.Single(f.engine.Audio.ClipsSounding(source));
         var set = gravel ? f.rig.footsteps.footstepGrusVorla : f.rig.footsteps.footstepVorla;
         var other = gravel ? f.rig.footsteps.footstepVorla : f.rig.footsteps.footstepGrusVorla;
-        Assert.Contains(played, set);
-        Assert.DoesNotContain(played, other);
+        int Starts(List<AudioClip> clips) => clips.Select(c => c.name).Distinct().Sum(n => f.engine.Audio.Starts[n]);
+        int before = Starts(set), otherBefore = Starts(other);
+        f.rig.footsteps.step();
+        Assert.Equal(before + 1, Starts(set));
+        Assert.Equal(otherBefore, Starts(other));
     }
 }

@@ -65,21 +65,6 @@ public sealed partial class AudioMixer
     /// <summary>Voices playing or held right now.</summary>
     public int ActiveVoices { get { int n = 0; for (int i = 0; i < VoiceCount; i++) if (_voices[i].active) n++; return n; } }
 
-    /// <summary>
-    /// The clips sounding now, oldest first: one-shots, point sounds and main clips, held ones too;
-    /// only those of <paramref name="source"/> when one is given. Allocates (tools and tests).
-    /// </summary>
-    public List<AudioClip> ClipsSounding(AudioSource source = null)
-    {
-        var found = new List<(long serial, AudioClip clip)>();
-        for (int i = 0; i < VoiceCount; i++)
-        {
-            ref var v = ref _voices[i];
-            if (v.active && (source == null || v.source == source)) found.Add((v.serial, v.clip));
-        }
-        return found.OrderBy(f => f.serial).Select(f => f.clip).ToList();
-    }
-
     public void AddTap(IAudioTap tap) { if (tap != null && !_taps.Contains(tap)) _taps.Add(tap); }
     public void RemoveTap(IAudioTap tap) => _taps.Remove(tap);
 

@@ -68,26 +68,57 @@ public class HouseResetTests
             $"Two tidy-ups {framesApart} frames apart leave one lamp under its plain name.");
     }
 
-    [Fact]
-    public void Every_door_and_drawer_plays_its_closing_clip()
+    // Each door, drawer and cabinet door of the reset and the one clip it plays at the end of a day.
+    private static readonly (string field, string clip)[] Closings =
     {
+        ("door1", "InnerdoorClose"), ("door2", "InnerdoorClose"), ("door3", "InnerdoorClose"), ("door4", "InnerdoorClose"),
+        ("door5", "SmallDoorClose"), ("door6", "SmallDoorClose"), ("door10", "SmallDoorClose"),
+        ("door7", "Garde1Close"), ("door8", "Garde1Close"), ("door9", "Garde1Close"),
+        ("loda1", "Loda1Close"), ("loda2", "Loda1Close"), ("loda11", "Loda1Close"), ("loda12", "Loda1Close"),
+        ("loda3", "Loda2Close"), ("loda4", "Loda2Close"), ("loda5", "Loda2Close"), ("loda6", "Loda2Close"),
+        ("loda7", "Loda2Close"), ("loda8", "Loda2Close"), ("loda9", "Loda2Close"), ("loda10", "Loda2Close"),
+        ("kylDoor", "KylClose"),
+        ("kitchenDoor1", "KitchenDoor1Close"), ("kitchenDoor2", "KitchenDoor1Close"), ("kitchenDoor3", "KitchenDoor1Close"), ("kitchenDoor4", "KitchenDoor1Close"),
+        ("kitchenDoor5", "KitchenDoor2Close"), ("kitchenDoor6", "KitchenDoor2Close"),
+        ("vitrinDoor1", "VitrindoorVRLClose"), ("vitrinDoor2", "VitrindoorVRRClose"),
+        ("vitrinDoor3", "VitrindoorHallLClose"), ("vitrinDoor4", "VitrindoorHallClose"),
+    };
+
+    public static TheoryData<string, string> ClosingRows()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var (field, clip) in Closings) rows.Add(field, clip);
+        return rows;
+    }
+
+    [Fact]
+    public void The_reset_knows_its_33_doors_drawers_and_cabinet_doors()
+    {
+        Assert.Equal(33, Closings.Length);
+        Assert.Equal(Closings.Select(c => c.field).OrderBy(n => n), typeof(resetDay).GetFields().Select(f => f.Name).OrderBy(n => n));
+    }
+
+    // Every door can play every closing clip and every opening one, so a wrong clip, or an opening, shows.
+    [Theory]
+    [MemberData(nameof(ClosingRows))]
+    public void Each_door_and_drawer_plays_its_closing_clip_and_nothing_else(string field, string clip)
+    {
+        var names = Closings.Select(c => c.clip).Distinct().SelectMany(c => new[] { c, c[..^"Close".Length] + "Open" }).ToArray();
         resetDay reset = null;
         var e = EngineRun.WithScene(s =>
         {
             reset = s.CreateObject("GameController").AddComponent<resetDay>();
-            foreach (var field in typeof(resetDay).GetFields())
+            foreach (var f in typeof(resetDay).GetFields())
             {
-                var door = s.CreateObject(field.Name);
-                door.AddComponent<Platform.Animation>();
-                field.SetValue(reset, door);
+                var door = s.CreateObject(f.Name);
+                var clips = door.AddComponent<Platform.Animation>();
+                foreach (var n in names) clips.AddClip(new AnimationClip(n) { length = 1f }.Position("", (0f, Vector3.Zero), (1f, Vector3.UnitY)));
+                f.SetValue(reset, door);
             }
-            foreach (var (door, clip) in reset.Doors())
-                door.GetComponent<Platform.Animation>().AddClip(new AnimationClip(clip) { length = 1f }.Position("", (0f, Vector3.Zero), (1f, Vector3.UnitY)));
         });
         e.Frame(EngineRun.FrameTime);
         reset.resetDays();
-        Assert.True(reset.Doors().Length == typeof(resetDay).GetFields().Length, "Every door field of the reset has its closing clip.");
-        foreach (var (door, clip) in reset.Doors())
-            Assert.True(door.GetComponent<Platform.Animation>().IsPlaying(clip), $"{door.name} plays \"{clip}\".");
+        var anim = ((GameObject)typeof(resetDay).GetField(field)!.GetValue(reset)!).GetComponent<Platform.Animation>();
+        Assert.Equal(new[] { clip }, names.Where(anim.IsPlaying));
     }
 }

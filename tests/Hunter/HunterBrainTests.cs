@@ -147,15 +147,17 @@ public class HunterBrainTests
         var f = HunterFixture.Make();
         f.engine.Frames(1);
         var eyes = f.rig.eyeColour.GetComponent<Creakhouse.Platform.MeshRenderer>();
+        var red = new Creakhouse.Platform.Color(0.612f, 0f, 0f, 1f);
+        var grey = new Creakhouse.Platform.Color(0.588f, 0.588f, 0.588f, 1f);
         f.brain.playerHaveTeddy = true;
         f.engine.Frames(2);
-        Assert.Equal(EnemyAIVorla.RedEyes, eyes.material.color);
+        Assert.Equal(red, eyes.material.color);
         Assert.True(f.brain.vorlaIsFollow, "The teddy makes her chase.");
         f.brain.playerHaveTeddy = false;
         f.Seconds(6.8f);
-        Assert.Equal(EnemyAIVorla.RedEyes, eyes.material.color);
+        Assert.Equal(red, eyes.material.color);
         f.Seconds(0.4f);
-        Assert.Equal(EnemyAIVorla.GreyEyes, eyes.material.color);
+        Assert.Equal(grey, eyes.material.color);
     }
 
     [Theory]

@@ -15,6 +15,10 @@ public class CrouchTests
 {
     // Open floor around the origin; a slab 2.1 above the floor over x 2 … 6 (a crawl height).
     private static readonly Vector3 Open = Vector3.Zero, UnderSlab = new(4f, 0f, 0f);
+    // The postures as written: capsule 2.76 standing, 1.8 crouched; the head 0.786 and 0.016 above the
+    // capsule's middle (the player's object stands at his feet, so the middle is half the height up).
+    private const float Standing = 2.76f, Crouched = 1.8f, StandingHead = 2.76f / 2f + 0.786f, CrouchedHead = 1.8f / 2f + 0.016f;
+    private static readonly Vector3 Walking = new(5f, 4f, 5f), Creeping = new(1f, 1f, 1f);
 
     private sealed class Rig
     {
@@ -27,6 +31,9 @@ public class CrouchTests
         public void Tap() => e.Tap(crawl.button.ScreenCenter());
         public void Put(Vector3 feet) { player.transform.position = feet; e.Frames(3); }
         public float Height => mover.height;
+        public float HeadY => head.transform.localPosition.Y;
+        public Vector3 Speeds => new(controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed);
+        public int Starts(string clip) => e.Audio.Starts[clip];
     }
 
     private static Rig Build(Func<Scene, Rig, Behaviour> volume = null)
@@ -44,11 +51,11 @@ public class CrouchTests
             var p = r.player = s.CreateObject("Player");
             p.tag = Tags.Player;
             var cc = r.mover = p.AddComponent<CharacterController>();
-            cc.height = playerCrawl.StandHeight; cc.radius = 0.4f; cc.center = new Vector3(0f, playerCrawl.StandHeight / 2f, 0f);
+            cc.height = Standing; cc.radius = 0.4f; cc.center = new Vector3(0f, Standing / 2f, 0f);
             r.controller = p.AddComponent<FPSControllerNEW>();
-            r.controller.SetSpeeds(FPSControllerNEW.WalkingSpeeds);
+            r.controller.SetSpeeds(Walking);
             r.head = p.CreateChild("Head");
-            r.head.transform.localPosition = playerCrawl.StandHead;
+            r.head.transform.localPosition = new Vector3(0f, StandingHead, 0f);
 
             r.button = s.CreateObject("CrouchButton");
             var image = r.button.AddComponent<UIImage>();
@@ -70,22 +77,20 @@ public class CrouchTests
     {
         var r = Build();
         r.Tap();
-        Assert.True(r.crawl.PlayerHukarSig && r.Height == playerCrawl.CrouchHeight, "The button crouches the player on open floor.");
-        Assert.True(r.e.Audio.ActiveVoices > 0, "Crouching plays its sound.");
+        Assert.True(r.crawl.PlayerHukarSig && r.Height == Crouched, "The button crouches the player on open floor.");
         r.Put(UnderSlab);
-        r.e.Advance(1f);   // the crouch sound has ended
-        int voices = r.e.Audio.ActiveVoices;
+        int stands = r.Starts("stand");
         r.Tap();
         Assert.True(r.crawl.PlayerHukarSig, "A press under the slab leaves the player crouched.");
-        Assert.Equal(playerCrawl.CrouchHeight, r.Height);
-        Assert.Equal(playerCrawl.CrouchHead, r.head.transform.localPosition);
-        Assert.Equal(FPSControllerNEW.CrouchedSpeeds, new Vector3(r.controller.forwardSpeed, r.controller.backwardSpeed, r.controller.sidestepSpeed));
-        Assert.True(r.e.Audio.ActiveVoices <= voices, "A refused stand-up plays no stand-up sound.");
+        Assert.Equal(Crouched, r.Height);
+        Assert.Equal(CrouchedHead, r.HeadY, 4);
+        Assert.Equal(Creeping, r.Speeds);
+        Assert.True(r.Starts("stand") == stands, "A refused stand-up plays no stand-up sound.");
         Assert.False(r.crawl.standUpWaiting, "A refused press is not kept for later: the player chooses again.");
 
         r.Put(Open);
         r.Tap();
-        Assert.True(!r.crawl.PlayerHukarSig && r.Height == playerCrawl.StandHeight, "Clear of the slab the button stands him up.");
+        Assert.True(!r.crawl.PlayerHukarSig && r.Height == Standing, "Clear of the slab the button stands him up.");
         Assert.True(r.player.transform.position.Y < 0.05f, $"Standing up keeps the feet on the floor, they are at {r.player.transform.position.Y}.");
     }
 
@@ -102,7 +107,7 @@ public class CrouchTests
         e.Input.SetAction("crouch", false);
         e.Frames(2);
         Assert.True(crawl.PlayerHukarSig, "The crouch key crouches the player through the crouch button.");
-        Assert.Equal(playerCrawl.CrouchHeight, player.GetComponent<CharacterController>().height);
+        Assert.Equal(Crouched, player.GetComponent<CharacterController>().height);
     }
 
     [Fact]
@@ -114,11 +119,11 @@ public class CrouchTests
         r.crawl.standUp();
         r.e.Frames(2);
         Assert.True(r.crawl.PlayerHukarSig && r.crawl.standUpWaiting, "Under the slab the stand-up waits.");
-        Assert.Equal(playerCrawl.CrouchHeight, r.Height);
+        Assert.Equal(Crouched, r.Height);
         r.Put(Open);
         Assert.True(!r.crawl.PlayerHukarSig && !r.crawl.standUpWaiting, "Put back on open floor he stands up by himself.");
-        Assert.Equal(playerCrawl.StandHeight, r.Height);
-        Assert.Equal(playerCrawl.StandHead, r.head.transform.localPosition);
+        Assert.Equal(Standing, r.Height);
+        Assert.Equal(StandingHead, r.HeadY, 4);
     }
 
     [Theory]
@@ -128,10 +133,35 @@ public class CrouchTests
     {
         var r = Build();
         r.Tap();
-        r.controller.SetSpeeds(FPSControllerNEW.StoppedSpeeds);
+        r.controller.SetSpeeds(Vector3.Zero);
         if (forced) r.crawl.standUp(); else r.Tap();
-        Assert.Equal(playerCrawl.StandHeight, r.Height);
-        Assert.Equal(new Vector3(forward, backward, sideways), new Vector3(r.controller.forwardSpeed, r.controller.backwardSpeed, r.controller.sidestepSpeed));
+        Assert.Equal(Standing, r.Height);
+        Assert.Equal(new Vector3(forward, backward, sideways), r.Speeds);
+    }
+
+    // Each posture as written, with its own sound: crouching plays "hukaSig", standing up "stand", never the other.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_press_gives_its_posture_and_its_own_sound(bool forcedStand)
+    {
+        var r = Build();
+        int crouchSounds = r.Starts("hukaSig"), standSounds = r.Starts("stand");
+        r.Tap();
+        Assert.True(r.crawl.PlayerHukarSig);
+        Assert.Equal(Crouched, r.Height);
+        Assert.Equal(CrouchedHead, r.HeadY, 4);
+        Assert.Equal(Creeping, r.Speeds);
+        Assert.True(r.controller.playerCrouch, "crouched, the controller knows it");
+        Assert.Equal((crouchSounds + 1, standSounds), (r.Starts("hukaSig"), r.Starts("stand")));
+
+        if (forcedStand) r.crawl.standUp(); else r.Tap();
+        Assert.False(r.crawl.PlayerHukarSig);
+        Assert.Equal(Standing, r.Height);
+        Assert.Equal(StandingHead, r.HeadY, 4);
+        Assert.Equal(Walking, r.Speeds);
+        Assert.False(r.controller.playerCrouch);
+        Assert.Equal((crouchSounds + 1, standSounds + 1), (r.Starts("hukaSig"), r.Starts("stand")));
     }
 
     public static TheoryData<string> Volumes => new() { nameof(hideCrouchButton), nameof(crawlHoleTrigger), nameof(crawlVentilTrumma) };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakhouse.Game.Doors;
 using Creakhouse.Game.Items;
 using Creakhouse.Platform;
+using Creakhouse.Tests.Audio;
 using Creakhouse.Tests.Support;
 using Xunit;
 using Clips = Creakhouse.Platform.Animation;
@@ -188,5 +189,53 @@ public class DoorDispatcherTests
         var engine = EngineRun.WithScene(s => s.CreateObject("CarDoor").AddComponent<destroyCarDoor>());
         engine.Advance(30f);
         Assert.NotNull(engine.scene.Find("CarDoor"));
+    }
+
+    // The rows that do more than play a clip on what is seen: the sound each plays (by the hand's field
+    // that holds it, every field a clip of its own name), and the clip played on the mechanism it works.
+    public static TheoryData<string, string, string> SpecialRows() => new()
+    {
+        { "garageport", "garagePortSound", "garageportOpen" },
+        { "microdoor", "microDoor", "MicroDoorOpen" },
+        { "prisondoorlocked", "doorLockedLjud", "prisondoorLocked" },
+        { "fanhurt", "fingerFan", "playerHurt" },
+        { "giljotinspak", "giljotinLjud", "giljotinOn" },
+        { "secretdoorbutton", "secretDoorButton", "SecretDoorOpenLittle" },
+        { "bastuspakOff", "switchOnOff", "BastuSpakOn" },
+        { "bastuspakOn", "switchOnOff", "BastuSpakOff" },
+        { "bastubomUppe", "bastuBomNer", "BastuBomNer" },
+        { "bastubomNere", null, "BastuBomUpp" },
+        { "brokencardoor", "brokenCarDoor", null },
+        { "handskfack", "secretDoorButton", "handskfackOpen" },
+        { "bakluckaLocked", "bakluckaLocked", null },
+    };
+
+    private static readonly string[] SoundFields =
+        { "doorLocked", "microDoor", "fingerFan", "giljotinLjud", "doorLockedLjud", "secretDoorButton", "garagePortSound", "bakluckaLocked", "brokenCarDoor", "switchOnOff", "bastuBomNer" };
+
+    [Theory]
+    [MemberData(nameof(SpecialRows))]
+    public void Each_special_row_plays_its_own_sound_and_its_clip(string tag, string soundField, string clip)
+    {
+        string[] clips = { "garageportOpen", "MicroDoorOpen", "prisondoorLocked", "playerHurt", "giljotinOn", "SecretDoorOpenLittle",
+            "BastuSpakOn", "BastuSpakOff", "BastuBomNer", "BastuBomUpp", "handskfackOpen", "bakluckaOpen" };
+        var r = Build(tag, clips);
+        var scene = r.engine.scene;
+        r.hand.gameObject.AddComponent<AudioSource>();
+        foreach (var f in SoundFields) typeof(openDoors).GetField(f)!.SetValue(r.hand, AudioMeter.Tone(0.2f, name: f));
+        var mechanism = scene.CreateObject("Mechanism");
+        var works = mechanism.AddComponent<Clips>();
+        foreach (var n in clips) works.AddClip(new AnimationClip(n) { length = 1f });
+        r.hand.garageportAnimHolder = r.hand.giljotin = r.hand.secretDoor = r.hand.bastuSpak = r.hand.bastuBom = r.hand.footstepScriptHolder = mechanism;
+        r.hand.bastuDoor = scene.CreateObject("SaunaDoor");
+        r.hand.bastuDoor.tag = "innerdoorClosed";
+        r.seen.AddComponent<Rigidbody>().isKinematic = true;
+        r.engine.Frames(1);
+        Press(r);
+        r.engine.Frames(1);
+        foreach (var f in SoundFields)
+            Assert.True(r.engine.Audio.Starts[f] == (f == soundField ? 1 : 0), $"\"{tag}\" plays {soundField ?? "no sound"}, and {f} {r.engine.Audio.Starts[f]} times");
+        var playing = clips.Where(c => works.IsPlaying(c) || (GameObject.Alive(r.seen) && r.clips.IsPlaying(c))).ToArray();
+        Assert.Equal(clip == null ? Array.Empty<string>() : new[] { clip }, playing);
     }
 }

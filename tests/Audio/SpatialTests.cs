@@ -34,6 +34,20 @@ public class SpatialTests
         Assert.InRange(far / near, energyRatio * 0.97, energyRatio * 1.03);
     }
 
+    // A sound played at a point carries to 500 m: over the last tenth, 450 … 500 m, it fades from 1/d to silence.
+    [Theory]
+    [InlineData(440f, 1.0)]
+    [InlineData(450f, 1.0)]
+    [InlineData(475f, 0.5)]
+    [InlineData(495f, 0.1)]
+    public void Over_the_last_tenth_of_its_maximum_distance_a_sound_fades_out(float distance, double fade)
+    {
+        double near = Hear(new Vector3(0, 0, 1)).Energy;
+        double far = Hear(new Vector3(0, 0, distance)).Energy;
+        double gain = fade / distance;
+        Assert.InRange(far / near, gain * gain * 0.97, gain * gain * 1.03);
+    }
+
     [Fact]
     public void A_sound_beyond_the_maximum_distance_is_silent()
     {

@@ -141,6 +141,31 @@ public class HunterBrainTests
         Assert.True(f.brain.target.name.StartsWith("Nav"), $"She should head for a waypoint, not {f.brain.target.name}; she is at {f.rig.root.transform.position}, near {f.brain.playerNearVorla}, smack {f.brain.VorlaGonnaSmack}, player {f.player.transform.position}.");
     }
 
+    // In a chase she keeps turning to a player closer than 4 m, also beyond her 3 m volume; from 4 m on she does not.
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(3.5f, true)]
+    [InlineData(3.9f, true)]
+    [InlineData(4.1f, false)]
+    [InlineData(5f, false)]
+    public void ChasingSheTurnsToAPlayerCloserThanFourMetres(float metres, bool turns)
+    {
+        var f = HunterFixture.Make();
+        f.engine.Frames(1);
+        f.brain.enabled = false;
+        f.agent.enabled = false;
+        var her = f.rig.root.transform;
+        f.player.transform.position = her.position + new Vector3(-metres, 0f, 0f);
+        var before = her.forward;
+        f.brain.vorlaIsFollow = true;
+        f.brain.target = f.player.transform;
+        f.brain.distance = metres;
+        for (int i = 0; i < 60; i++) { f.brain.VorlaDecisions(); f.engine.Frames(1); }
+        float towards = Vector3.Dot(Vector3.Normalize(new Vector3(her.forward.X, 0f, her.forward.Z)), new Vector3(-1f, 0f, 0f));
+        if (turns) Assert.True(towards > 0.99f, $"at {metres} m she should face him; her forward is {her.forward}");
+        else Assert.True(Vector3.Distance(before, her.forward) < 1e-4f, $"at {metres} m she should not turn; her forward went from {before} to {her.forward}");
+    }
+
     [Fact]
     public void TheTeddyMakesHerEyesRedUntilSevenSecondsAfterItIsPutDown()
     {

@@ -18,7 +18,7 @@ internal static class EndingNight
     /// <summary>The first fade's speed: the night comes out of black over two and a half seconds.</summary>
     public const float OpeningFadeSpeed = 0.4f;
     public const float CaptionFadeSpeed = 1.25f;
-    public const string Caption = "YOU ESCAPED";
+    public const string Caption = "YOU GOT OUT";
 
     public static void Build(Scene scene, EndingStage stage)
     {
@@ -47,7 +47,7 @@ internal static class EndingNight
     public static UIImage Screens(Scene scene)
     {
         var black = DaysUi.Overlay(scene, "BlackScreen", Color.black, 0.5f, DaysUi.BlackOrder);
-        var caption = DaysUi.Title(scene, "EscapedText", TitlePictures.Make(Caption, 5), null);
+        var caption = DaysUi.Title(scene, "GotOutText", TitlePictures.Make(Caption, 5), null, scale: 1f);
         caption.color = new Color(0.5f, 0.5f, 0.5f, 1f);
         caption.sortOrder = DaysUi.TitleOrder;
         var fade = caption.gameObject.AddComponent<fadeText1>();

@@ -36,7 +36,7 @@ internal static class EndingSets
         var walk = ending.vorla1Anim = vorla1;
         var clips = walk.AddComponent<Animation>();
         clips.AddClip(new AnimationClip(startEndScene.VorlaMoveCamera) { wrapMode = WrapMode.ClampForever, interpolation = Interpolation.Smooth }
-            .Position(".", (0f, from), (1.1f, stage.Yard(1.7f)), (1.5f, stage.Yard(2.6f)), (3.2f, stage.Yard(7.5f, -0.6f))));
+            .Position(".", (0f, from), (0.6f, stage.Yard(1.7f)), (0.8f, stage.Yard(2.6f)), (2.2f, stage.Yard(12f, -0.8f))));
         var scream = ending.soundEffects = scene.CreateObject("EndingSounds", vorla1.transform);
         var sound = scream.AddComponent<AudioSource>();
         sound.clip = Sounds.SoundLibrary.Get("endScream"); sound.spatialBlend = 0f; sound.volume = 0.9f; sound.playOnAwake = true;

@@ -39,7 +39,7 @@ internal static class EndingSets
             .Position(".", (0f, from), (0.6f, stage.Yard(1.7f)), (0.8f, stage.Yard(2.6f)), (2.2f, stage.Yard(12f, -0.8f))));
         var scream = ending.soundEffects = scene.CreateObject("EndingSounds", vorla1.transform);
         var sound = scream.AddComponent<AudioSource>();
-        sound.clip = Sounds.SoundLibrary.Get("endScream"); sound.spatialBlend = 0f; sound.volume = 0.9f; sound.playOnAwake = true;
+        sound.clip = Sounds.SoundLibrary.Get("endScream"); sound.spatialBlend = 0f; sound.volume = 0.75f; sound.playOnAwake = true;
         scream.SetActive(false);
         vorla1.SetActive(false);
 

@@ -119,7 +119,10 @@ internal sealed class WalkableGrid
     private static (int, int) Index(float x, float z) => ((int)MathF.Floor((x - X0) / Cell), (int)MathF.Floor((z - Z0) / Cell));
 
     /// <summary>A reached cell within <paramref name="reach"/> metres across and at a floor height between below and above the point.</summary>
-    public bool Reached(Vector3 p, float reach, float below, float above)
+    public bool Reached(Vector3 p, float reach, float below, float above) => ReachedFloorsNear(p, reach, below, above).Any();
+
+    /// <summary>The reached floor points (cell centres at their floor height) that <see cref="Reached"/> accepts for the point.</summary>
+    public IEnumerable<Vector3> ReachedFloorsNear(Vector3 p, float reach, float below, float above)
     {
         int r = (int)MathF.Ceiling(reach / Cell);
         var (cx, cz) = Index(p.X, p.Z);
@@ -129,9 +132,8 @@ internal sealed class WalkableGrid
                 var c = CellCentre(x, z);
                 if (Vector2.Distance(c, new Vector2(p.X, p.Z)) > reach) continue;
                 foreach (float h in Surfaces(c.X, c.Y))
-                    if (h >= p.Y - below && h <= p.Y + above && reached.Contains((x, z, HeightKey(h)))) return true;
+                    if (h >= p.Y - below && h <= p.Y + above && reached.Contains((x, z, HeightKey(h)))) yield return new Vector3(c.X, h, c.Y);
             }
-        return false;
     }
 
     /// <summary>Where the point stands: reached floor right under it (within a cell and a half).</summary>

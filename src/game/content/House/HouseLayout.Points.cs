@@ -81,7 +81,7 @@ public static partial class HouseLayout
         Home(p, "ArrowHome", -13.55f, g + 0.9f, 0.3f);
         Home(p, "SafeKeyHome", 8.6f, g + 1.0f, -8.9f);
         Home(p, "keyPlace1", -6.5f, g + 1.2f, 8.9f);
-        // Things on a shelf sit at the front edge of a board: the shelf's solid box would hide them from the look.
+        // The toy shelf's key sits at the front edge of a board: the shelf's solid box would hide it from the look.
         Home(p, "keyPlace2", 4.62f, u + 1.46f, 2.5f);
         Home(p, "keyPlace3", -1.0f, b + 1.3f, -9.5f);
         Home(p, "kofotPlace1", 22.5f, g, -7f);

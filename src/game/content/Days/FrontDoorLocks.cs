@@ -23,7 +23,6 @@ public static class FrontDoorLocks
     public const string PlaceSound = "ExtraLockPlaceLjud";
     /// <summary>Clip names the uses play on the locks.</summary>
     public const string HaspClip = "DlockAnim", BatteryOpenClip = "BatteryLockOpen", LeverOkClip = "BattSpakOK", LeverNotOkClip = "BattSpakNotOK";
-    public static readonly Color LampLocked = new(0.9f, 0.06f, 0.04f, 1f);
 
     /// <summary>How far the wall's hall face stands in front of the door's line.</summary>
     private const float WallFace = HouseLevels.WallThickness * 0.5f;
@@ -31,9 +30,9 @@ public static class FrontDoorLocks
     private static readonly Material PlankWood = new(Material.Opaque, new Color(0.42f, 0.31f, 0.2f, 1f), "lockPlank");
     private static readonly Material Steel = new(Material.Opaque, new Color(0.3f, 0.31f, 0.33f, 1f), "lockSteel");
     private static readonly Material DarkCase = new(Material.Opaque, new Color(0.16f, 0.17f, 0.18f, 1f), "lockCase");
-    private static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "lockBrass");
+    private static readonly Material Brass = PlacementItems.Brass;
     private static readonly Material CableBlue = new(Material.Opaque, new Color(0.1f, 0.22f, 0.75f, 1f), "lockCable");
-    private static readonly Material CopperEnd = new(Material.Opaque, new Color(0.75f, 0.45f, 0.2f, 1f), "lockCopper");
+    private static readonly Material CopperEnd = PlacementItems.Copper;
     private static readonly Material Red = new(Material.Unlit, new Color(0.9f, 0.06f, 0.04f, 1f), "lockRed");
     private static readonly Material Green = new(Material.Unlit, new Color(0.1f, 0.9f, 0.15f, 1f), "lockGreen");
     private static readonly Material BatteryBody = new(Material.Opaque, new Color(0.12f, 0.12f, 0.12f, 1f), "lockBattery");

@@ -14,11 +14,11 @@ internal static class PlacementItems
     private static readonly Material Iron = new(Material.Opaque, new Color(0.32f, 0.32f, 0.34f, 1f), "itemIron");
     private static readonly Material Handle = new(Material.Opaque, new Color(0.36f, 0.22f, 0.12f, 1f), "itemHandle");
     private static readonly Material RedGrip = new(Material.Opaque, new Color(0.55f, 0.08f, 0.06f, 1f), "itemRedGrip");
-    private static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "itemBrass");
+    internal static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "itemBrass");
     private static readonly Material Canvas = new(Material.Opaque, new Color(0.62f, 0.52f, 0.36f, 1f), "itemCanvas");
     private static readonly Material Paper = new(Material.Opaque, new Color(0.9f, 0.88f, 0.8f, 1f), "itemPaper");
     private static readonly Material Ink = new(Material.Opaque, new Color(0.08f, 0.08f, 0.12f, 1f), "itemInk");
-    private static readonly Material Copper = new(Material.Opaque, new Color(0.75f, 0.45f, 0.2f, 1f), "itemCopper");
+    internal static readonly Material Copper = new(Material.Opaque, new Color(0.75f, 0.45f, 0.2f, 1f), "itemCopper");
     private static readonly Material Plush = new(Material.Opaque, new Color(0.45f, 0.3f, 0.18f, 1f), "itemPlush");
 
     public static void Build(Scene scene, HouseScene house, DaysScene d)

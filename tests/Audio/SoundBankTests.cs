@@ -99,8 +99,15 @@ public class SoundBankTests
         var bank = engine.scene.AllObjects.First(o => o.GetComponent(component) != null).GetComponent(component);
         var clip = bank.GetType().GetField(clipField)!.GetValue(bank) as AudioClip;
         Assert.True(clip != null && clip.length > 0.05f, $"{component}.{clipField} should hold a made sound");
+        // A layer's own loop starts when its emitter is switched on for the cue; it is not the cue.
+        var loop = engine.scene.AllObjects.First(o => o.activeInHierarchy && o.GetComponent(component) != null).GetComponent<AudioSource>()?.clip?.name;
+        int Others() => engine.Audio.Starts.Total - engine.Audio.Starts[clip.name] - (loop != null && loop != clip.name ? engine.Audio.Starts[loop] : 0);
+        int before = engine.Audio.Starts[clip.name], others = Others();
         double energy = EnergyAfter(engine, component, operation);
         Assert.True(energy > 1.0, $"{component}.{operation} should be heard in the recorded mix (energy {energy:F3})");
+        // Which sound: the operation starts its own clip, once, and nothing else.
+        Assert.Equal(before + 1, engine.Audio.Starts[clip.name]);
+        Assert.Equal(others, Others());
     }
 
     [Theory]

@@ -69,7 +69,6 @@ public sealed class GameBot
         {
             case GameContent.MenuScene: Menu(now); break;
             case GameContent.HouseScene: House(scene, now); break;
-            default: _sequence.Observe(now, false); break;
         }
         if (_sequence.Observe(now, false)) Detected($"\"{scene.name}\" has not let the player play for {SequenceLimit:0} s");
     }

@@ -76,6 +76,24 @@ internal static class EndingNight
         r.sharedMaterial = new Material(Material.Unlit, new Color(1.6f, 1.55f, 1.4f, 1f), "moon");
     }
 
+    /// <summary>Faint stars over the roof, hung from a camera like the moon: one mesh of small points, the same every build.</summary>
+    public static void Stars(GameObject camera, int count, float distance)
+    {
+        var mb = new MeshBuilder();
+        uint h = 2166136261u;
+        float Next() { h ^= h << 13; h ^= h >> 17; h ^= h << 5; return (h & 0xFFFFFF) / (float)0xFFFFFF; }
+        for (int i = 0; i < count; i++)
+        {
+            // Across the width of the view, from just over the roof to the top edge.
+            float x = (Next() * 2f - 1f) * distance * 0.85f, y = distance * (0.27f + Next() * 0.2f);
+            mb.Sphere(new Vector3(x, y, distance), 0.05f + Next() * 0.07f, 4, 3);
+        }
+        var go = camera.CreateChild("Stars");
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mb.Build("Stars");
+        r.sharedMaterial = new Material(Material.Unlit, new Color(1.5f, 1.55f, 1.7f, 1f), "stars");
+    }
+
     private static void Lamp(Scene scene, string name, Vector3 at, Color colour, float intensity, float range)
     {
         var go = scene.CreateObject(name);

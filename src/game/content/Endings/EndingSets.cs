@@ -28,14 +28,15 @@ internal static class EndingSets
         // The first ending: she stands in her doorway, the light behind her.
         ending.cam1 = Camera(scene, Cam1, stage.Yard(23f, -1.5f, 1.8f), stage.Yard(0f, 0f, 6.5f), 50f, "EndMusic");
         EndingNight.Moon(ending.cam1, new Vector3(-9f, 8.5f, 26f), 1.1f);
+        EndingNight.Stars(ending.cam1, 70, 30f);
         var vorla1 = ending.vorla1 = scene.CreateObject("Vorla1");
         var from = stage.Yard(-0.6f);
         vorla1.transform.position = from;
         vorla1.transform.eulerAngles = new Vector3(0f, EndingStage.YawTowards(from, ending.cam1.transform.position), 0f);
         ending.vorlaAnim = Figure(vorla1, Bowed());
-        var walk = ending.vorla1Anim = vorla1;
-        var clips = walk.AddComponent<Animation>();
-        clips.AddClip(new AnimationClip(startEndScene.VorlaMoveCamera) { wrapMode = WrapMode.ClampForever, interpolation = Interpolation.Smooth }
+        // She comes down off the porch at the camera: the clip moves her whole figure.
+        ending.vorla1Anim = vorla1;
+        vorla1.AddComponent<Animation>().AddClip(new AnimationClip(startEndScene.VorlaMoveCamera) { wrapMode = WrapMode.ClampForever, interpolation = Interpolation.Smooth }
             .Position(".", (0f, from), (0.6f, stage.Yard(1.7f)), (0.8f, stage.Yard(2.6f)), (2.2f, stage.Yard(12f, -0.8f))));
         var scream = ending.soundEffects = scene.CreateObject("EndingSounds", vorla1.transform);
         var sound = scream.AddComponent<AudioSource>();

@@ -79,7 +79,7 @@ public static partial class HouseLayout
         Home(p, "Vas2Home", -3.4f, u + 1.2f, -8f);
         Home(p, "ArmborstHome", -13.55f, g + 1.5f, 0f);
         Home(p, "ArrowHome", -13.55f, g + 0.9f, 0.3f);
-        Home(p, "SafeKeyHome", 8.6f, g + 1.0f, -8.9f);
+        Home(p, "SafeKeyHome", 8.6f, g + 1.3f, -9.2f);
         Home(p, "keyPlace1", -6.5f, g + 1.2f, 8.9f);
         // The toy shelf's key sits at the front edge of a board: the shelf's solid box would hide it from the look.
         Home(p, "keyPlace2", 4.62f, u + 1.46f, 2.5f);

@@ -9,4 +9,6 @@ public static class Tags
     /// <summary>Gravel outside.</summary>
     public const string Gravel = "grus";
     public const string Untagged = "Untagged";
+    /// <summary>The Hunter.</summary>
+    public const string Vorla = "vorla";
 }

@@ -21,5 +21,6 @@ public static class HouseSceneBuilder
         HouseDoors.Build(scene, house, hunter.root);
         HouseCrawl.Build(scene, house, hunter);
         HouseHiding.Build(scene, house, hunter, days);
+        HouseMachines.Build(scene, house, hunter);
     }
 }

@@ -8,7 +8,7 @@ namespace Creakhouse.Game.Items;
 public partial class pickUp
 {
     public const string PaintingTag = "tavelbitar", LockedPrisonDoorTag = "prisondoorlocked";
-    private const string Cutter = "avbitare", Hammer = "hammer";
+    private const string Cutter = "avbitare", Hammer = "hammer", Screwdriver = "screwdriver";
 
     /// <summary>Every use target the hand knows, by tag. A new target is a new row.</summary>
     public static readonly UseRow[] UseRows =
@@ -58,6 +58,13 @@ public partial class pickUp
             Show(h.extremeLockOn, false);
             Show(h.extremeLockOff, true);
         }, h => h.drarIspak),
+        new("screw1", Screwdriver, (h, seen) => TurnOutScrew(seen, "Screw1Open", h.skruvPlatta, 1), refusal: h => h.NeedscrewdriverText),
+        new("screw2", Screwdriver, (h, seen) => TurnOutScrew(seen, "Screw2Open", h.skruvPlatta, 2), refusal: h => h.NeedscrewdriverText),
+        new("screwout1", Screwdriver, (h, seen) => TurnOutScrew(seen, OutdoorScrewClip, h.skruvPlattaOutside, 1), refusal: h => h.NeedscrewdriverText),
+        new("screwout2", Screwdriver, (h, seen) => TurnOutScrew(seen, OutdoorScrewClip, h.skruvPlattaOutside, 2), refusal: h => h.NeedscrewdriverText),
+        new("screwout3", Screwdriver, (h, seen) => TurnOutScrew(seen, OutdoorScrewClip, h.skruvPlattaOutside, 3), refusal: h => h.NeedscrewdriverText),
+        new("screwout4", Screwdriver, (h, seen) => TurnOutScrew(seen, OutdoorScrewClip, h.skruvPlattaOutside, 4), refusal: h => h.NeedscrewdriverText),
+        new("camera", Hammer, (h, seen) => h.SmashCamera(seen), h => h.hitCam, h => h.NeedhammerText),
         new("lockmotor", null, (h, _) => h.ShowMessage(h.NeedFindSwitchText)),
         new(PaintingTag, null, (h, _) => h.ShowMessage(h.missinTavelbitarText)),
         new(LockedPrisonDoorTag, null, (_, _) => { }),
@@ -96,6 +103,30 @@ public partial class pickUp
         if (!secondBlow) return;
         // A plank still nailed when the blow knocks it off falls too, instead of hanging in the air.
         if (seen.GetComponent<HingeJoint>() is { } hinge) Destroy(hinge);
+        Retag(seen, Tags.Untagged);
+    }
+
+    private const string OutdoorScrewClip = "ELscrew";
+
+    // The screw turns out and its plate counts it; the plate drops once its last screw is out.
+    private static void TurnOutScrew(GameObject seen, string clip, GameObject plate, int n)
+    {
+        Animate(seen, clip);
+        Retag(seen, Tags.Untagged);
+        plate.GetComponentIfAlive<ScrewPlate>()?.TurnOut(n);
+    }
+
+    // The camera is broken. Unless it has already shut the player in, it no longer watches the cell and the bars hold again.
+    private void SmashCamera(GameObject seen)
+    {
+        Show(kamera, false);
+        Show(kameraBroken, true);
+        if (!playerInPrison)
+        {
+            Show(kameraSeeTrigger, false);
+            if (GameObject.Alive(galler) && galler.GetComponent<Collider>() is { } bars) bars.enabled = true;
+            Show(gallerColliders, false);
+        }
         Retag(seen, Tags.Untagged);
     }
 

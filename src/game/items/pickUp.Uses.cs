@@ -15,6 +15,8 @@ public partial class pickUp
     public GameObject Bom, DdoorLock;
     public GameObject batteryOnPlace, batterySpak;
     public GameObject extremeLockOn, extremeLockOff;
+    public GameObject kamera, kameraBroken, kameraSeeTrigger, galler, gallerColliders;
+    public GameObject skruvPlatta, skruvPlattaOutside;
     /// <summary>The name of the last clip the hand played (taking or using), or null.</summary>
     public string lastClip;
 

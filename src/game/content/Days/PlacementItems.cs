@@ -70,6 +70,8 @@ internal static class PlacementItems
         d.batteryPlaces = Places("battery", 5, "battery");
         // The safe key lies in the kitchen.
         Model(scene, "safekey", house.points["SafeKeyHome"].transform, Vector3.Zero);
+        // The car key lies in bedroom 3's wardrobe.
+        Model(scene, "carkey", house.points["CarKeyHome"].transform, Vector3.Zero);
 
         d.teddyTemplate = Teddy(GameObject.CreateTemplate("Teddy"));
         var home = house.points["TeddyPos"].transform;
@@ -107,6 +109,7 @@ internal static class PlacementItems
         "Kofot" => (new MeshBuilder().Box(new(0f, 0.02f, 0f), new(0.04f, 0.04f, 0.8f)).Box(new(0f, 0.02f, 0.42f), new(0.04f, 0.04f, 0.1f), new Vector3(-40f, 0f, 0f)), RedGrip, null, null),
         "Dunk" => (new MeshBuilder().Cylinder(new(0f, 0.2f, 0f), 0.14f, 0.4f, 12), Iron, null, null),
         "hanglockkey" => (Key(0.12f), Brass, null, null),
+        "carkey" => (Key(0.1f), Iron, new MeshBuilder().Box(new(0f, 0.015f, -0.08f), new(0.06f, 0.03f, 0.07f)), RedGrip),
         "safekey" => (Key(0.16f), Brass, new MeshBuilder().Box(new(0f, 0.012f, 0.11f), new(0.1f, 0.02f, 0.09f)), Iron),
         // A folded sheet with four big digits written across it.
         "dpadlockCode" => (new MeshBuilder().Box(new(0f, 0.005f, 0f), new(0.22f, 0.01f, 0.16f), new Vector3(0f, 12f, 0f)), Paper,

@@ -62,6 +62,8 @@ public static partial class HouseLayout
         p.Object("Safe", r, -4.7f, 3.1f, 270f).Part(0, 0.7f, 0, 1.0f, 1.4f, 1.0f, Surface.Metal).Solid();
         p.Object("RumBVTavla", r, -6.5f, 2.15f).Painting(1.2f, 0.9f);
         p.Object("RumBVLampa", r, -8.4f, 8.9f).FloorLamp();
+        // A plate screwed over a hatch low in the west wall, between the bookshelf and the lamp.
+        p.Object("ScrewPlate", r, -8.86f, 7.2f, 90f, 0.5f).Part(0, 0.4f, 0, 0.8f, 0.8f, 0.04f, Surface.Metal, false);
     }
 
     private static void Kitchen(HousePlan p, HouseRoom r)

@@ -23,6 +23,8 @@ public static partial class HouseLayout
             .Anchor(HidingAnchor.Approach, 0, 0, -2.5f).Anchor(HidingAnchor.PulledOut, 0, 0, -1.8f, 180f).Anchor(HidingAnchor.View, 0, 0.45f, 0, 180f)
             .AnchorBox(HidingAnchor.ButtonArea, -1.3f, 1.3f, 0, 2.5f, -3f, -1.5f);
         p.Object("Playhouse", back, -18f, 30f).Playhouse();
+        // The playhouse's back hatch, under a plate held by four screws.
+        p.Object("ScrewPlateOutside", back, -18f, 27.47f, 180f, 0.6f).Part(0, 0.5f, 0, 1.0f, 1.0f, 0.04f, Surface.Metal, false);
         p.Object("Outhouse", back, 20f, 38f, 180f).Outhouse();
         p.Object("MetalCanOuthouse", back, 20f, 37.4f).Part(0, 0.3f, 0, 0.4f, 0.6f, 0.4f, Surface.Metal).Solid();
         p.Furnish("Woodpile", back, 12f, 11.6f).Part(0, 0.7f, 0, 4.0f, 1.4f, 1.0f, Surface.Bark).Solid();

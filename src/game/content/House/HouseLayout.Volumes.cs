@@ -61,7 +61,8 @@ public static partial class HouseLayout
         Vol(p, "GiljotinTrigger", "giljotinTrigger", p.Furniture("Giljotin"), GuillotineAnchor.OverBlock);
         Vol(p, "TeddyInVagga", "teddyInVagga", p.Furniture("Vagga"), FixtureBox.InCradle);
         Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -6f, 6f);
-        Vol(p, "OpenSecretDoorTrigger", "openSecretDoorTrigger", -1.4f, 1.4f, b, b + 3f, 12.1f, 14f);
+        // In front of the secret door on the cellar's side, where the player stands who pressed its button.
+        Vol(p, "OpenSecretDoorTrigger", "openSecretDoorTrigger", -1.4f, 1.4f, b, b + 3f, 10.4f, 11.7f);
         Vol(p, "StopRopeTrigger", "stopRopeTrigger", -0.5f, 0.5f, y + 2.6f, y + 3.2f, 25.5f, 26.5f);
         Vol(p, "StopVorla", "stopVorla", -13.5f, -11.5f, g, g + 3f, -9.8f, -8.5f);
         Vol(p, "TriggerBats", "TriggerBats", -4f, -1.5f, a, a + 2.5f, -6f, -3.6f);

@@ -88,8 +88,7 @@ public static class HouseSenses
         var cam = volume.AddComponent<cameraSeeTrigger>();
         cam.Vorla = hunter.root;
         cam.player = house.player?.eye;
-        var lamp = scene.CreateObject("CameraAlarm", volume.transform);
-        lamp.AddComponent<camLampBlink>();
+        var lamp = HouseMachines.CameraLamp(scene, house, volume);
         cam.cameraAlarm = lamp;
         // The volume at the cell door watches for her only while a player is shut in.
         var atDoor = cam.doorTrigger = house.volumes.GetValueOrDefault(PrisonDoorVolume);

@@ -75,7 +75,7 @@ public static class HouseStrike
             var closer = door.AddComponent<vorlaClosePrisondoor>();
             closer.vorla = hunter.root; closer.vorlaEyes = hunter.eye;
             closer.prisonDoor = house.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
-            closer.camSound = house.volumes.GetValueOrDefault(HouseSenses.PrisonCameraVolume)?.transform.Find("CameraAlarm")?.gameObject;
+            closer.camSound = house.volumes.GetValueOrDefault(HouseSenses.PrisonCameraVolume)?.GetComponent<cameraSeeTrigger>()?.cameraAlarm;
         }
         if (house.volumes.TryGetValue("StopVorla", out var window))
         {

@@ -178,7 +178,7 @@ public static class UseTargetsBuilder
     }
 
     // A solid box the look ray meets, held still so the Hunter's walk mesh leaves it out.
-    private static void Aim(GameObject go, Vector3 centre, Vector3 size)
+    internal static void Aim(GameObject go, Vector3 centre, Vector3 size)
     {
         var box = go.AddComponent<BoxCollider>();
         box.center = centre;
@@ -186,7 +186,7 @@ public static class UseTargetsBuilder
         go.AddComponent<Rigidbody>().isKinematic = true;
     }
 
-    private static void Draw(HouseScene house, GameObject go, string zone, MeshBuilder mb, Material material)
+    internal static void Draw(HouseScene house, GameObject go, string zone, MeshBuilder mb, Material material)
     {
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = mb.Build(go.name);

@@ -59,6 +59,15 @@ public static class SoundLibrary
         ["placebrunnsvev"] = () => Mono("placebrunnsvev", () => Locks.FitIn(118, 1f)),
         ["placeMelon"] = () => Mono("placeMelon", () => Impacts.Thump(119, 0.4f, 110f, 60f, 0.06f, 500f, 0.4f, 0.3f)),
         ["drarIspak"] = () => Mono("drarIspak", () => Locks.LeverPull(120)),
+        // The house's machines.
+        ["pipljud"] = () => Mono("pipljud", () => Impacts.Resonance(130, 0.2f, new[] { 1800f, 3600f }, 60f, 0.004f)),
+        ["fingerFan"] = () => Mono("fingerFan", () => Mix(Mechanisms.Rattle(131), 0.04f, Voices.Grunt(131))),
+        ["brokenCarDoor"] = () => Mono("brokenCarDoor", () => Mix(Mechanisms.CarDoor(132, true), 0.25f, Impacts.Metal(133, 0.6f, 420f, 0.2f))),
+        ["generatorStart"] = () => Mono("generatorStart", () => Mix(Mechanisms.Rattle(134), 0.2f, Mechanisms.Slide(134, 1.6f))),
+        ["generatorRun"] = () => Mono("generatorRun", () => Ambience.RoomTone(135, 4f, 0.6f)),
+        ["scarySound"] = () => Mono("scarySound", () => Stings.Sting(136, 2f)),
+        ["secretDoorOpen"] = () => Mono("secretDoorOpen", () => Creaks.Door(137, 2.2f, 0.7f)),
+        ["tunnelLock"] = () => Mono("tunnelLock", () => Mix(Mechanisms.Rattle(138), 0.1f, Creaks.Door(138, 1f, 0.5f))),
         // Layers that loop.
         ["roomTone1"] = () => Mono("roomTone1", () => Ambience.RoomTone(60, 8f, 1f)),
         ["roomTone2"] = () => Mono("roomTone2", () => Ambience.RoomTone(61, 9f, 1.4f)),

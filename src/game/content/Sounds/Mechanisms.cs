@@ -17,6 +17,15 @@ public static class Mechanisms
         return Normalize(Edges(buf, 0.0002f, 0.01f), 0.7f);
     }
 
+    /// <summary>An alarm's short electronic beep: a pure high tone with a soft edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Beep(float hz, float seconds)
+    {
+        var buf = Seconds(seconds);
+        for (int i = 0; i < buf.Length; i++) buf[i] = MathF.Sin(2f * MathF.PI * hz * Time(i)) + 0.25f * MathF.Sin(4f * MathF.PI * hz * Time(i));
+        return Normalize(Edges(buf, 0.004f, 0.03f), 0.5f);
+    }
+
     /// <summary>A dry click of a trigger with nothing in the chamber.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] DryClick(uint seed)

@@ -60,7 +60,7 @@ public static class SoundLibrary
         ["placeMelon"] = () => Mono("placeMelon", () => Impacts.Thump(119, 0.4f, 110f, 60f, 0.06f, 500f, 0.4f, 0.3f)),
         ["drarIspak"] = () => Mono("drarIspak", () => Locks.LeverPull(120)),
         // The house's machines.
-        ["pipljud"] = () => Mono("pipljud", () => Impacts.Resonance(130, 0.2f, new[] { 1800f, 3600f }, 60f, 0.004f)),
+        ["pipljud"] = () => Mono("pipljud", () => Mechanisms.Beep(1800f, 0.16f)),
         ["fingerFan"] = () => Mono("fingerFan", () => Mix(Mechanisms.Rattle(131), 0.04f, Voices.Grunt(131))),
         ["brokenCarDoor"] = () => Mono("brokenCarDoor", () => Mix(Mechanisms.CarDoor(132, true), 0.25f, Impacts.Metal(133, 0.6f, 420f, 0.2f))),
         ["generatorStart"] = () => Mono("generatorStart", () => Mix(Mechanisms.Rattle(134), 0.2f, Mechanisms.Slide(134, 1.6f))),

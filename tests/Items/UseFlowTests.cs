@@ -157,6 +157,22 @@ public class UseFlowTests
     }
 
     [Fact]
+    public void The_painting_says_pieces_are_missing_until_they_are_all_in_place_then_offers_nothing()
+    {
+        var r = Build("tavelbitar");
+        var days = r.hand.gameController.AddComponent<startNewDay>();
+        days.enabled = false;
+        r.hand.PickUp = true;
+        r.engine.Frames(1);
+        Assert.True(r.hand.missinTavelbitarText.activeSelf, "a press on the torn painting says pieces are missing");
+        Assert.True(r.hand.pickUpButton.activeSelf && r.hand.mittenRing.activeSelf, "the painting offers the use while pieces are missing");
+        days.allaTavelbitarOnPlace = true;
+        r.hand.PickUp = true;
+        r.engine.Frames(1);
+        Assert.False(r.hand.pickUpButton.activeSelf || r.hand.mittenRing.activeSelf, "the whole painting offers nothing");
+    }
+
+    [Fact]
     public void The_locked_prison_door_takes_the_press_without_the_ring()
     {
         var r = Build("prisondoorlocked");

@@ -131,15 +131,20 @@ public class FrontDoorTests
         Assert.Equal(opens, r.door.AllLocksOpen());
     }
 
-    [Fact]
-    public void A_level_that_is_none_of_the_four_leaves_the_door_shut_without_a_word()
+    [Theory]
+    [InlineData(7, 0, Base, true)]
+    [InlineData(7, 1, Base, true)]
+    [InlineData(-1, 0, Base, true)]
+    [InlineData(7, 0, "lampa1ok lampa2ok planka1Bort planka2Bort", false)]
+    [InlineData(7, 1, "lampa2ok planka1Bort planka2Bort hangLockBort DpadlockBort batteryLockOk extremeLockOk", false)]
+    public void A_level_that_is_none_of_the_four_asks_for_the_five_base_locks(int level, int twoLocks, string open, bool opens)
     {
-        var r = Build(7, 0);
-        Open(r.door, Base + " DpadlockBort batteryLockOk extremeLockOk");
-        Assert.Null(r.door.AllLocksOpen());
+        var r = Build(level, twoLocks);
+        Open(r.door, open);
+        Assert.Equal(opens, r.door.AllLocksOpen());
         r.door.StartSequence(r.door.openExitdoor());
         r.engine.Frames(2);
-        Assert.False(r.door.CantopenDoorYetText.activeSelf);
+        Assert.Equal(!opens, r.door.CantopenDoorYetText.activeSelf);
     }
 
     [Theory]

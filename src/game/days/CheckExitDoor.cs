@@ -139,10 +139,10 @@ public sealed class CheckExitDoor : Behaviour
     }
 
     /// <summary>
-    /// Whether every lock the door carries at this level, with this option, is open; null for a stored
-    /// level that is none of the four.
+    /// Whether every lock the door carries at this level, with this option, is open. A stored level
+    /// that is none of the four fits no extra lock, so there the door asks for the locks it carries.
     /// </summary>
-    public bool? AllLocksOpen()
+    public bool AllLocksOpen()
     {
         bool fiveBase = lampa1ok && lampa2ok && planka1Bort && planka2Bort && hangLockBort;
         bool allEight = fiveBase && DpadlockBort && batteryLockOk && extremeLockOk && extraLockPlaced;
@@ -151,17 +151,24 @@ public sealed class CheckExitDoor : Behaviour
             (int)DifficultyLevel.Normal or (int)DifficultyLevel.Easy => TwoLocks ? allEight : fiveBase && (!extraLockPlaced || DpadlockBort),
             (int)DifficultyLevel.Hard => TwoLocks ? allEight : fiveBase && extraLockPlaced && DpadlockBort && batteryLockOk,
             (int)DifficultyLevel.Extreme => allEight,
-            _ => null,
+            _ => fiveBase && FittedLocksOpen(),
         };
     }
+
+    // Each extra lock on the door, open; one not fitted asks for nothing.
+    private bool FittedLocksOpen() =>
+        (!extraLockPlaced || DpadlockBort)
+        && (!Fitted(extraLockHard) || batteryLockOk)
+        && (!Fitted(extraLockExtreme) || extremeLockOk);
+
+    private static bool Fitted(GameObject lockOnDoor) => GameObject.Alive(lockOnDoor) && lockOnDoor.activeSelf;
 
     /// <summary>The house key on the door: the refusal while a lock is shut, else the escape.</summary>
     public IEnumerator<Wait> openExitdoor()
     {
-        var open = AllLocksOpen();
-        if (open == null) yield break;
+        bool open = AllLocksOpen();
         var hand = seeHolder.GetComponentIfAlive<pickUp>();
-        if (open == false)
+        if (!open)
         {
             CantopenDoorYetText.SetActiveIfAlive(true);
             if (hand != null) { hand.textTimerOnOff = true; hand.textTimer = 0f; }

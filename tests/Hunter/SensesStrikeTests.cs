@@ -20,6 +20,11 @@ public class SensesStrikeTests
         var b = f.brain;
         var gc = f.engine.scene.CreateObject("GameController");
         var trap = gc.AddComponent<playerInBeartrap>();
+        // The strike's blood: an overlay that shows at 0.5 and fades 0.08 a second.
+        var blood = f.engine.scene.CreateObject("BloodHit");
+        trap.bloodScreenHit = blood.AddComponent<UIImage>();
+        trap.bloodScreenHitTexture = blood;
+        blood.SetActive(false);
         b.gameController = gc;
         var caught = f.player.AddComponent<playerCaught>();
         b.Player = f.player;
@@ -61,7 +66,10 @@ public class SensesStrikeTests
         Assert.Equal(pulledOut, Vector3.Distance(f.player.transform.position, new Vector3(6, 0, 6)) < 0.1f);
         Assert.Equal(pulledOut, !view.activeSelf);
         f.Seconds(1f);
-        Assert.Equal(hits, trap.hits);
+        // The blood came 0.9 s after the strike and has faded a little since.
+        Assert.Equal(hits == 1, trap.bloodHitON);
+        Assert.Equal(hits == 1, trap.bloodScreenHitTexture.activeSelf);
+        if (hits == 1) Assert.InRange(trap.bloodScreenHit.color.a, 0.5f - 0.08f * 0.2f, 0.5f - 0.08f * 0.05f);
         if (where != Where.CrawlHole) Assert.Equal(0f, f.agent.speed);
     }
 

@@ -16,7 +16,10 @@ public static class HouseSceneBuilder
         var days = DaysBuilder.Build(scene, house, hunter);
         HouseSenses.Build(scene, house, hunter);
         UseTargetsBuilder.Build(scene, house, hunter);
+        var bench = WeaponsBuilder.Place(scene, house);
         ItemsBuilder.Build(scene, house, hunter);
+        WeaponsBuilder.Arm(scene, house, hunter, days, bench);
+        TrapBuilder.Build(scene, house, hunter, days);
         FrontDoorBuilder.Build(scene, days);
         HouseDoors.Build(scene, house, hunter.root);
         HouseCrawl.Build(scene, house, hunter);

@@ -31,6 +31,8 @@ public abstract class UIElement : Behaviour
     public bool raycastTarget = true;
     /// <summary>A named action (key or gamepad button) that presses this element from the desktop.</summary>
     public string inputAction;
+    /// <summary>Whether the desktop writes the key bound to <see cref="inputAction"/> on the element.</summary>
+    public bool showKey;
 
     /// <summary>Makes the element fill its parent.</summary>
     public void Stretch() { anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero; }

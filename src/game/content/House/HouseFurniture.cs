@@ -423,6 +423,40 @@ public static class FurnitureKit
         return f;
     }
 
+    /// <summary>The weapons' anchors on the workbench's top and the box in front of it where parts are laid down.</summary>
+    public static HouseFurniture WorkbenchPlaces(this HouseFurniture f)
+    {
+        const float top = 1.3f;
+        return f.Anchor(WeaponAnchor.Part1, -0.55f, top, 0.05f).Anchor(WeaponAnchor.Part2, 0f, top, 0.05f).Anchor(WeaponAnchor.Part3, 0.55f, top, 0.05f)
+            .Anchor(WeaponAnchor.Shotgun, 0f, top, 0.1f, 90f).Anchor(WeaponAnchor.Shell1, 0.05f, top, 0.35f).Anchor(WeaponAnchor.Shell2, 0.2f, top, 0.35f)
+            .AnchorBox(WeaponAnchor.Delivery, -1.6f, 1.6f, 0f, 2.6f, 0.4f, 1.9f);
+    }
+
+    /// <summary>A tall cabinet open behind its door (the door is the hand's use target): a base, two sides, a back, a top and a shelf. The arrows lie away from the hinge, where the open door does not hide them.</summary>
+    public static HouseFurniture WeaponCabinet(this HouseFurniture f, float w = 1.4f, float h = 3.0f, float d = 0.6f)
+    {
+        const float wall = 0.1f, baseHigh = 0.8f, shelf = 1.45f;
+        f.Part(0, baseHigh / 2, 0, w, baseHigh, d, Surface.DarkWood);
+        f.Part(0, h - wall / 2, 0, w, wall, d, Surface.DarkWood);
+        f.Part(-w / 2 + wall / 2, h / 2, 0, wall, h, d, Surface.DarkWood);
+        f.Part(w / 2 - wall / 2, h / 2, 0, wall, h, d, Surface.DarkWood);
+        f.Part(0, h / 2, -d / 2 + wall / 2, w, h, wall, Surface.DarkWood);
+        f.Part(0, shelf - 0.025f, 0, w - 2 * wall, 0.05f, d - wall, Surface.DarkWood);
+        return f.Walls().Anchor(WeaponAnchor.Crossbow, 0f, shelf, 0.02f).Anchor(WeaponAnchor.Arrow1, 0.1f, baseHigh, 0.05f).Anchor(WeaponAnchor.Arrow2, 0.35f, baseHigh, 0.05f);
+    }
+
+    /// <summary>A steel safe, hollow behind its door, with a place inside on its floor.</summary>
+    public static HouseFurniture Safe(this HouseFurniture f, float w = 1.0f, float h = 1.4f, float d = 1.0f)
+    {
+        const float wall = 0.1f;
+        f.Part(0, wall / 2, 0, w, wall, d, Surface.Metal);
+        f.Part(0, h - wall / 2, 0, w, wall, d, Surface.Metal);
+        f.Part(-w / 2 + wall / 2, h / 2, 0, wall, h, d, Surface.Metal);
+        f.Part(w / 2 - wall / 2, h / 2, 0, wall, h, d, Surface.Metal);
+        f.Part(0, h / 2, -d / 2 + wall / 2, w, h, wall, Surface.Metal);
+        return f.Walls().Anchor(WeaponAnchor.InSafe, 0f, wall, 0.05f);
+    }
+
     public static HouseFurniture Cabinet(this HouseFurniture f, float w = 1.6f, float h = 2.8f)
     {
         f.Part(0, h / 2, 0, w, h, 0.6f, Surface.DarkWood);

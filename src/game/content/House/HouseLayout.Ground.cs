@@ -44,7 +44,7 @@ public static partial class HouseLayout
         p.Object("LampaVR", r, -13.2f, -9.2f).FloorLamp();
         p.Object("TavlaVR", r, -4.15f, -8.6f, 270f).Painting(1.5f, 1.0f);
         p.Object("VitrinVR", r, -4.55f, -2.5f, 270f).Cabinet(1.8f, 2.9f);
-        p.Object("WeaponCabinet", r, -13.55f, 0f, 90f).Cabinet(1.4f, 3.0f);
+        p.Object("WeaponCabinet", r, -13.55f, 0f, 90f).WeaponCabinet();
         p.Object("RecordPlayer", r, -13.3f, -1.8f, 90f).Table(0.9f, 1.0f, 1.0f, Surface.DarkWood).Part(0, 1.1f, 0, 0.6f, 0.2f, 0.6f, Surface.Brass, false);
     }
 
@@ -59,7 +59,7 @@ public static partial class HouseLayout
         p.Furnish("Desk", r, -6.5f, 8.9f, 180f).Desk();
         p.Furnish("StudyChair", r, -6.5f, 7.6f).Chair();
         p.Furnish("Bookshelf", r, -8.55f, 4.6f, 90f).Shelf(2.6f, 0.6f, 3.4f);
-        p.Object("Safe", r, -4.7f, 3.1f, 270f).Part(0, 0.7f, 0, 1.0f, 1.4f, 1.0f, Surface.Metal).Solid();
+        p.Object("Safe", r, -4.7f, 3.1f, 270f).Safe();
         p.Object("RumBVTavla", r, -6.5f, 2.15f).Painting(1.2f, 0.9f);
         p.Object("RumBVLampa", r, -8.4f, 8.9f).FloorLamp();
         // A plate screwed over a hatch low in the west wall, between the bookshelf and the lamp.
@@ -106,7 +106,7 @@ public static partial class HouseLayout
         p.Object("Car", r, 19f, -3f, 180f).Car()
             .Anchor(HidingAnchor.Approach, 2.5f, 0, 0, 270f).Anchor(HidingAnchor.PulledOut, 2f, 0, 0, 90f).Anchor(HidingAnchor.View, 0.5f, 1.6f, 0.2f)
             .AnchorBox(HidingAnchor.ButtonArea, 1.4f, 3f, 0, 2.5f, -1.5f, 1.5f);
-        p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench();
+        p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench().WorkbenchPlaces();
         p.Furnish("GarageShelf", r, 14.45f, 0.5f, 90f).Shelf(2.6f, 0.6f, 3.2f);
         p.Furnish("CeilingLamp", r, 19f, 0f).HangingLamp(r.clear, 3.9f);
         p.Furnish("OilDrum", r, 23.2f, -8.8f).Part(0, 0.7f, 0, 0.9f, 1.4f, 0.9f, Surface.Rust).Solid();

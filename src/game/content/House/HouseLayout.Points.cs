@@ -77,8 +77,10 @@ public static partial class HouseLayout
         float g = Ground, u = Upper, b = Basement, a = HouseLevels.Attic, y = Yard;
         Home(p, "VasHome", -9f, g + 0.8f, -4.8f);
         Home(p, "Vas2Home", -3.4f, u + 1.2f, -8f);
-        Home(p, "ArmborstHome", -13.55f, g + 1.5f, 0f);
-        Home(p, "ArrowHome", -13.55f, g + 0.9f, 0.3f);
+        var cabinet = p.Furniture("WeaponCabinet");
+        AnchorPoint(p, "ArmborstHome", ItemHome, cabinet, WeaponAnchor.Crossbow, true);
+        AnchorPoint(p, "ArrowHome", ItemHome, cabinet, WeaponAnchor.Arrow1, true);
+        AnchorPoint(p, "ArrowHome2", ItemHome, cabinet, WeaponAnchor.Arrow2, true);
         Home(p, "SafeKeyHome", 8.6f, g + 1.3f, -9.2f);
         Home(p, "keyPlace1", -6.5f, g + 1.2f, 8.9f);
         // The toy shelf's key sits at the front edge of a board: the shelf's solid box would hide it from the look.
@@ -110,8 +112,8 @@ public static partial class HouseLayout
         Home(p, "Kugg2Home", 0f, y + 1.0f, 24.0f);
         Home(p, "MessageHome", 8.0f, g + 1.15f, -3.9f);
         Home(p, "BrunnsvevHome", 20f, y + 1.0f, 38.9f);
-        Home(p, "ShotgunPart1Home", -4.7f, g + 1.4f, 3.1f);
-        Home(p, "ShotgunPart2Home", -18f, y, 29f);
+        AnchorPoint(p, "ShotgunPart1Home", ItemHome, p.Furniture("Safe"), WeaponAnchor.InSafe, true);
+        Home(p, "ShotgunPart2Home", -18f, y + 0.06f, 29f);
         Home(p, "ShotgunPart3Home", 12.5f, a + 1.1f, 2f);
         Home(p, "AmmoHome", 18.3f, g + 1.2f, -1.8f);
         Home(p, "CarKeyHome", -12.5f, u + 1.0f, -1.2f);

@@ -9,13 +9,13 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Content.House;
 
 /// <summary>
-/// What follows her strike and her fall: the bear trap she leaves, her fallen body (and the body the
+/// What follows her strike and her fall: her fallen body (and the body the
 /// shotgun throws), the notices that she is down, her return at one of four restart points, her
 /// voice, and the prison-door and boarded-window volumes she acts on.
 /// </summary>
 public static class HouseStrike
 {
-    public const string RagdollName = "VorlaRagdoll", ForceRagdollName = "VorlaForceRagdoll", BearTrapName = "BearTrap";
+    public const string RagdollName = "VorlaRagdoll", ForceRagdollName = "VorlaForceRagdoll";
     /// <summary>How long her fallen body lies still before it fades (Extreme waits 15 s).</summary>
     public const float BodyLiesFor = 3f;
 
@@ -33,7 +33,6 @@ public static class HouseStrike
         var brain = hunter.brain;
         // The full capture: she strikes with her clip "Hit", and a hidden player is pulled out.
         brain.playerCaughtLastTime = true;
-        brain.bearTrap ??= BearTrap();
         var ragdoll = FallenBody(RagdollName, thrown: false);
         brain.vorlaRagdoll = ragdoll.transform;
         var thrown = FallenBody(ForceRagdollName, thrown: true);
@@ -82,24 +81,6 @@ public static class HouseStrike
             window.AddComponent<AudioSource>().playOnAwake = false;
             window.AddComponent<stopVorla>().taBortPlanka = SoundLibrary.Get("doorCreak3");
         }
-    }
-
-    /// <summary>The bear trap she leaves: two iron jaws open on a plate, and the volume that springs it.</summary>
-    public static GameObject BearTrap()
-    {
-        var t = GameObject.CreateTemplate(BearTrapName);
-        t.tag = "beartrap";
-        var mb = new MeshBuilder()
-            .Box(new Vector3(0f, 0.02f, 0f), new Vector3(0.5f, 0.03f, 0.5f))
-            .Box(new Vector3(0f, 0.08f, 0.27f), new Vector3(0.56f, 0.12f, 0.03f), new Vector3(-35f, 0f, 0f))
-            .Box(new Vector3(0f, 0.08f, -0.27f), new Vector3(0.56f, 0.12f, 0.03f), new Vector3(35f, 0f, 0f))
-            .Box(new Vector3(0f, 0.04f, 0f), new Vector3(0.12f, 0.03f, 0.12f));
-        var r = t.AddComponent<MeshRenderer>();
-        r.mesh = mb.Build(BearTrapName);
-        r.sharedMaterial = new Material(Material.Opaque, new Color(0.3f, 0.28f, 0.26f, 1f), "bearTrapIron");
-        var box = t.AddComponent<BoxCollider>();
-        box.isTrigger = true; box.center = new Vector3(0f, 0.15f, 0f); box.size = new Vector3(0.6f, 0.3f, 0.6f);
-        return t;
     }
 
     /// <summary>

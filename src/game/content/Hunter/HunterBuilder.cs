@@ -91,7 +91,8 @@ public sealed class HunterBuilder
         var checkGround = root.CreateChild("CheckGround");
         checkGround.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         var trapPoint = root.CreateChild("BearTrapSP");
-        trapPoint.transform.localPosition = new Vector3(0f, 0f, 1f);
+        // Behind her, a little above the floor: she leaves it where she stood and walks on.
+        trapPoint.transform.localPosition = new Vector3(0f, 0.4f, -0.8f);
 
         var brain = b.brain = root.AddComponent<EnemyAIVorla>();
         brain.myTransform = root.transform;

@@ -35,6 +35,32 @@ public static class ItemIcons
         new Vector2[] { new(50, 84), new(64, 70), new(78, 84) },
     };
 
+    private static readonly Vector2[][] ShootArrowStrokes =
+    {
+        new Vector2[] { new(20, 64), new(104, 64) },                              // the bolt's shaft
+        new Vector2[] { new(88, 80), new(108, 64), new(88, 48) },                 // its point
+        new Vector2[] { new(20, 64), new(10, 80) }, new Vector2[] { new(20, 64), new(10, 48) },   // the vanes
+        new Vector2[] { new(34, 64), new(24, 80) }, new Vector2[] { new(34, 64), new(24, 48) },
+    };
+
+    private static readonly Vector2[][] ShootGunStrokes =
+    {
+        new Vector2[] { new(64, 20), new(64, 46) }, new Vector2[] { new(64, 82), new(64, 108) },  // a sight's cross
+        new Vector2[] { new(20, 64), new(46, 64) }, new Vector2[] { new(82, 64), new(108, 64) },
+        new Vector2[] { new(50, 50), new(78, 50), new(78, 78), new(50, 78), new(50, 50) },
+    };
+
+    private static readonly Vector2[][] RemoveTrapStrokes =
+    {
+        new Vector2[] { new(16, 40), new(112, 40) },                              // the plate
+        new Vector2[] { new(28, 40), new(40, 96), new(50, 40) },                  // jaws pulled apart
+        new Vector2[] { new(78, 40), new(88, 96), new(100, 40) },
+        new Vector2[] { new(40, 96), new(20, 112) }, new Vector2[] { new(88, 96), new(108, 112) },
+    };
+
+    public static Texture2D ShootArrow() => CrouchIcons.Paint("handButton:shootArrow", ShootArrowStrokes, NoHead);
+    public static Texture2D ShootGun() => CrouchIcons.Paint("handButton:shootGun", ShootGunStrokes, NoHead);
+    public static Texture2D RemoveTrap() => CrouchIcons.Paint("handButton:removeTrap", RemoveTrapStrokes, NoHead);
     public static Texture2D Take() => CrouchIcons.Paint("handButton:take", TakeStrokes, NoHead);
     public static Texture2D Drop() => CrouchIcons.Paint("handButton:drop", DropStrokes, NoHead);
     public static Texture2D Place() => CrouchIcons.Paint("handButton:place", PlaceStrokes, NoHead);

@@ -108,6 +108,10 @@ public static class SoundLibrary
         ["breathOut"] = () => Mono("breathOut", () => Voices.Breath(97, 1.1f, false)),
         ["sting"] = () => Mono("sting", () => Stings.Sting(98, 1.6f)),
         ["lockPlaced"] = () => Mono("lockPlaced", () => Mix(Mechanisms.Rattle(110), 0.25f, Mechanisms.Click(111))),
+        // The bear trap landing on the boards, being prised open, and a shotgun part laid on the bench.
+        ["beartrapOnFloor"] = () => Mono("beartrapOnFloor", () => Mix(Impacts.Metal(130, 0.5f, 310f, 0.09f), 0f, Impacts.WoodDrop(131))),
+        ["removeBeartrap"] = () => Mono("removeBeartrap", () => Mix(Mechanisms.Slide(132, 0.5f), 0.45f, Impacts.Metal(133, 0.4f, 420f, 0.07f))),
+        ["placeGunPart"] = () => Mono("placeGunPart", () => Mix(Impacts.Metal(134, 0.3f, 520f, 0.05f), 0.05f, Impacts.WoodDrop(135))),
     };
 
     private static readonly ConcurrentDictionary<string, AudioClip> Made = new();

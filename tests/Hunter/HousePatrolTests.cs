@@ -44,4 +44,31 @@ public class HousePatrolTests
         Assert.True(worstStill < 2f, $"Walking her patrol she should never stand still for long, stood {worstStill:0.0} s.");
         Assert.Equal(0, engine.ExceptionCount);
     }
+
+    [Fact]
+    public void EveryEndOfAWaitAtAWaypointSendsHerToAnotherOne()
+    {
+        var engine = GameRun.Start("Scene", seed: 3);
+        Assert.True(engine.AdvanceUntil(() => engine.scene.FindAllByName("VorlaParent")[0].GetComponent<EnemyAIVorla>().enabled, 90f), "The day should hand her over.");
+        var brain = engine.scene.FindAllByName("VorlaParent")[0].GetComponent<EnemyAIVorla>();
+        engine.scene.FindAllByName("Player")[0].SetActive(false);
+        var sentTo = new HashSet<string>();
+        // Ninety-six waits, three at each draw: drawn uniformly, one end in sixteen would pick her own
+        // waypoint again and keep her standing there another 10 s.
+        for (int i = 0; i < 96; i++)
+        {
+            brain.number = i % 32 + 1;
+            brain.newNav();
+            string waited = brain.target.name;
+            brain.waypointStop = true;
+            brain.waypointStart = false;
+            brain.timer = 10f;
+            Assert.True(engine.AdvanceUntil(() => !brain.waypointStop, 1f), "Ten seconds of waiting should end the wait.");
+            Assert.NotEqual(waited, brain.target.name);
+            Assert.StartsWith("Nav", brain.target.name);
+            sentTo.Add(brain.target.name);
+        }
+        Assert.True(sentTo.Count >= 14, $"The next waypoint should still be drawn among all the others, got {string.Join(", ", sentTo)}.");
+        Assert.Equal(0, engine.ExceptionCount);
+    }
 }

@@ -178,6 +178,85 @@ public class AgentTests
     }
 
     [Fact]
+    public void AWalkTheCellsKeepRefusingIsPlannedAgainFromWhereTheAgentStands()
+    {
+        NavMeshAgent a = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            s.Wall(new Vector3(-5, 0, -0.2f), new Vector3(5, 3, 0.2f));
+            a = s.Walker(new Vector3(0, 0, -3));
+        });
+        e.Frames(1);
+        var goal = new Vector3(0, 0, 3);
+        a.SetDestination(goal);
+        // A way on that has gone stale: straight through the wall (as after an overshot corner at speed).
+        a.path.cornerList.Clear();
+        a.path.cornerList.Add(a.transform.position);
+        a.path.cornerList.Add(goal);
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 15f), $"Held by the wall it should plan round it, stands at {a.transform.position}.");
+    }
+
+    [Fact]
+    public void AnAgentOffTheStoreyItsPathRunsOnPlansAgainFromThere()
+    {
+        NavMeshAgent a = null;
+        var e = EngineRun.WithScene(s => { NavigationTests.StairScene(s); a = s.Walker(new Vector3(2.5f, 0, -4)); });
+        e.Frames(1);
+        var goal = new Vector3(1.5f, 2, 6);
+        Assert.True(a.SetDestination(goal));
+        // A way on that runs up on the landing while the agent walks the floor under it.
+        a.path.cornerList.Clear();
+        a.path.cornerList.Add(a.transform.position);
+        a.path.cornerList.Add(goal);
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.15f, 15f), $"It should find the stair up, stands at {a.transform.position}.");
+    }
+
+    [Fact]
+    public void AnAgentLeftInAPocketByAnOpeningLeafStepsOutToTheAreaItsDestinationIsOn()
+    {
+        NavMeshAgent a = null;
+        NavMeshObstacle leaf = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            // A nook 1.4 m square, open to the south, and a leaf that swings across its mouth.
+            s.Wall(new Vector3(-1.2f, 0, -0.7f), new Vector3(-0.7f, 3, 1.2f));
+            s.Wall(new Vector3(0.7f, 0, -0.7f), new Vector3(1.2f, 3, 1.2f));
+            s.Wall(new Vector3(-1.2f, 0, 0.7f), new Vector3(1.2f, 3, 1.2f));
+            a = s.Walker(new Vector3(0, 0, 0.1f));
+            var go = s.CreateObject("Leaf");
+            go.transform.position = new Vector3(0, 0.5f, -0.9f);
+            leaf = go.AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(2.4f, 1, 0.1f);
+        });
+        e.Frames(1);
+        var start = a.transform.position;
+        leaf.carving = true;
+        e.Frames(2);
+        var goal = new Vector3(0, 0, -8);
+        Assert.False(e.scene.Navigation.CalculatePath(start, goal, new NavMeshPath()), "The leaf should cut the nook off.");
+        a.SetDestination(goal);
+        Assert.True(e.AdvanceUntil(() => Vector3.Distance(a.transform.position, goal) < 0.1f, 10f), $"It should step out past the leaf and walk on, stands at {a.transform.position}.");
+    }
+
+    [Fact]
+    public void FromTheOpenFloorAnAgentNeverLeapsOntoAnAreaItCannotReach()
+    {
+        NavMeshAgent a = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Slab(Vector3.Zero, new Vector3(30, 0, 30));
+            s.Block("Table", new Vector3(0, 0.5f, 0), new Vector3(6, 1, 6));
+            a = s.Walker(new Vector3(0, 0, -3.5f));
+        });
+        e.Frames(1);
+        Assert.False(a.SetDestination(new Vector3(0, 1, 0)), "The table top is not reachable.");
+        e.Advance(1f);
+        Assert.True(a.transform.position.Y < 0.01f && a.transform.position.Z < -3.2f, $"It should stay on the floor, stands at {a.transform.position}.");
+    }
+
+    [Fact]
     public void OnARampTheAgentRisesSmoothlyWithTheFloorEvenAtChaseSpeed()
     {
         NavMeshAgent a = null;

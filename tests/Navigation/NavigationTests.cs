@@ -42,7 +42,7 @@ public class NavigationTests
         Assert.Equal(0, engine.ExceptionCount);
     }
 
-    private static void StairScene(Scene s)
+    internal static void StairScene(Scene s)
     {
         s.Slab(new Vector3(0, 0, 0), new Vector3(8, 0, 12));
         // Ten steps of 0.2 m up to a landing at 2 m that starts at z = 3.

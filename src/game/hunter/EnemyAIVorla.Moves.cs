@@ -110,6 +110,14 @@ public sealed partial class EnemyAIVorla
 
     private void DrawNumber() => number = Random.Range(1, 33);
 
+    // A draw that selects another waypoint than the one she is at (sixteen tries; the last one stands).
+    private void DrawOtherWaypoint()
+    {
+        var at = target;
+        DrawNumber();
+        for (int i = 0; i < 16 && Alive(at) && WaypointField(Waypoint(number)) == at; i++) DrawNumber();
+    }
+
     private Transform WaypointField(int k) => k switch
     {
         1 => nav1, 2 => nav2, 3 => nav3, 4 => nav4, 5 => nav5, 6 => nav6, 7 => nav7, 8 => nav8,

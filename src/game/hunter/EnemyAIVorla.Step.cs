@@ -188,14 +188,15 @@ public sealed partial class EnemyAIVorla
         else if (distanceWaypoint > LeaveBeyond && !waypointStop) waypointStart = true;
     }
 
-    // 10. After 10 s at a waypoint she walks on to a new one.
+    // 10. After 10 s at a waypoint she walks on to another one. A draw of the waypoint she waited at is
+    // drawn again: it would count as a fresh arrival at once and keep her standing there 10 s more.
     private void EndOfWait()
     {
         if (timer < WaypointWait || vorlaLookUnderBed || IsDown) return;
         waypointStop = false;
         waypointStart = true;
         timer = 0f;
-        if (!vorlaIsFollow) { DrawNumber(); newNav(); }
+        if (!vorlaIsFollow) { DrawOtherWaypoint(); newNav(); }
     }
 
     // 11. Sight or the teddy starts the chase; while she sees the player the lose-sight countdown is off.

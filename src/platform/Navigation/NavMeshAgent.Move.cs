@@ -5,6 +5,9 @@ namespace Creakhouse.Platform;
 public sealed partial class NavMeshAgent
 {
     private const float CornerReach = 0.05f;
+    /// <summary>How long the cells may refuse the walk before the agent plans again from where it stands.</summary>
+    private const float ReplanWhenRefusedFor = 0.25f;
+    private float _refusedFor;
 
     /// <summary>One frame of walking: re-plan when the area changed or the object was moved, steer, move, turn.</summary>
     internal void Tick(float dt)
@@ -14,7 +17,10 @@ public sealed partial class NavMeshAgent
         bool moved = MovedByOthers();
         Locate();
         if (_span >= 0) moved |= StepOntoCell(nav.Grid);
-        if (_hasRequest && (moved || _pathVersion != nav.version)) Replan(nav);
+        // Walks that went wrong are planned again from where the agent stands: one the cells ahead keep
+        // refusing (it overshot a corner at speed into a corner of the room), or one that left the storey
+        // its path runs on (it slipped onto a stair beside the path and walked it down).
+        if (_hasRequest && (moved || _pathVersion != nav.version || _refusedFor >= ReplanWhenRefusedFor || OffItsStorey(nav.Grid))) Replan(nav);
         if (_span < 0) { _velocity = Vector3.Zero; desiredVelocity = Vector3.Zero; return; }
 
         var pos = transform.position;
@@ -43,13 +49,16 @@ public sealed partial class NavMeshAgent
         float cap = MathF.Max(0f, speed);
         if (_velocity.Length() > cap) _velocity = cap > 0f ? Vector3.Normalize(_velocity) * cap : Vector3.Zero;
 
+        float wanted = Flat(_velocity).Length() * dt;
         if (_velocity != Vector3.Zero)
         {
             var target = pos + _velocity * dt;
             var reached = Walk(nav, pos, target);
+            _refusedFor = wanted > 1e-4f && Flat(reached - pos).Length() < 0.5f * wanted ? _refusedFor + dt : 0f;
             if (Vector3.DistanceSquared(Flat(reached), Flat(target)) > 1e-8f) _velocity = Flat(reached - pos) / dt;
             pos = new Vector3(reached.X, pos.Y, reached.Z);
         }
+        else _refusedFor = 0f;
         // Follow the floor under the agent, blended between neighbouring cells so stairs and ramps are smooth.
         _groundY = GroundHeight(nav.Grid, _span, pos);
         pos.Y = _groundY;
@@ -63,6 +72,20 @@ public sealed partial class NavMeshAgent
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    // Whether the floor under the agent lies more than half its height above or below the stretch of
+    // path it walks (at the point of that stretch beside it).
+    private bool OffItsStorey(NavGrid g)
+    {
+        var corners = _path.cornerList;
+        if (!hasPath || _span < 0 || _corner < 1 || _corner >= corners.Count) return false;
+        var a = corners[_corner - 1];
+        var ab = Flat(corners[_corner] - a);
+        float len2 = ab.LengthSquared();
+        float t = len2 > 1e-8f ? Math.Clamp(Vector3.Dot(Flat(transform.position - a), ab) / len2, 0f, 1f) : 1f;
+        float pathY = a.Y + (corners[_corner].Y - a.Y) * t;
+        return MathF.Abs(_groundY - pathY) > g.settings.agentHeight * 0.5f;
+    }
 
     // The agent's steps only ever cross into a neighbouring cell. When the cell under it went out of
     // the walkable area (an opening door leaf carved it, or it was put down beside the area), the cell

@@ -126,6 +126,7 @@ public sealed partial class NavMeshAgent : Component
     {
         Locate();
         _pathVersion = nav.version;
+        _refusedFor = 0f;
         _corner = 1;
         if (_span < 0)
         {
@@ -133,13 +134,43 @@ public sealed partial class NavMeshAgent : Component
             remainingDistance = 0;
             return false;
         }
-        var start = new NavMeshHit { position = transform.position, span = _span, hit = true };
-        start.position.Y = nav.Grid.floor[_span];
-        bool ok = nav.PathFrom(start, _requested, destinationSnapDistance, _path.cornerList, out var status);
+        bool ok = PlanFromHere(nav, out var status);
+        if (!ok && LeavePocket(nav)) ok = PlanFromHere(nav, out status);
         _path.status = status;
         if (ok) _destination = _path.cornerList[^1];
         remainingDistance = ok ? _path.Length : 0;
         return ok;
+    }
+
+    private bool PlanFromHere(NavMesh nav, out NavMeshPathStatus status)
+    {
+        var start = new NavMeshHit { position = transform.position, span = _span, hit = true };
+        start.position.Y = nav.Grid.floor[_span];
+        return nav.PathFrom(start, _requested, destinationSnapDistance, _path.cornerList, out status);
+    }
+
+    /// <summary>A piece of free area no larger than this (square metres) is a pocket an agent may be left in.</summary>
+    private const float PocketArea = 4f;
+    private const float PocketLeap = 2f;
+
+    // An open door leaf can carve round an agent standing beside it and leave it in a pocket of free area
+    // cut off from everything. Then it steps out to the nearest point (within 2 m) of the piece its
+    // destination lies on. A big piece is never left this way: from the open floor an unreachable
+    // destination (a table top) stays unreachable.
+    private bool LeavePocket(NavMesh nav)
+    {
+        var reg = nav.Regions;
+        float cellArea = nav.Grid.cs * nav.Grid.cs;
+        if (reg.PieceCells(_span) * cellArea > PocketArea) return false;
+        if (!nav.Sample(_requested, destinationSnapDistance, -1, out var goal)) return false;
+        int piece = reg.ComponentOf(goal.span);
+        if (piece < 0 || piece == reg.ComponentOf(_span)) return false;
+        if (!nav.Sample(transform.position, PocketLeap, piece, out var way)) return false;
+        transform.position = way.position;
+        _written = way.position;
+        _groundY = way.position.Y;
+        _span = way.span;
+        return true;
     }
 
     internal override void EngineAttach() { Nav?.AddAgent(this); }

@@ -30,6 +30,8 @@ internal sealed class NavRegions
     public Rect[] rects;
     public int[] rectSpans;
     public Portal[] portals;
+    /// <summary>How many free cells each connected piece has.</summary>
+    public int[] componentCells;
 
     public static NavRegions Build(NavGrid g, bool[] blocked)
     {
@@ -168,7 +170,12 @@ internal sealed class NavRegions
             }
             comp++;
         }
+        componentCells = new int[comp];
+        foreach (var q in rects) componentCells[q.component] += (q.x1 - q.x0 + 1) * (q.z1 - q.z0 + 1);
     }
 
     public int ComponentOf(int span) => span >= 0 && spanRect[span] >= 0 ? rects[spanRect[span]].component : -1;
+
+    /// <summary>Free cells of the connected piece the span belongs to (0 for a blocked span).</summary>
+    public int PieceCells(int span) { int c = ComponentOf(span); return c >= 0 ? componentCells[c] : 0; }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Items;
@@ -16,6 +17,10 @@ public class prisonDoorOpenClose : Behaviour
     public const string LockedTag = "prisondoorlocked";
     /// <summary>How long after it shuts the pins' sparkles show again while it is still locked.</summary>
     public const float HintAfter = 30f;
+    /// <summary>The push (impulse) at the top of the loose door that starts it falling.</summary>
+    public const float TopplePush = 12f;
+    /// <summary>How fast it slips out of its frame as it comes loose.</summary>
+    public const float SlipSpeed = 1.2f;
 
     public bool DoorOpen;
     public bool DoorMoving;
@@ -95,6 +100,11 @@ public class prisonDoorOpenClose : Behaviour
         yield return Wait.Seconds(2f);
         body.isKinematic = false;
         body.useGravity = true;
+        // Balanced on its bottom edge it would stay standing in the doorway, and tipped in place its top
+        // catches under the lintel: it slips out of the frame and its top is pushed over, out of the cell.
+        body.WakeUp();
+        body.AddForce(transform.forward * SlipSpeed, ForceMode.VelocityChange);
+        body.AddForceAtPosition(transform.forward * TopplePush, transform.position + Vector3.UnitY * 1.8f, ForceMode.Impulse);
         tag = Tags.Untagged;
         if (Find("Kameralampa") != null) camSound.GetComponentIfAlive<camLampBlink>()?.soundOff = true;
         yield return Wait.Seconds(15f);

@@ -1,5 +1,6 @@
 using Creakhouse.Game.Common;
 using Creakhouse.Game.Days;
+using Creakhouse.Game.Doors;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Items;
@@ -66,9 +67,20 @@ public partial class pickUp
         new("screwout4", Screwdriver, (h, seen) => TurnOutScrew(seen, OutdoorScrewClip, h.skruvPlattaOutside, 4), refusal: h => h.NeedscrewdriverText),
         new("camera", Hammer, (h, seen) => h.SmashCamera(seen), h => h.hitCam, h => h.NeedhammerText),
         new("lockmotor", null, (h, _) => h.ShowMessage(h.NeedFindSwitchText)),
+        // The prison door's hinge pins need no item.
+        new("sprint1", null, (h, seen) => h.KnockOutPin(seen, d => d.sprint1Bort = true)),
+        new("sprint2", null, (h, seen) => h.KnockOutPin(seen, d => d.sprint2Bort = true)),
         new(PaintingTag, null, (h, _) => h.ShowMessage(h.missinTavelbitarText)),
         new(LockedPrisonDoorTag, null, (_, _) => { }),
     };
+
+    // A hinge pin rises out of the prison door's hinge; with both out the door comes loose.
+    private void KnockOutPin(GameObject seen, Action<prisonDoorOpenClose> knocked)
+    {
+        Animate(seen, sprintScript.KnockClip);
+        Retag(seen, Tags.Untagged);
+        if (prisonDoor.GetComponentIfAlive<prisonDoorOpenClose>() is { } door) knocked(door);
+    }
 
     // A cable that holds one of the door's locks: its lamp turns green and the lock counts as open.
     private void CutLockCable(GameObject seen, GameObject lamp, Action<CheckExitDoor> open, GameObject cut)

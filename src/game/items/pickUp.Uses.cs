@@ -16,6 +16,8 @@ public partial class pickUp
     public GameObject batteryOnPlace, batterySpak;
     public GameObject extremeLockOn, extremeLockOff;
     public GameObject kamera, kameraBroken, kameraSeeTrigger, galler, gallerColliders;
+    /// <summary>The prison door whose hinge pins the hand knocks out.</summary>
+    public GameObject prisonDoor;
     public GameObject skruvPlatta, skruvPlattaOutside;
     /// <summary>The name of the last clip the hand played (taking or using), or null.</summary>
     public string lastClip;

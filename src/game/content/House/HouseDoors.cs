@@ -37,7 +37,7 @@ public static class HouseDoors
             else if (SmallDoors.Contains(o.name)) Hinged<OpenCloseSmallDoors>(hinge, o, DoorTags.SmallDoorOpenClip, DoorTags.SmallDoorCloseClip, null, DoorTags.SmalldoorOpen, open: true);
             else if (o.name == BackDoor) Hinged<OpenCloseBackdoor>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorLocked, open: false);
             else if (o.name == GaragePort) Garage(hinge);
-            else if (o.name == "PrisonDoor") Prison(hinge, o, hunter);
+            else if (o.name == HouseSenses.PrisonDoorName) Prison(house, hinge, o, hunter);
             else if (o.name == SlideDoor) Sliding(hinge);
         }
         HouseCupboards.Build(scene, house);
@@ -118,7 +118,7 @@ public static class HouseDoors
     }
 
     // The barred door stands open into the cell until the prison camera shuts the player in.
-    private static void Prison(GameObject hinge, HouseOpening o, GameObject hunter)
+    private static void Prison(HouseScene house, GameObject hinge, HouseOpening o, GameObject hunter)
     {
         var (closedYaw, openYaw) = HouseBuilder.DoorYaws(o);
         EquipLeaf(hinge, Tags.Untagged, passThrough: true);
@@ -130,6 +130,7 @@ public static class HouseDoors
         var clips = hinge.GetComponent<Animation>();
         foreach (var c in DoorClips.Swing(prisonDoorOpenClose.OpenClip, prisonDoorOpenClose.CloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
         clips.AddClip(DoorClips.Rattle(prisonDoorOpenClose.LockedClip, closedYaw, openYaw));
+        HousePrisonPins.Build(house, hinge, o, door);
     }
 
     // The workshop's door sinks while the pressure plate is pressed.

@@ -133,7 +133,7 @@ public static class HouseMachines
         hand.kamera = camera;
         hand.kameraBroken = broken;
         hand.kameraSeeTrigger = house.volumes.GetValueOrDefault(HouseSenses.PrisonCameraVolume);
-        hand.galler = house.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
+        hand.galler = hand.prisonDoor = house.objects.GetValueOrDefault(HouseSenses.PrisonDoorName);
     }
 
     // The car: its boot is locked until the car key opens it, its bonnet lifts, a bumper hangs loose and a door is broken.

@@ -2,6 +2,7 @@ using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
 using Creakhouse.Game.Content.Items;
+using Creakhouse.Game.Content.Puzzles;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content;
@@ -17,6 +18,7 @@ public static class HouseSceneBuilder
         HouseSenses.Build(scene, house, hunter);
         UseTargetsBuilder.Build(scene, house, hunter);
         var bench = WeaponsBuilder.Place(scene, house);
+        PuzzlesBuilder.Build(scene, house, hunter);
         ItemsBuilder.Build(scene, house, hunter);
         WeaponsBuilder.Arm(scene, house, hunter, days, bench);
         TrapBuilder.Build(scene, house, hunter, days);
@@ -25,5 +27,6 @@ public static class HouseSceneBuilder
         HouseCrawl.Build(scene, house, hunter);
         HouseHiding.Build(scene, house, hunter, days);
         HouseMachines.Build(scene, house, hunter);
+        PuzzlesBuilder.Wire(house);
     }
 }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Audio;
 using Creakhouse.Game.Common;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Game.Player;
@@ -129,6 +130,8 @@ public sealed partial class startNewDay
             brain.timerBed = 0f;
             brain.playerNearVorla = false;
             brain.playerHaveTeddy = false;
+            // The capture silenced the teddy's music; a new day lets it be heard again.
+            if (brain.teddyMusicHolder.GetComponentIfAlive<fadeUpDownTeddyMusic>() is { } music) music.playerCaught = false;
         }
         var eye = GameObject.Alive(VorlaEyeColor) ? VorlaEyeColor.GetComponent<MeshRenderer>() : null;
         if (eye?.material != null) eye.material.color = VorlaEyeRest;

@@ -12,7 +12,9 @@ public partial class pickUp
     private const string Cutter = "avbitare", Hammer = "hammer", Screwdriver = "screwdriver";
 
     /// <summary>Every use target the hand knows, by tag. A new target is a new row.</summary>
-    public static readonly UseRow[] UseRows =
+    public static readonly UseRow[] UseRows = FrontAndHouseRows().Concat(PuzzleRows()).ToArray();
+
+    private static UseRow[] FrontAndHouseRows() => new UseRow[]
     {
         new("bluekabel", Cutter, (h, seen) => h.CutLockCable(seen, h.LampaDoor1, d => d.lampa1ok = true, h.avklipptKabel),
             h => h.klippKabel, h => h.NeedAvbitarTongText),

@@ -47,7 +47,7 @@ public partial class pickUp
         Show(mittenRing, true);
         if (!PickUp) return;
         PickUp = false;
-        if (row.item != null && !Holding(ItemCatalogue.IndexOf(row.item)))
+        if (!HoldsFor(row))
         {
             row.refused?.Invoke(this);
             ShowMessage(row.refusal?.Invoke(this));

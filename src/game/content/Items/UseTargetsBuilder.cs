@@ -50,7 +50,7 @@ public static class UseTargetsBuilder
     }
 
     // The furniture's own object (its frame: origin on the floor under its middle, front towards +z) and its room.
-    private static (GameObject go, string zone)? Frame(HouseScene house, string furniture)
+    internal static (GameObject go, string zone)? Frame(HouseScene house, string furniture)
     {
         if (!house.objects.TryGetValue(furniture, out var go)) return null;
         var f = house.plan.furniture.FirstOrDefault(x => x.name == furniture);

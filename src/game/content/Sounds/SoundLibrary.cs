@@ -68,6 +68,13 @@ public static class SoundLibrary
         ["scarySound"] = () => Mono("scarySound", () => Stings.Sting(136, 2f)),
         ["secretDoorOpen"] = () => Mono("secretDoorOpen", () => Creaks.Door(137, 2.2f, 0.7f)),
         ["tunnelLock"] = () => Mono("tunnelLock", () => Mix(Mechanisms.Rattle(138), 0.1f, Creaks.Door(138, 1f, 0.5f))),
+        // The puzzles.
+        ["giljotinLjud"] = () => Mono("giljotinLjud", () => Mix(Locks.LeverPull(150), 0.2f, Mechanisms.Slide(150, 0.3f))),
+        ["giljoCut"] = () => Mono("giljoCut", () => Mix(Impacts.Thump(151, 0.3f, 160f, 70f, 0.04f, 900f, 0.6f, 0.4f), 0.02f, Locks.Snip(151))),
+        ["tryckplattaLjud"] = () => Mono("tryckplattaLjud", () => Mix(Mechanisms.Click(152), 0.05f, Impacts.Tap(152, 0.6f))),
+        ["flyttaPlatta"] = () => Mono("flyttaPlatta", () => Mechanisms.Slide(153, 0.35f)),
+        ["vevLjud"] = () => Mono("vevLjud", () => Mix(Mechanisms.Rattle(154), 0.1f, Creaks.Board(154))),
+        ["teddyMusic"] = () => Stereo("teddyMusic", () => Music.Book(155)),
         // Layers that loop.
         ["roomTone1"] = () => Mono("roomTone1", () => Ambience.RoomTone(60, 8f, 1f)),
         ["roomTone2"] = () => Mono("roomTone2", () => Ambience.RoomTone(61, 9f, 1.4f)),

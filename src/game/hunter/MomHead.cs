@@ -1,0 +1,34 @@
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Hunter;
+
+/// <summary>
+/// A face that flashes up for a tenth of a second, once. With <see cref="reduceFlashing"/> set (the
+/// player's choice against flashing) it stays a whole second instead, so it is seen without a strobe.
+/// </summary>
+public sealed class MomHead : Behaviour
+{
+    public const float FlashSeconds = 0.1f, CalmSeconds = 1f;
+
+    public GameObject momFaceScare;
+    public bool faceReady;
+    /// <summary>It has been shown.</summary>
+    public bool faceNot;
+    public GameObject ljudHolder;
+    public bool reduceFlashing;
+
+    protected override void Update()
+    {
+        if (!faceReady || faceNot) return;
+        faceReady = false;
+        StartSequence(Flash());
+    }
+
+    private IEnumerator<Wait> Flash()
+    {
+        momFaceScare.SetActiveIfAlive(true);
+        yield return Wait.Seconds(reduceFlashing ? CalmSeconds : FlashSeconds);
+        momFaceScare.SetActiveIfAlive(false);
+        faceNot = true;
+    }
+}

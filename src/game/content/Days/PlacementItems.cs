@@ -133,7 +133,7 @@ internal static class PlacementItems
         return m;
     }
 
-    private static MeshBuilder Key(float length) => new MeshBuilder()
+    internal static MeshBuilder Key(float length) => new MeshBuilder()
         .Box(new(0f, 0.01f, 0f), new(0.015f, 0.015f, length))
         .Box(new(0f, 0.01f, length / 2f + 0.03f), new(0.07f, 0.015f, 0.06f))
         .Box(new(0.025f, 0.01f, -length / 2f + 0.02f), new(0.04f, 0.015f, 0.03f));

@@ -116,8 +116,9 @@ public static partial class HouseLayout
 
     private static void Workshop(HousePlan p, HouseRoom r)
     {
-        p.Object("Giljotin", r, 17f, 8.9f, 180f).Part(-0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood).Part(0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood)
-            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid()
+        // Only the block is solid, so the hand reaches the block's top and the lever between and beside the posts.
+        p.Object("Giljotin", r, 17f, 8.9f, 180f).Part(-0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood, false).Part(0.9f, 1.8f, 0, 0.2f, 3.6f, 0.3f, Surface.DarkWood, false)
+            .Part(0, 3.5f, 0, 2.0f, 0.2f, 0.3f, Surface.DarkWood, false).Part(0, 0.5f, 0, 2.0f, 1.0f, 1.0f, Surface.Wood).Solid()
             // The blade hangs just in front of the frame; her place at the lever is at the frame's side.
             .Anchor(GuillotineAnchor.Blade, 0, 0, 0.25f)
             .Anchor(GuillotineAnchor.AtLever, 1.6f, 0, 0.8f, 270f)

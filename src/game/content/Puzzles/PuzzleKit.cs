@@ -12,7 +12,6 @@ internal static class PuzzleKit
     public static readonly Material MelonFlesh = new(Material.Opaque, new Color(0.85f, 0.2f, 0.22f, 1f), "melonFlesh");
     public static readonly Material Iron = new(Material.Opaque, new Color(0.3f, 0.3f, 0.33f, 1f), "puzzleIron");
     public static readonly Material Steel = new(Material.Opaque, new Color(0.7f, 0.72f, 0.76f, 1f), "bladeSteel");
-    public static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "puzzleBrass");
     public static readonly Material Rope = new(Material.Opaque, new Color(0.55f, 0.45f, 0.3f, 1f), "rope");
     public static readonly Material Wood = new(Material.Opaque, new Color(0.45f, 0.3f, 0.18f, 1f), "puzzleWood");
 
@@ -56,11 +55,6 @@ internal static class PuzzleKit
         }
         return m;
     }
-
-    public static MeshBuilder Key(float length) => new MeshBuilder()
-        .Box(new(0f, 0.01f, 0f), new(0.015f, 0.015f, length))
-        .Box(new(0f, 0.01f, length / 2f + 0.03f), new(0.07f, 0.015f, 0.06f))
-        .Box(new(0.025f, 0.01f, -length / 2f + 0.02f), new(0.04f, 0.015f, 0.03f));
 
     /// <summary>A crank: an arm with a grip at its end.</summary>
     public static MeshBuilder Crank() => new MeshBuilder()

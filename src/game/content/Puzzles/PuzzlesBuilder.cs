@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Content.Hunter;
+using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Items;
 using Creakhouse.Game.Content.Sounds;
@@ -106,7 +107,7 @@ public static class PuzzlesBuilder
         Part(house, halves, g.zone, "Flesh", Vector3.Zero,
             new MeshBuilder().Box(new(-0.08f, 0.12f, 0f), new(0.02f, 0.26f, 0.26f)).Box(new(0.08f, 0.12f, 0f), new(0.02f, 0.26f, 0.26f)), MelonFlesh);
         halves.SetActive(false);
-        var key = Item(scene, "playhousekey", house.points["PlayhouseKeyHome"].transform.position, Key(0.16f), Brass, new(0.3f, 0.15f, 0.3f));
+        var key = Item(scene, "playhousekey", house.points["PlayhouseKeyHome"].transform.position, PlacementItems.Key(0.16f), PlacementItems.Brass, new(0.3f, 0.15f, 0.3f));
         key.SetActive(false);
         Item(scene, "melon", house.points["MelonHome"].transform.position, Melon(), MelonRind, new(0.4f, 0.36f, 0.4f));
 

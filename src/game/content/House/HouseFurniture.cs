@@ -318,8 +318,9 @@ public static class FurnitureKit
         f.Part(0, 0.8f, -2.81f, 0.6f, 0.2f, 0.02f, Surface.Linen, false);
         f.Part(1.11f, 1.9f, -0.5f, 0.02f, 0.6f, 2.8f, Surface.Glass, false);
         f.Part(-1.11f, 1.9f, -0.5f, 0.02f, 0.6f, 2.8f, Surface.Glass, false);
+        // The wheels are drawn only; nothing fits in the low gap under the body.
         foreach (float x in new[] { -1.1f, 1.1f }) foreach (float z in new[] { -1.8f, 1.8f })
-            f.Part(x, 0.4f, z, 0.35f, 0.8f, 0.8f, Surface.Night);
+            f.Part(x, 0.4f, z, 0.35f, 0.8f, 0.8f, Surface.Night, false);
         f.Part(0.7f, 0.95f, 2.81f, 0.4f, 0.25f, 0.02f, Surface.LampGlow, false);
         f.Part(-0.7f, 0.95f, 2.81f, 0.4f, 0.25f, 0.02f, Surface.LampGlow, false);
         // Inside, for the one hiding in it: the cabin's box is seen from within as nothing at all, so the
@@ -328,7 +329,8 @@ public static class FurnitureKit
         foreach (float x in new[] { -1.02f, 1.02f }) f.Part(x, 1.85f, 1.04f, 0.1f, 0.9f, 0.1f, Surface.Rust, false);
         f.Part(0, 2.24f, -0.5f, 2.1f, 0.05f, 3.1f, Surface.Linen, false);
         foreach (float x in new[] { -0.5f, 0.5f }) f.Part(x, 1.55f, -0.45f, 0.8f, 0.8f, 0.15f, Surface.FabricRed, false);
-        return f.Solid();
+        // The body and the cabin collide each by itself, so the boot lid and the bonnet on the body can be reached.
+        return f.Walls();
     }
 
     public static HouseFurniture Well(this HouseFurniture f)

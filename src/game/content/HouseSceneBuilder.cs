@@ -20,6 +20,7 @@ public static class HouseSceneBuilder
         var bench = WeaponsBuilder.Place(scene, house);
         PuzzlesBuilder.Build(scene, house, hunter);
         ItemsBuilder.Build(scene, house, hunter);
+        FloorHoleBuilder.Build(scene, house);
         WeaponsBuilder.Arm(scene, house, hunter, days, bench);
         TrapBuilder.Build(scene, house, hunter, days);
         FrontDoorBuilder.Build(scene, days);

@@ -61,6 +61,9 @@ public static partial class HouseLayout
         Vol(p, "GiljotinTrigger", "giljotinTrigger", p.Furniture("Giljotin"), GuillotineAnchor.OverBlock);
         Vol(p, "TeddyInVagga", "teddyInVagga", p.Furniture("Vagga"), FixtureBox.InCradle);
         Vol(p, "PlankHoleTrigger", "placePlankaHole", -0.5f, 0.5f, a, a + 2.5f, -6f, 6f);
+        // Over the attic's hole: the rotten boards that cover it give way under the player.
+        var hole = p.bridges.First(b => b.y == a);
+        Vol(p, "TriggerFallFloor", "triggerFallFloor", hole.x0, hole.x1, a, a + 2.5f, hole.z0, hole.z1);
         // In front of the secret door on the cellar's side, where the player stands who pressed its button.
         Vol(p, "OpenSecretDoorTrigger", "openSecretDoorTrigger", -1.4f, 1.4f, b, b + 3f, 10.4f, 11.7f);
         Vol(p, "StopRopeTrigger", "stopRopeTrigger", -0.5f, 0.5f, y + 2.6f, y + 3.2f, 25.5f, 26.5f);

@@ -21,7 +21,8 @@ namespace Creakhouse.Game.Content.Items;
 public static class WeaponsBuilder
 {
     public const string ShootArrowButtonName = "ShootArrowButton", ShootGunButtonName = "ShootGunButton", ShootAction = "shoot",
-        FlyingArrowName = "FlyingArrow", ArrowItemName = "Arrow", BenchVolumeName = "DeliverShotgunParts", BulletSpawnName = "BulletSpawn", ShootGunButtonHolderName = "ShootGunButtonHolder";
+        FlyingArrowName = "FlyingArrow", ArrowItemName = "Arrow", BenchVolumeName = "DeliverShotgunParts", BulletSpawnName = "BulletSpawn", ShootGunButtonHolderName = "ShootGunButtonHolder",
+        ShotNoiseName = "ShotNoise", NoisePointName = "NoiceDP";
     /// <summary>How far a hit arrow sinks into her.</summary>
     public const float ArrowDepth = 0.12f;
 
@@ -99,7 +100,7 @@ public static class WeaponsBuilder
         hand.newArrow = arrowItem.transform;
 
         Crossbow(scene, house, hand, arrowItem, d.shootButtonHolder);
-        Shotgun(scene, house, hunter, hand, marker, scene.CreateObject(ShootGunButtonHolderName));
+        Shotgun(scene, house, hunter, hand, ShotNoise(hunter, marker), scene.CreateObject(ShootGunButtonHolderName));
         if (bench.part1 != null) Workbench(scene, house, hand, bench);
     }
 
@@ -168,11 +169,24 @@ public static class WeaponsBuilder
 
         var shoot = rig.eye.AddComponent<shootGun>();
         shoot.SeeRay1 = rig.eye; shoot.Vorla = hunter.root; shoot.playerShootAnim = hand.oldShotgun; shoot.ammoCheckHolder = rig.eye;
-        shoot.shotgunAnim = gun; shoot.soundHolder = house.soundEffects; shoot.vorlaHearSound = marker; shoot.noiceDP = rig.player;
+        shoot.shotgunAnim = gun; shoot.soundHolder = house.soundEffects; shoot.vorlaHearSound = marker; var noisePoint = rig.player.CreateChild(NoisePointName);
+        noisePoint.transform.localPosition = new Vector3(0f, 0.2f, 0.6f);
+        shoot.noiceDP = noisePoint;
         var button = FireButton(scene, ShootGunButtonName, ItemIcons.ShootGun(), holder);
         button.AddComponent<shootGunButton>().shootHolder = rig.eye;
         shoot.shootButton = button;
         hand.shootButton = button;
+    }
+
+    // The bang's noise: an unseen pellet dropped at the player's feet that, landing on the floor, calls
+    // her and leaves her a marker, and is gone a few seconds later.
+    private static Transform ShotNoise(HunterBuilder hunter, Transform marker)
+    {
+        var t = GameObject.CreateTemplate(ShotNoiseName);
+        var box = t.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, 0.03f, 0f); box.size = new Vector3(0.06f);
+        HouseNoise.Falling<ObjectFallFloorDestroys>(t, false, 0.1f, hunter.root, marker, null);
+        return t.transform;
     }
 
     private static void Workbench(Scene scene, HouseScene house, pickUp hand, Bench bench)

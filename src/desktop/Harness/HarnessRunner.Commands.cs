@@ -228,9 +228,20 @@ public sealed partial class HarnessRunner
     private void Press(ScriptLine l)
     {
         var go = Object(l.Args[0]);
-        var ui = go.GetComponent<UIElement>() ?? throw new HarnessError($"\"{go.name}\" has no screen element to press");
-        if (!ui.isActiveAndEnabled) { Fail(l, $"\"{go.name}\" is not shown"); return; }
-        var at = ui.ScreenCenter();
+        Vector2 at;
+        if (go.GetComponent<UIElement>() is { } ui)
+        {
+            if (!ui.isActiveAndEnabled) { Fail(l, $"\"{go.name}\" is not shown"); return; }
+            at = ui.ScreenCenter();
+        }
+        else
+        {
+            // A thing in the world is touched where the drawing camera sees it.
+            var eye = Camera.Drawing(Engine.scene) ?? throw new HarnessError($"\"{go.name}\" has no screen element and no camera draws");
+            var seen = eye.WorldToScreenPoint(go.transform.position);
+            if (seen.Z <= 0f) { Fail(l, $"\"{go.name}\" is behind the camera"); return; }
+            at = new Vector2(seen.X, seen.Y);
+        }
         long frames = l.Args.Count == 2 ? Math.Max(1, FramesFor(Seconds(l.Args[1], "press"))) : 1;
         Engine.Input.SetPointer(PressPointer, true, at);
         Frames(frames);

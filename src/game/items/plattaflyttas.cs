@@ -25,6 +25,8 @@ public sealed class plattaflyttas : Behaviour
         else if (V) by = new(Step, 0f, 0f);
         else return;
         transform.localPosition += by;
+        // Woken, its side volumes look again for the tiles round its new place.
+        GetComponent<Rigidbody>()?.WakeUp();
         if (flyttaPlatta != null) engine.Audio.PlayClipAtPoint(flyttaPlatta, transform.position, 1f);
     }
 }

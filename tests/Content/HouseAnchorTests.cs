@@ -21,7 +21,7 @@ public class HouseAnchorTests
     [InlineData("Car", 2f)]
     [InlineData("Giljotin", 5f)]
     [InlineData("Garderob", 0f)]
-    [InlineData("Vagga", 0f)]
+    [InlineData("Vagga", 2f)]
     public void Every_anchor_lies_by_its_furniture_in_its_room(string furniture, float within)
     {
         var plan = HouseRun.Plan;

@@ -29,5 +29,6 @@ public static class HouseSceneBuilder
         HouseHiding.Build(scene, house, hunter, days);
         HouseMachines.Build(scene, house, hunter);
         PuzzlesBuilder.Wire(house);
+        ScaresBuilder.Build(scene, house, hunter);
     }
 }

@@ -34,6 +34,8 @@ public static class GuillotineAnchor
 public static class FixtureBox
 {
     public const string Inside = "Inside", InCradle = "InCradle", Plate = "Plate";
+    /// <summary>Where the ghost stands by the cradle, facing the room's door.</summary>
+    public const string GhostByCradle = "GhostByCradle";
 }
 
 /// <summary>The weapons' places: the crossbow and its arrows in the weapon cabinet, the shotgun part in the safe, the workbench's top and the box in front of it.</summary>

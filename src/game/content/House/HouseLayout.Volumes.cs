@@ -70,6 +70,10 @@ public static partial class HouseLayout
         Vol(p, "StopVorla", "stopVorla", -13.5f, -11.5f, g, g + 3f, -9.8f, -8.5f);
         Vol(p, "TriggerBats", "TriggerBats", -4f, -1.5f, a, a + 2.5f, -6f, -3.6f);
         Vol(p, "DeactivatePallith", "deactivatePallith", 4.2f, 5.5f, u, u + 3f, 6f, 8f);
+        // The frights of the basement: the face over the cellar stair, the heads in the prison cell.
+        Vol(p, "MomFaceTrigger", "MomFaceTrigger", -13.4f, -10.6f, b, g + 3f, 4.5f, 6.5f);
+        Vol(p, "MomHeadTrigger", "resetFloorTrigger", -13.5f, -6.5f, b, b + 3f, -8f, 0f);
+        Vol(p, "HeadPictureVolume", "HeadPictureVolume", -13.8f, -6.2f, b, b + 3f, -9.8f, 1.6f);
         // The well: the drop arms the fall timer; the landing at the bottom plays its sound once.
         Vol(p, "StratFallTimer", "stratFallTimer", -1.4f, 1.4f, y - 1f, y + 1f, 24.6f, 27.4f);
         Vol(p, "PlayerLandBR", "playerLandBR", -1.4f, 1.4f, b, b + 1f, 24.6f, 27.4f);

@@ -310,7 +310,11 @@ public static class FurnitureKit
     {
         // An old estate car, 2.4 wide and 5.6 long, its front towards local +z.
         f.Part(0, 0.9f, 0, 2.4f, 1.0f, 5.6f, Surface.Rust);
-        f.Part(0, 1.85f, -0.5f, 2.2f, 0.9f, 3.2f, Surface.Rust);
+        // The cabin: closed behind the front seats; over the front seats a roof and the driver's side, the
+        // passenger's side open behind its broken door, through which the glove box can be reached.
+        f.Part(0, 1.85f, -1.15f, 2.2f, 0.9f, 1.9f, Surface.Rust);
+        f.Part(0, 2.25f, 0.45f, 2.2f, 0.1f, 1.3f, Surface.Rust);
+        f.Part(1.075f, 1.8f, 0.45f, 0.05f, 0.8f, 1.3f, Surface.Rust);
         f.Part(0, 1.85f, 1.12f, 2.0f, 0.7f, 0.04f, Surface.Glass, false);
         f.Part(0, 1.85f, -2.12f, 2.0f, 0.7f, 0.04f, Surface.Glass, false);
         f.Part(0, 0.55f, -2.85f, 2.5f, 0.25f, 0.15f, Surface.Metal, false);

@@ -18,7 +18,7 @@ namespace Creakhouse.Game.Content.House;
 public static class HouseMachines
 {
     public const string SteamName = "BastuSteam", LampName = "Kameralampa", BrokenCameraName = "KameraBroken",
-        BootName = "Baklucka", BonnetName = "Motorhuv", BrokenDoorName = "BrokenCarDoor", BumperName = "CarBumper",
+        BootName = "Baklucka", BonnetName = "Motorhuv", GloveBoxName = "Handskfack", BrokenDoorName = "BrokenCarDoor", BumperName = "CarBumper",
         SecretDoorSoundName = "SecretDoorSound", WellWaterName = "WellWater";
     /// <summary>How far the boot lid and the bonnet lift, degrees, and how long it takes.</summary>
     public const float LidDegrees = 70f, LidSeconds = 0.8f;
@@ -159,6 +159,17 @@ public static class HouseMachines
             doors.brokenCarDoor = SoundLibrary.Get("brokenCarDoor");
             doors.needCarkeyText = house.player.eye.GetComponent<pickUp>()?.NeedcarKeyText;
         }
+
+        // The glove box on the passenger's side of the dashboard, facing the seats; its lid drops open.
+        var glove = car.CreateChild(GloveBoxName);
+        glove.transform.localPosition = new Vector3(-0.55f, 1.36f, 0.66f);
+        glove.tag = "handskfack";
+        var gloveLid = new Vector3(0.45f, 0.18f, 0.03f);
+        UseTargetsBuilder.Draw(house, glove, zone, new MeshBuilder().Box(new(0f, gloveLid.Y / 2f, 0f), gloveLid), house.materials[Surface.DarkWood]);
+        UseTargetsBuilder.Aim(glove, new(0f, gloveLid.Y / 2f, 0f), gloveLid + new Vector3(0.05f, 0.05f, 0.05f));
+        glove.AddComponent<Animation>().AddClip(new AnimationClip("handskfackOpen") { interpolation = Interpolation.Smooth }
+            .Rotation("", (0f, Vector3.Zero), (0.4f, new Vector3(-80f, 0f, 0f))));
+        if (doors != null) doors.secretDoorButton ??= SoundLibrary.Get("doorUnlocked");
 
         var bumper = car.CreateChild(BumperName);
         bumper.transform.localPosition = new Vector3(-0.9f, 0.45f, 2.98f);

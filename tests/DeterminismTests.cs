@@ -3,7 +3,6 @@ using Creakhouse.Desktop.Harness;
 using Creakhouse.Desktop.Headless;
 using Creakhouse.Game.Content;
 using Creakhouse.Platform;
-using Creakhouse.Tests.Harness;
 using Creakhouse.Tests.Support;
 using Xunit;
 

@@ -3,6 +3,7 @@ using Creakhouse.Desktop.Cli;
 using Creakhouse.Desktop.Harness;
 using Creakhouse.Desktop.Headless;
 using Creakhouse.Desktop.Hosting;
+using Creakhouse.Desktop.Replay;
 using Creakhouse.Desktop.Window;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Diagnostics;
@@ -45,16 +46,32 @@ public static class Program
             return Complain(stderr, $"--record-audio '{o.RecordAudioPath}': {audioProblem}");
         if (o.ScreenshotPath != null && OutputProblem(o.ScreenshotPath, foldersMade: true) is string shotProblem)
             return Complain(stderr, $"--screenshot '{o.ScreenshotPath}': {shotProblem}");
+        if (o.RecordInputPath != null && OutputProblem(o.RecordInputPath, foldersMade: false) is string recordProblem)
+            return Complain(stderr, $"--record-input '{o.RecordInputPath}': {recordProblem}");
+        Recording replay = null;
+        if (o.ReplayPath != null)
+        {
+            try { replay = RecordingReader.Read(o.ReplayPath); }
+            catch (RecordingException e) { return Complain(stderr, $"--replay '{o.ReplayPath}' {e.Message}"); }
+            // The recorded game's own start; the window opens at its size.
+            o.Scene = replay.Scene;
+            o.Seed = replay.Seed;
+            (o.Width, o.Height, o.SizeGiven) = (replay.Width, replay.Height, true);
+        }
 
         Action<string> log = line => stderr.WriteLine(line);
         // A script is a test: without --settings it plays on a fresh in-memory store, so running
         // one never rewrites the player's own settings.
-        var settings = o.SettingsPath != null ? SettingsStore.Open(o.SettingsPath, log)
+        // A replay plays on the recorded settings, kept in memory.
+        var settings = replay != null ? RecordedSettings(replay)
+            : o.SettingsPath != null ? SettingsStore.Open(o.SettingsPath, log)
             : scriptText != null ? SettingsStore.InMemory()
             : SettingsStore.Open(SettingsStore.DefaultPath(), log);
         var engine = new Engine(settings, o.Seed ?? 0);
         engine.Log.Sink = log;
         GameContent.Register(engine);
+        if (replay != null && !engine.HasScene(o.Scene))
+            return Complain(stderr, $"--replay '{o.ReplayPath}' names an unknown scene '{o.Scene}'; the scenes are {string.Join(", ", engine.SceneNames)}");
         if (!engine.HasScene(o.Scene))
             return Complain(stderr, $"unknown scene '{o.Scene}'; the scenes are {string.Join(", ", engine.SceneNames)}");
 
@@ -70,7 +87,7 @@ public static class Program
             }
         }
 
-        BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null && !o.Bot, log);
+        BrowserOpener.Attach(engine, interactive: !o.Headless && scriptText == null && o.Frames == null && !o.Bot && replay == null, log);
         var bot = o.Bot ? new GameBot(engine, o.Seed ?? 0) : null;
         var stats = new RunStats(host);
         WavRecorder recorder = null;
@@ -83,13 +100,33 @@ public static class Program
                 return Complain(stderr, $"--record-audio '{o.RecordAudioPath}': {e.Message}");
             }
         }
+        ReplayPlayer player = null;
+        InputRecorder inputs = null;
+        try
+        {
+            if (replay != null) player = new ReplayPlayer(stats, replay);
+            else if (o.RecordInputPath != null)
+                inputs = InputRecorder.Start(engine, o.RecordInputPath, PlayedBy(o, scriptText), o.Seed ?? 0, o.Scene);
+        }
+        catch (RecordingException e)
+        {
+            stats.Dispose(); recorder?.Dispose();
+            return Complain(stderr, $"--replay '{o.ReplayPath}' {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stats.Dispose(); recorder?.Dispose();
+            return Complain(stderr, $"--record-input '{o.RecordInputPath}': {e.Message}");
+        }
         using (stats)
         using (recorder)
+        using (inputs)
         {
+            if (player != null) return Replay(stats, player, replay, o, stdout, stderr);
             engine.LoadSceneNow(o.Scene);
             int code = ExitOk;
             if (scriptText != null)
-                code = RunScript(stats, o, scriptText, stdout);
+                code = RunScript(stats, o, scriptText, stdout, inputs);
             if (o.Headless && o.Frames == null && scriptText == null)
                 stderr.WriteLine("creakhouse: running headless until the game quits (Ctrl+C stops it; --frames N runs N frames)");
             if (code != ExitBadInput && (o.Frames != null || scriptText == null))
@@ -105,8 +142,51 @@ public static class Program
                 catch (Exception e) { Complain(stderr, $"screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
             }
             if (o.Stats) stdout.WriteLine(stats.Report());
+            if (inputs != null)
+            {
+                string hash = StateHash.Of(engine);
+                inputs.Finish(hash);
+                stdout.WriteLine(HashLine(hash));
+            }
             return code;
         }
+    }
+
+    /// <summary>The last line of a recording or replay, so the two can be compared.</summary>
+    public static string HashLine(string hash) => "state hash: " + hash;
+
+    private static string PlayedBy(CliOptions o, string scriptText) =>
+        o.Bot ? "bot" : scriptText != null ? "script" : o.Headless ? "headless" : "window";
+
+    private static SettingsStore RecordedSettings(Recording r)
+    {
+        var s = SettingsStore.InMemory();
+        foreach (var kv in r.Settings) s.SetInt(kv.Key, kv.Value);
+        return s;
+    }
+
+    /// <summary>Plays the recording to its end; exit 1 when the game ends in another state than the recorded one.</summary>
+    private static int Replay(RunStats host, ReplayPlayer player, Recording replay, CliOptions o, TextWriter stdout, TextWriter stderr)
+    {
+        player.Play(paced: !o.Headless);
+        int code = ExitOk;
+        string hash = StateHash.Of(host.Engine);
+        if (!player.Complete)
+            stdout.WriteLine($"replay: stopped after {player.FramesPlayed} of {replay.FrameCount} frames (the window was closed)");
+        else if (hash != replay.FinalHash)
+        {
+            stdout.WriteLine($"replay: {player.FramesPlayed} frames played; the game ended in another state than recorded ({Printable.Text(replay.FinalHash)})");
+            code = ExitFailed;
+        }
+        else stdout.WriteLine($"replay: {player.FramesPlayed} frames played; the game ended in the recorded state");
+        if (o.ScreenshotPath != null)
+        {
+            try { host.SaveScreenshot(o.ScreenshotPath); }
+            catch (Exception e) { Complain(stderr, $"screenshot not saved: {e.Message}"); code = Math.Max(code, ExitFailed); }
+        }
+        if (o.Stats) stdout.WriteLine(host.Report());
+        stdout.WriteLine(HashLine(hash));
+        return code;
     }
 
     /// <summary>Prints a complaint with anything echoed from the command line made printable; the bad-input exit code.</summary>
@@ -125,8 +205,8 @@ public static class Program
         return string.IsNullOrEmpty(dir) || Directory.Exists(dir) ? null : $"the folder '{dir}' does not exist";
     }
 
-    private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout) =>
-        new HarnessRunner(host, stdout, o.FrameTime).Run(text).ExitCode;
+    private static int RunScript(IGameHost host, CliOptions o, string text, TextWriter stdout, InputRecorder inputs) =>
+        new HarnessRunner(host, stdout, o.FrameTime) { Recorded = inputs != null ? inputs.Script : null }.Run(text).ExitCode;
 
     /// <summary>--frames N runs exactly N frames; without it the game runs until it quits or the window closes.</summary>
     private static void RunFrames(IGameHost host, CliOptions o, GameBot bot)

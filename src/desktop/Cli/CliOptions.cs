@@ -13,6 +13,10 @@ public sealed class CliOptions
     public string ScreenshotPath;
     public string RecordAudioPath;
     public bool Stats;
+    /// <summary>Every frame's input goes to this recording.</summary>
+    public string RecordInputPath;
+    /// <summary>A recording to play back; its seed, scene and settings replace the command line's.</summary>
+    public string ReplayPath;
     /// <summary>A seeded bot plays whole games (the level stored in the settings).</summary>
     public bool Bot;
     public bool Help;

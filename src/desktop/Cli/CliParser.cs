@@ -28,16 +28,21 @@ Without options the game opens in a window at the main menu.
   --bot                 a seeded bot plays whole games (for --frames N) at the stored level,
                         then prints what it played; exit 1 when a callback threw or it found
                         the game stuck (docs/bot.md)
+  --record-input FILE   record the game (its seed, settings and every frame's input) to FILE
+                        (its folder must exist); prints the final state hash last
+  --replay FILE         play a recording back, headless or in the window; prints the state
+                        hash last and exits 1 if it is not the recorded one (docs/replay.md)
   --size WxH            open the window at this size (for example 800x600); not remembered
   --help, -h            show this text
   --version             show the version
 
 Exit codes:
   0  the run ended; with --script, every check passed
-  1  with --script, some check failed; with --bot, errors or stuck states; or the
-     screenshot could not be saved
+  1  with --script, some check failed; with --bot, errors or stuck states; with
+     --replay, the game ended in another state than recorded; or the screenshot
+     could not be saved
   2  bad command line, unknown scene, a script or output file that cannot be used,
-     or a script error
+     a script error, or a recording that cannot be played
   3  no window could be opened (no display: use --headless, or run under xvfb-run)
 
 Files:
@@ -78,12 +83,21 @@ Files:
                 case "--frames": o.Frames = Int(arg, Value(), 0); break;
                 case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
                 case "--record-audio": o.RecordAudioPath = NonEmpty(arg, Value()); break;
+                case "--record-input": o.RecordInputPath = NonEmpty(arg, Value()); break;
+                case "--replay": o.ReplayPath = NonEmpty(arg, Value()); break;
                 case "--size": (o.Width, o.Height) = Size(arg, Value()); o.SizeGiven = true; break;
                 default: throw new CliException($"unknown option '{args[i]}'");
             }
         }
         if (o.Bot && o.ScriptPath != null)
             throw new CliException("--bot and --script both play the game; use one of them");
+        if (o.ReplayPath != null)
+        {
+            if (o.ScriptPath != null || o.Bot || o.RecordInputPath != null)
+                throw new CliException("--replay plays a recorded game; it cannot be used with --script, --bot or --record-input");
+            if (o.SceneGiven || o.Seed != null || o.SettingsPath != null || o.Frames != null)
+                throw new CliException("--replay takes the scene, seed, settings and frames from the recording; leave out --scene, --seed, --settings and --frames");
+        }
         if (o.Headless && o.ScreenshotPath != null)
             throw new CliException("--screenshot needs the window; it cannot be used with --headless");
         return o;

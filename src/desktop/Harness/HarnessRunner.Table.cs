@@ -13,6 +13,8 @@ public sealed partial class HarnessRunner
     {
         /// <summary>The longest it may play, in seconds, from its words and the frame time (unset: none, or one frame).</summary>
         public Func<IReadOnlyList<string>, double, double> Plays { get; init; }
+        /// <summary>It changes the game other than through input, so a recording keeps the line to do again.</summary>
+        public bool Writes { get; init; }
     }
 
     /// <summary>More play than this in one script is a mistake (a frame count or time typed wrong), not a test.</summary>
@@ -23,13 +25,16 @@ public sealed partial class HarnessRunner
     {
         ["seed"] = new("seed N", 1, 1,
             a => WholeNumber(a[0], "seed"),
-            (r, l) => r.Engine.Random.SetSeed(WholeNumber(l.Args[0], "seed"))),
+            (r, l) => r.Engine.Random.SetSeed(WholeNumber(l.Args[0], "seed")))
+        { Writes = true },
         ["setting"] = new("setting KEY VALUE", 2, 2,
             a => { if (!SettingsStore.IsValidKey(a[0])) throw new HarnessError($"'{a[0]}' is not a settings key"); ValueShape(a[1]); },
-            (r, l) => r.Setting(l.Args[0], l.Args[1])),
+            (r, l) => r.Setting(l.Args[0], l.Args[1]))
+        { Writes = true },
         ["scene"] = new("scene NAME", 1, 1,
             null,
-            (r, l) => r.LoadScene(Unquote(l.Args[0]))),
+            (r, l) => r.LoadScene(Unquote(l.Args[0])))
+        { Writes = true },
         ["wait"] = new("wait SECONDS", 1, 1,
             a => Seconds(a[0], "wait"),
             (r, l) => r.Frames(r.FramesFor(Seconds(l.Args[0], "wait"))))
@@ -49,20 +54,24 @@ public sealed partial class HarnessRunner
         { Plays = (a, dt) => Seconds(a[^1], "within") },
         ["set"] = new("set PATH VALUE", 2, 2,
             a => { PathShape(a[0]); ValueShape(a[1]); },
-            (r, l) => r.Set(l.Args[0], l.Args[1])),
+            (r, l) => r.Set(l.Args[0], l.Args[1]))
+        { Writes = true },
         ["hold"] = new("hold PATH VALUE", 2, 2,
             a => { PathShape(a[0]); ValueShape(a[1]); },
-            (r, l) => r.Hold(l)),
+            (r, l) => r.Hold(l))
+        { Writes = true },
         ["release"] = new("release PATH", 1, 1,
             a => PathShape(a[0]),
-            (r, l) => r.Release(l.Args[0])),
+            (r, l) => r.Release(l.Args[0]))
+        { Writes = true },
         ["call"] = new("call PATH.operation [VALUE …]", 1, 16,
             a =>
             {
                 if (PathShape(a[0]).Members.Count == 0) throw new HarnessError("call needs OBJECT/Component.operation or Holder.operation");
                 foreach (var v in a.Skip(1)) ValueShape(v);
             },
-            (r, l) => r.Call(l)),
+            (r, l) => r.Call(l))
+        { Writes = true },
         ["expect"] = new("expect PATH OP VALUE", 1, 4,
             a => Condition(a.ToList()),
             (r, l) => r.Expect(l)),
@@ -72,16 +81,20 @@ public sealed partial class HarnessRunner
                 if (a[0].Length < 2 || a[0][0] != '$') throw new HarnessError("save needs a $name first");
                 ValueShape(a[1]);
             },
-            (r, l) => r._saved[l.Args[0]] = Snapshot(r.Eval(l.Args[1]))),
+            (r, l) => r._saved[l.Args[0]] = Snapshot(r.Eval(l.Args[1])))
+        { Writes = true },
         ["teleport"] = new("teleport OBJECT (x,y,z) | teleport OBJECT to OBJECT [(x,y,z)]", 2, 4,
             TeleportShape,
-            (r, l) => r.Teleport(l.Args)),
+            (r, l) => r.Teleport(l.Args))
+        { Writes = true },
         ["look"] = new("look OBJECT (x,y,z)", 2, 2,
             a => { PathShape(a[0]); VectorShape(a[1]); },
-            (r, l) => Look(r.Object(l.Args[0]), (Vector3)r.Eval(l.Args[1]))),
+            (r, l) => Look(r.Object(l.Args[0]), (Vector3)r.Eval(l.Args[1])))
+        { Writes = true },
         ["lookat"] = new("lookat [OBJECT] TARGET", 1, 2,
             a => { foreach (var v in a) if (!IsVector(v)) PathShape(v); },
-            (r, l) => r.LookAt(l.Args.Count == 2 ? r.Object(l.Args[0]) : r.Object("Player"), l.Args[^1])),
+            (r, l) => r.LookAt(l.Args.Count == 2 ? r.Object(l.Args[0]) : r.Object("Player"), l.Args[^1]))
+        { Writes = true },
         ["axis"] = new("axis NAME VALUE|off", 2, 2,
             a =>
             {

@@ -69,7 +69,7 @@ public sealed partial class HarnessRunner
                     if (plays > MaxScriptSeconds)
                         throw new HarnessError($"the script asks for {F(plays)} s of play up to here, more than 24 hours ({F(MaxScriptSeconds)} s)");
                 });
-            foreach (var l in lines) Guard(l, () => Execute(l));
+            foreach (var l in lines) Guard(l, () => { if (Commands[l.Command].Writes) Recorded?.Invoke(l.Text); Execute(l); });
         }
         catch (ScriptFault f)
         {
@@ -118,11 +118,7 @@ public sealed partial class HarnessRunner
     /// <summary>One frame of the fixed frame time, with every held value written first.</summary>
     private void Frame()
     {
-        foreach (var (line, path, value) in _holds)
-        {
-            try { Set(path, value); }
-            catch (HarnessError e) { throw new ScriptFault(line, "held value: " + e.Message); }
-        }
+        WriteHolds();
         // A window the player closed ends the run; a game that asked to quit may still be checked.
         if (_host.ShouldClose && !Engine.QuitWasRequested) throw new HarnessError("the window was closed");
         _host.RunFrame(_dt);

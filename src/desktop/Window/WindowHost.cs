@@ -28,6 +28,8 @@ public sealed class WindowHost : IGameHost
 
     private readonly CliOptions _options;
     private readonly bool _scripted;
+    // A replay puts the recorded input in place of the devices', so the devices are not read.
+    private readonly bool _replaying;
     // The size came from the command line (a script or --size): it is not the player's to remember.
     private readonly bool _sized;
     private readonly WindowPreferences _prefs;
@@ -51,7 +53,8 @@ public sealed class WindowHost : IGameHost
     {
         Engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _options = options ?? new CliOptions();
-        _scripted = _options.ScriptPath != null || _options.Frames != null;
+        _replaying = _options.ReplayPath != null;
+        _scripted = _options.ScriptPath != null || _options.Frames != null || _replaying;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
 
@@ -143,6 +146,7 @@ public sealed class WindowHost : IGameHost
 
         bool focused = Raylib.IsWindowFocused();
         if (focused) _everFocused = true;
+        Engine.Screen.focused = focused;
         // Pause only after the window has had focus once: a virtual display may never give it.
         bool pause = !_scripted && (Raylib.IsWindowMinimized() || (_everFocused && !focused));
         if (pause && !_paused) { _input.Release(Engine.Input); Engine.Input.ReleaseAll(); }
@@ -154,7 +158,7 @@ public sealed class WindowHost : IGameHost
         long t0 = Stopwatch.GetTimestamp();
         if (!_paused)
         {
-            _input.Read(Engine, dt);
+            if (!_replaying) _input.Read(Engine, dt);
             Engine.Frame(dt);
         }
         _audio.Update();

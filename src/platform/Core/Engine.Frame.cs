@@ -8,6 +8,12 @@ public sealed partial class Engine
     public int StepsLastFrame { get; private set; }
 
     /// <summary>
+    /// Raised at the start of every frame with its real time, after the host fed the input and
+    /// before the engine reads it: a recorder keeps that input, a replay puts its own in place.
+    /// </summary>
+    public event Action<float> FrameStarting;
+
+    /// <summary>
     /// Advances one frame of <paramref name="realDt"/> real seconds: input, the physics steps
     /// due, Update, sequences, LateUpdate, deferred destroys, and a pending scene load.
     /// </summary>
@@ -27,6 +33,7 @@ public sealed partial class Engine
         t.unscaledDeltaTime = realDt;
         t.realTime += realDt;
 
+        FrameStarting?.Invoke(realDt);
         Input.BeginFrame(this, realDt);
         scene.SortBehaviours();
         RunPendingStarts();

@@ -38,6 +38,14 @@ public sealed class GameRandom
         return result;
     }
 
+    /// <summary>A digest of the generator's state, so a state hash sees its position.</summary>
+    internal uint StateDigest()
+    {
+        uint h = 17;
+        foreach (uint x in new[] { _s0, _s1, _s2, _s3 }) h = h * 31 + x;
+        return h;
+    }
+
     private static uint RotL(uint x, int k) => (x << k) | (x >> (32 - k));
 
     /// <summary>A whole number in [a, b); returns a when the range is empty.</summary>

@@ -8,5 +8,7 @@ public sealed class ScreenInfo
     /// <summary>UI layouts are authored at this height and scaled to the real one.</summary>
     public const float ReferenceHeight = 720f;
     public float scale => height / ReferenceHeight;
+    /// <summary>Whether the window has the keyboard's focus, as the host last saw it (headless: always).</summary>
+    public bool focused { get; set; } = true;
     public void Resize(int w, int h) { width = Math.Max(1, w); height = Math.Max(1, h); }
 }

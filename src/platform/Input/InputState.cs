@@ -19,7 +19,7 @@ public struct Touch
 /// feed pointers (mouse, synthetic presses) and device axes; the touch kit (<see cref="StickAxes"/>,
 /// <see cref="LookPadAxes"/>) turns them into the named axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y".
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private sealed class Pointer
     {
@@ -36,7 +36,8 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<string, float> _axes = new();
     private readonly Dictionary<string, float> _overrides = new();
-    private readonly HashSet<string> _actionsHeld = new();
+    // Sorted, so the synthetic fingers of held actions line up the same whatever order keys went down in.
+    private readonly SortedSet<string> _actionsHeld = new(StringComparer.Ordinal);
     private readonly HashSet<string> _actionsThisFrame = new();
     private double _now;
     public const float TapInterval = 0.35f;

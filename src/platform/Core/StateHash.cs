@@ -3,16 +3,16 @@ using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
-using Creakhouse.Platform;
 
-namespace Creakhouse.Tests.Harness;
+namespace Creakhouse.Platform;
 
 /// <summary>
 /// A fingerprint of a scene's whole state: every live object's name, activity and transform,
 /// and every component's public fields (numbers by their exact bits, references by the name and
-/// scene position of what they point at). Two runs that end alike give the same text.
+/// scene position of what they point at), the clock and the generator's position. Two runs that
+/// end alike give the same hash (64 hex digits); tests and recordings compare them.
 /// </summary>
-internal static class StateHash
+public static class StateHash
 {
     public static string Of(Engine engine)
     {
@@ -43,14 +43,8 @@ internal static class StateHash
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())));
     }
 
-    /// <summary>The next draw of a copy of the generator, so the generator's position counts without moving it.</summary>
-    private static uint NextUIntPeek(this GameRandom r)
-    {
-        var f = typeof(GameRandom).GetFields(BindingFlags.NonPublic | BindingFlags.Instance);
-        uint h = 17;
-        foreach (var x in f) if (x.FieldType == typeof(uint)) h = h * 31 + (uint)x.GetValue(r)!;
-        return h;
-    }
+    /// <summary>The generator's position, read without moving it.</summary>
+    private static uint NextUIntPeek(this GameRandom r) => r.StateDigest();
 
     private static void Value(StringBuilder sb, object v, Dictionary<GameObject, int> order, int depth)
     {

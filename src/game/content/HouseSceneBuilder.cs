@@ -3,11 +3,12 @@ using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
 using Creakhouse.Game.Content.Items;
 using Creakhouse.Game.Content.Puzzles;
+using Creakhouse.Game.Content.Maniac;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content;
 
-/// <summary>Builds the house scene "Scene" from the house plan (docs/house.md), with the Hunter and the day cycle in it.</summary>
+/// <summary>Builds the house scene "Scene" from the house plan (docs/house.md), with the Hunter, the second enemy and the day cycle in it.</summary>
 public static class HouseSceneBuilder
 {
     public static void Build(Scene scene)
@@ -15,6 +16,7 @@ public static class HouseSceneBuilder
         var house = HouseBuilder.Build(scene, HouseLayout.Build());
         var hunter = HunterPlacement.Place(scene, house);
         var days = DaysBuilder.Build(scene, house, hunter);
+        ManiacPlacement.Place(scene, house, days);
         HouseSenses.Build(scene, house, hunter);
         UseTargetsBuilder.Build(scene, house, hunter);
         var bench = WeaponsBuilder.Place(scene, house);

@@ -24,6 +24,9 @@ public sealed class endDay : Behaviour
     public GameObject Vorla;
     public GameObject Player;
     public Transform PlayerStartPos, VorlaStartPos;
+    /// <summary>The second enemy and its start place: it is sent back there, calm, with the Hunter.</summary>
+    public GameObject Maniac;
+    public Transform ManiacStartPos;
     public Transform playerCam;
     public Transform playerHead;
     public GameObject joystick;
@@ -107,9 +110,10 @@ public sealed class endDay : Behaviour
 
         DoorHolder.GetComponentIfAlive<openDoors>()?.playerTaken = false;
         if (PickUpHolder.GetComponentIfAlive<pickUp>() is { } hand) { hand.playerTaken = false; hand.dropObject = false; }
-        if (GameObject.Alive(Player) && Player.GetComponent<playerCaught>() is { } caught) caught.soundPlaying = false;
+        if (GameObject.Alive(Player) && Player.GetComponent<playerCaught>() is { } caught) { caught.soundPlaying = false; caught.takenBy = null; }
 
         BackToStartPlaces(Player, PlayerStartPos, Vorla, VorlaStartPos);
+        Maniac.GetComponentIfAlive<AIfollow>()?.BackToStart(ManiacStartPos);
     }
 
     /// <summary>The player off at his start place; the Hunter switched off, moved to hers and on again.</summary>

@@ -37,6 +37,8 @@ public sealed class playerCaught : Behaviour
     public bool soundPlaying;
     public GameObject gameController;
     public GameObject bedButton1, bedButton2, bedButton3, CoffinButton1, CoffinButton2, CarButton;
+    /// <summary>The eye of whoever else struck him (the second enemy); the view turns to it instead of hers.</summary>
+    public Transform takenBy;
 
     public const float ZoomedFieldOfView = 30f, ZoomRate = 100f, RestFieldOfView = 60f;
 
@@ -61,6 +63,14 @@ public sealed class playerCaught : Behaviour
         if (cam == null) return;
         if (cam.fieldOfView > ZoomedFieldOfView && !stopFOV) cam.fieldOfView -= ZoomRate * Time.deltaTime;
         if (cam.fieldOfView <= ZoomedFieldOfView) { stopFOV = true; startFOV = false; }
+    }
+
+    /// <summary>Another enemy's blow: the same capture as hers, the view turning to its eye.</summary>
+    public void TakenBy(Transform eye)
+    {
+        takenBy = eye;
+        startFOV = true;
+        vorlaTakePlayer = true;
     }
 
     /// <summary>One step of the view turning to her and the freeze; started every frame while she holds him.</summary>
@@ -105,8 +115,9 @@ public sealed class playerCaught : Behaviour
 
     private void TurnEyeTowardsHer()
     {
-        if (playerEye == null || vorlaEye == null) return;
-        var to = vorlaEye.position - playerEye.position;
+        var eye = takenBy ?? vorlaEye;
+        if (playerEye == null || eye == null) return;
+        var to = eye.position - playerEye.position;
         if (to.LengthSquared() < 1e-8f) return;
         var look = Mathx.RotateTowards(playerEye.rotation, Mathx.LookRotation(to), speed * Time.deltaTime * (180f / MathF.PI));
         playerEye.rotation = look;

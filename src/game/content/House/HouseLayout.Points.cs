@@ -22,6 +22,9 @@ public static partial class HouseLayout
         p.Point("VorlaStartPos3", Spawn, new(-9f, Upper, 5f), 0f, true);
         p.Point("VorlaStartPos4", Spawn, new(9f, Ground, -1.2f), 0f, true);
         AnchorPoint(p, "VorlaEndPos", Place, bed1, BedAnchor.HunterWaits, true);
+        // The second enemy starts in the storeroom and is sent back to its far corner.
+        p.Point("ManiacStartPos", Spawn, new(2.5f, Basement, -4f), 270f, true);
+        p.Point("ManiacTeleportPoint", Place, new(2.5f, Basement, -8.5f), 0f, true);
 
         var nav = new (float x, float y, float z)[]
         {

@@ -54,6 +54,12 @@ public static partial class HouseLayout
         Vol(p, "CanJumpOut", "CanJumpOut", -13.9f, -12.2f, g, g + 3f, -5f, -3f);
         Vol(p, "CanJumpIn", "CanJumpIn", -16.8f, -14.2f, y, y + 3f, -5f, -3f);
         Vol(p, "HoleCollider", "holeCollider", -14.2f, -13.8f, g, g + 3.2f, -5f, -3f);
+        // The second enemy's part of the house, the cellar: coming in at the head of the cellar stair the
+        // player has it moved to the storeroom's far corner (unless it hunts), at the stair's foot he sets
+        // it on himself; from then on, climbing the stair after him, it is sent back to the storeroom.
+        Vol(p, "ManiacTeleportTrigger", "teleportMonster", -13.5f, -10.5f, g, g + 3f, 2.1f, 3.6f);
+        Vol(p, "ManiacBatsTrigger", "batsTrigger", -13.9f, -10.1f, b, b + 3f, 9.8f, 11.8f);
+        Vol(p, "ManiacTeleportAway", "teleportAwayTrigger", -13.5f, -10.5f, g - 0.5f, g + 3f, 2.1f, 3.2f);
         // Puzzles and mechanisms.
         Vol(p, "TavelbitTrigger", "tavelbitTrigger", -3f, 0f, u, u + 3f, 8.2f, 9.8f);
         // The plate holds the door open while the player is anywhere in the doorway, from either side.

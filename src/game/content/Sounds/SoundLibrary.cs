@@ -75,6 +75,16 @@ public static class SoundLibrary
         ["flyttaPlatta"] = () => Mono("flyttaPlatta", () => Mechanisms.Slide(153, 0.35f)),
         ["vevLjud"] = () => Mono("vevLjud", () => Mix(Mechanisms.Rattle(154), 0.1f, Creaks.Board(154))),
         ["teddyMusic"] = () => Stereo("teddyMusic", () => Music.Book(155)),
+        // The second enemy.
+        ["maniacFootstepsWalk"] = () => Mono("maniacFootstepsWalk", () => ManiacVoice.Boots(90, 4, 0.62f, 0.25f)),
+        ["maniacFootstepsFollow"] = () => Mono("maniacFootstepsFollow", () => ManiacVoice.Boots(95, 4, 0.3f, 0f)),
+        ["maniacBreathSlow"] = () => Mono("maniacBreathSlow", () => ManiacVoice.Breathing(100, 2, 2.6f)),
+        ["maniacBreathFast"] = () => Mono("maniacBreathFast", () => ManiacVoice.Breathing(104, 4, 0.8f)),
+        ["maniacHurt"] = () => Mono("maniacHurt", () => ManiacVoice.Pain(110)),
+        ["maniacFreezed"] = () => Mono("maniacFreezed", () => ManiacVoice.Frozen(111)),
+        ["maniacSeePlayer"] = () => Mono("maniacSeePlayer", () => ManiacVoice.Roar(112)),
+        ["maniacHitSword"] = () => Mono("maniacHitSword", () => ManiacVoice.BladeBlow(113)),
+        ["maniacScream"] = () => Mono("maniacScream", () => ManiacVoice.Scream(114)),
         // Layers that loop.
         ["roomTone1"] = () => Mono("roomTone1", () => Ambience.RoomTone(60, 8f, 1f)),
         ["roomTone2"] = () => Mono("roomTone2", () => Ambience.RoomTone(61, 9f, 1.4f)),

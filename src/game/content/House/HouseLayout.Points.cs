@@ -24,7 +24,7 @@ public static partial class HouseLayout
         AnchorPoint(p, "VorlaEndPos", Place, bed1, BedAnchor.HunterWaits, true);
         // The second enemy starts in the storeroom and is sent back to its far corner.
         p.Point("ManiacStartPos", Spawn, new(2.5f, Basement, -4f), 270f, true);
-        p.Point("ManiacTeleportPoint", Place, new(2.5f, Basement, -8.5f), 0f, true);
+        p.Point("ManiacTeleportPoint", Place, new(-2f, Basement, -7.5f), 0f, true);
 
         var nav = new (float x, float y, float z)[]
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
+using static Creakhouse.Game.Content.FigureParts;
 
 namespace Creakhouse.Game.Content.Hunter;
 
@@ -104,25 +105,6 @@ internal static class HunterModel
         s.spatialBlend = 1f; s.volume = volume; s.minDistance = min; s.maxDistance = max;
     }
 
-    private static GameObject Joint(GameObject parent, string name, Vector3 localPosition, string restKey)
-    {
-        var j = parent.CreateChild(name);
-        j.transform.localPosition = localPosition;
-        j.transform.localEulerAngles = HunterClips.Rest[restKey];
-        return j;
-    }
-
-    private static void Part(GameObject parent, string name, Material material, Action<MeshBuilder> shape)
-    {
-        var m = new MeshBuilder();
-        shape(m);
-        AddMesh(parent.CreateChild(name), material, m);
-    }
-
-    private static void AddMesh(GameObject go, Material material, MeshBuilder m)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.mesh = m.Build(go.name);
-        r.sharedMaterial = material;
-    }
+    private static GameObject Joint(GameObject parent, string name, Vector3 localPosition, string restKey) =>
+        FigureParts.Joint(parent, name, localPosition, HunterClips.Rest[restKey]);
 }

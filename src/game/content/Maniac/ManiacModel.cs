@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Platform;
+using static Creakhouse.Game.Content.FigureParts;
 using static Creakhouse.Game.Content.Maniac.ManiacClipSet;
 
 namespace Creakhouse.Game.Content.Maniac;
@@ -81,25 +82,6 @@ internal static class ManiacModel
         clips.playAutomatically = true;
     }
 
-    private static GameObject Joint(GameObject parent, string name, Vector3 localPosition, string restKey)
-    {
-        var j = parent.CreateChild(name);
-        j.transform.localPosition = localPosition;
-        j.transform.localEulerAngles = Rest[restKey];
-        return j;
-    }
-
-    private static void Part(GameObject parent, string name, Material material, Action<MeshBuilder> shape)
-    {
-        var m = new MeshBuilder();
-        shape(m);
-        AddMesh(parent.CreateChild(name), material, m);
-    }
-
-    private static void AddMesh(GameObject go, Material material, MeshBuilder m)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.mesh = m.Build(go.name);
-        r.sharedMaterial = material;
-    }
+    private static GameObject Joint(GameObject parent, string name, Vector3 localPosition, string restKey) =>
+        FigureParts.Joint(parent, name, localPosition, Rest[restKey]);
 }

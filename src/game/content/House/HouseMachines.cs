@@ -22,6 +22,7 @@ public static class HouseMachines
         SecretDoorSoundName = "SecretDoorSound", WellWaterName = "WellWater";
     /// <summary>How far the boot lid and the bonnet lift, degrees, and how long it takes.</summary>
     public const float LidDegrees = 70f, LidSeconds = 0.8f;
+    public const string HurtClip = "playerHurt";
     /// <summary>How far the tunnel lock rises into the tunnel's roof.</summary>
     public const float TunnelLockRise = 2.6f;
 
@@ -37,6 +38,9 @@ public static class HouseMachines
         Camera(house, hand);
         Car(house, doors);
         if (doors != null) doors.fingerFan = SoundLibrary.Get("fingerFan");
+        // The hand caught in the fan makes him flinch: his eye jerks back and down and returns.
+        house.player?.headBob?.AddClip(new AnimationClip(HurtClip) { interpolation = Interpolation.Smooth }
+            .Position("", (0f, Vector3.Zero), (0.08f, new Vector3(0f, -0.08f, -0.12f)), (0.4f, Vector3.Zero)));
         if (house.objects.TryGetValue("Fan", out var fan) && fan.transform.Find(UseTargetsBuilder.FanCollider) is { } blade) blade.gameObject.tag = "fanhurt";
         ScrewPlates(house, hand);
         TunnelLock(house);

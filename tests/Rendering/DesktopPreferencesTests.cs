@@ -24,6 +24,22 @@ public class DesktopPreferencesTests
     }
 
     [Theory]
+    [InlineData("shoot", 0, 0, "F")]                                  // the fire buttons and the trap's remove button say their key
+    [InlineData("trap", 0, 0, "T")]
+    [InlineData("shoot", (int)KeyboardKey.G, 0, "G")]                 // rebound: the new key
+    [InlineData("trap", (int)KeyboardKey.F2, 0, "F2")]
+    [InlineData("trap", -1, (int)KeyboardKey.Y, "Y")]                 // first key unbound: the second
+    [InlineData("shoot", -1, -1, null)]                               // unbound: nothing written
+    [InlineData("nosuchaction", 0, 0, null)]
+    public void AButtonIsLabelledWithTheKeyThatPressesIt(string action, int key, int key2, string label)
+    {
+        var s = SettingsStore.InMemory();
+        if (key != 0) s.SetInt($"controls.{action}.key", key);
+        if (key2 != 0) s.SetInt($"controls.{action}.key2", key2);
+        Assert.Equal(label, new KeyBindings(s).KeyLabel(action));
+    }
+
+    [Theory]
     [InlineData(1600, 900, 2, 1600, 900, WindowPreferences.Mode.Borderless)]
     [InlineData(1, 1, 7, 1280, 720, WindowPreferences.Mode.Windowed)]            // a hand-edited size or mode out of range
     [InlineData(100000, 720, 1, 1280, 720, WindowPreferences.Mode.Fullscreen)]

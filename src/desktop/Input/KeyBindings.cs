@@ -21,8 +21,8 @@ public sealed class KeyBindings
         new("crouch", KeyboardKey.C, KeyboardKey.LeftControl, GamepadButton.RightFaceRight, "crouch or stand up"),
         new("use", KeyboardKey.E, KeyboardKey.Null, GamepadButton.RightFaceLeft, "pick up, open, hide, get out: the context button shown"),
         new("drop", KeyboardKey.Q, KeyboardKey.Null, GamepadButton.RightFaceUp, "drop or place what you hold"),
-        new("shoot", KeyboardKey.F, KeyboardKey.Null, GamepadButton.RightTrigger2, "shoot or throw"),
-        new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "set a trap"),
+        new("shoot", KeyboardKey.F, KeyboardKey.Null, GamepadButton.RightTrigger2, "fire the crossbow or the shotgun in the hand"),
+        new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "held: free yourself from a bear trap you look at"),
         new("crawl", KeyboardKey.X, KeyboardKey.Null, GamepadButton.LeftTrigger2, "crawl through a hole"),
         new("menu", KeyboardKey.P, KeyboardKey.Null, GamepadButton.MiddleRight, "options and pause menu"),
         new("accept", KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.RightFaceDown, "the menu's main choice: play, continue, accept"),
@@ -47,6 +47,20 @@ public sealed class KeyBindings
                 Read(settings, $"controls.{d.action}.key2", (int)d.key2),
                 Read(settings, $"controls.{d.action}.pad", (int)d.pad));
         }
+    }
+
+    /// <summary>What a button bound to the action says it is pressed by: its first key ("F"), else nothing.</summary>
+    public string KeyLabel(string action)
+    {
+        foreach (var a in _resolved)
+        {
+            if (a.action != action) continue;
+            int key = a.key != 0 ? a.key : a.key2;
+            if (key == 0) return null;
+            if (key is >= 'A' and <= 'Z' or >= '0' and <= '9') return ((char)key).ToString();
+            return Enum.IsDefined(typeof(KeyboardKey), key) ? ((KeyboardKey)key).ToString() : null;
+        }
+        return null;
     }
 
     private static int Read(SettingsStore s, string key, int fallback)

@@ -15,7 +15,13 @@ internal sealed class UiRenderer
     private readonly List<(UIElement e, int order)> _items = new();
     private readonly List<UIDropdown> _open = new();
 
-    public UiRenderer(TextureCache textures, FontCache fonts) { _textures = textures; _fonts = fonts; }
+    private readonly Func<string, string> _keyLabel;
+
+    /// <param name="keyLabel">The key that presses a button of an action, written on buttons that ask for it.</param>
+    public UiRenderer(TextureCache textures, FontCache fonts, Func<string, string> keyLabel = null)
+    {
+        _textures = textures; _fonts = fonts; _keyLabel = keyLabel;
+    }
 
     private static readonly Comparison<(UIElement e, int order)> Order = static (a, b) =>
         a.e.sortOrder != b.e.sortOrder ? a.e.sortOrder.CompareTo(b.e.sortOrder) : a.order.CompareTo(b.order);
@@ -41,13 +47,24 @@ internal sealed class UiRenderer
             var rect = new Rl.Rectangle(r.x, RaylibSpace.ScreenY(r.y, r.height, sh), r.width, r.height);
             switch (e)
             {
-                case UIImage img: DrawImage(img, rect, k2); break;
+                case UIImage img:
+                    DrawImage(img, rect, k2);
+                    if (img.showKey && _keyLabel?.Invoke(img.inputAction) is { } key) DrawKey(key, rect, k2);
+                    break;
                 case UIText txt: DrawText(txt.text, txt.fontSize * k2, txt.shownColor, txt.alignment, rect, txt.outline); break;
                 case UISlider s: DrawSlider(s, rect); break;
                 case UIDropdown d: DrawDropdown(d, rect, k2); if (d.isOpen) _open.Add(d); break;
             }
         }
         for (int i = 0; i < _open.Count; i++) DrawOptions(_open[i], sh, engine.Screen.scale);
+    }
+
+    // The key in the button's lower right corner, small and outlined so it reads over any face.
+    private void DrawKey(string key, Rl.Rectangle rect, float k)
+    {
+        float size = 24f * k, pad = 6f * k;
+        var corner = new Rl.Rectangle(rect.X + rect.Width - size * 2f - pad, rect.Y + rect.Height - size - pad, size * 2f, size);
+        DrawText(key, size, new Platform.Color(1f, 0.95f, 0.8f, 1f), TextAnchor.LowerRight, corner, true);
     }
 
     private void DrawImage(UIImage img, Rl.Rectangle rect, float k)

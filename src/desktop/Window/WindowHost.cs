@@ -103,8 +103,9 @@ public sealed class WindowHost : IGameHost
         foreach (var l in waiting) _log.Write(l);
 
         _scene = new SceneRenderer(_textures);
-        _ui = new UiRenderer(_textures, _fonts);
-        _input = new DesktopInput(new KeyBindings(engine.Settings));
+        var bindings = new KeyBindings(engine.Settings);
+        _ui = new UiRenderer(_textures, _fonts, bindings.KeyLabel);
+        _input = new DesktopInput(bindings);
         UpdateScreenSize();
         engine.SceneLoading += ShowLoading;
         _clock.Start();

@@ -37,6 +37,8 @@ public static class TrapBuilder
         d.trapButton.SetActive(true);
         var bar = d.trapBar.GetComponent<UIImage>();
         bar.sortOrder = OverBlood;
+        // Clear above the button, so neither hides the other.
+        bar.anchoredPosition = new Vector2(0f, 245f);
         bar.color = new Color(0.85f, 0.8f, 0.75f, 0.85f);
         d.trapBar.SetActive(true);
 

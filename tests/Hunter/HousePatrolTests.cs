@@ -46,26 +46,32 @@ public class HousePatrolTests
     }
 
     [Fact]
-    public void EveryEndOfAWaitAtAWaypointSendsHerToAnotherOne()
+    public void EveryEndOfAWaitAtAWaypointSendsHerToOneShePutsBehindHer()
     {
         var engine = GameRun.Start("Scene", seed: 3);
-        Assert.True(engine.AdvanceUntil(() => engine.scene.FindAllByName("VorlaParent")[0].GetComponent<EnemyAIVorla>().enabled, 90f), "The day should hand her over.");
-        var brain = engine.scene.FindAllByName("VorlaParent")[0].GetComponent<EnemyAIVorla>();
+        var vorla = engine.scene.FindAllByName("VorlaParent")[0];
+        var brain = vorla.GetComponent<EnemyAIVorla>();
+        Assert.True(engine.AdvanceUntil(() => brain.enabled, 90f), "The day should hand her over.");
         engine.scene.FindAllByName("Player")[0].SetActive(false);
+        engine.Advance(2f);
         var sentTo = new HashSet<string>();
-        // Ninety-six waits, three at each draw: drawn uniformly, one end in sixteen would pick her own
-        // waypoint again and keep her standing there another 10 s.
+        // Ninety-six waits, three at each waypoint. Drawn from all sixteen, one end in sixteen would pick
+        // the waypoint she stands at and keep her there another 10 s (a waypoint within her arrival
+        // distance of 4 would do the same).
         for (int i = 0; i < 96; i++)
         {
             brain.number = i % 32 + 1;
             brain.newNav();
-            string waited = brain.target.name;
+            var waited = brain.target;
+            vorla.transform.position = waited.position;
+            engine.Frames(2);
             brain.waypointStop = true;
             brain.waypointStart = false;
             brain.timer = 10f;
             Assert.True(engine.AdvanceUntil(() => !brain.waypointStop, 1f), "Ten seconds of waiting should end the wait.");
-            Assert.NotEqual(waited, brain.target.name);
             Assert.StartsWith("Nav", brain.target.name);
+            Assert.True(System.Numerics.Vector3.Distance(waited.position, brain.target.position) >= 4f,
+                $"Waiting at {waited.name} she was sent on to {brain.target.name}, within 4 of it.");
             sentTo.Add(brain.target.name);
         }
         Assert.True(sentTo.Count >= 14, $"The next waypoint should still be drawn among all the others, got {string.Join(", ", sentTo)}.");

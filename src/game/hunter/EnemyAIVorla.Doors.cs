@@ -100,7 +100,7 @@ public sealed partial class EnemyAIVorla
         stopSeeLockedDoor = ignoreThisDoor;
         seeClosedDoorTimer = 0f;
         vorlaHearPlayer = vorlaHearObject = false;
-        DrawNumber();
+        DrawOtherWaypoint();
         newNav();
     }
 }

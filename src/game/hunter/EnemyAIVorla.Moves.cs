@@ -110,13 +110,16 @@ public sealed partial class EnemyAIVorla
 
     private void DrawNumber() => number = Random.Range(1, 33);
 
-    // A draw that selects another waypoint than the one she is at (sixteen tries; the last one stands).
+    // A draw of a waypoint she is not standing at (sixteen tries; the last one stands): one within
+    // arrival reach would count as an arrival at once and keep her standing there another 10 s.
     private void DrawOtherWaypoint()
     {
-        var at = target;
         DrawNumber();
-        for (int i = 0; i < 16 && Alive(at) && WaypointField(Waypoint(number)) == at; i++) DrawNumber();
+        for (int i = 0; i < 16 && WithinArrival(WaypointField(Waypoint(number))); i++) DrawNumber();
     }
+
+    private bool WithinArrival(Transform waypoint) =>
+        Alive(waypoint) && Vector3.Distance(transform.position, waypoint.position) < ArriveWithin;
 
     private Transform WaypointField(int k) => k switch
     {

@@ -98,7 +98,7 @@ public sealed partial class EnemyAIVorla
         safeTimer = 0f;
         if (TargetName() == ObjectNames.Player) return;
         vorlaHearPlayer = vorlaHearObject = false;
-        DrawNumber();
+        DrawOtherWaypoint();
         newNav();
     }
 
@@ -188,8 +188,7 @@ public sealed partial class EnemyAIVorla
         else if (distanceWaypoint > LeaveBeyond && !waypointStop) waypointStart = true;
     }
 
-    // 10. After 10 s at a waypoint she walks on to another one. A draw of the waypoint she waited at is
-    // drawn again: it would count as a fresh arrival at once and keep her standing there 10 s more.
+    // 10. After 10 s at a waypoint she walks on to another one (never the one she waited at).
     private void EndOfWait()
     {
         if (timer < WaypointWait || vorlaLookUnderBed || IsDown) return;
@@ -248,7 +247,7 @@ public sealed partial class EnemyAIVorla
         startTimerSearch = VorlaSearching = false;
         timerSearch = 0f;
         if (!vorlaSeeDoor && !vorlaSeeLockedDoor) AgentSpeed(PatrolSpeed);
-        DrawNumber();
+        DrawOtherWaypoint();
         newNav();
         StartSequence(dropBearTrap());
         var voice = vorlaSounds.GetComponentIfAlive<VorlaSounds>();

@@ -329,7 +329,12 @@ public static class FurnitureKit
         f.Part(-0.7f, 0.95f, 2.81f, 0.4f, 0.25f, 0.02f, Surface.LampGlow, false);
         // Inside, for the one hiding in it: the cabin's box is seen from within as nothing at all, so the
         // dashboard, the windscreen pillars, the roof lining and the seat backs are drawn of their own.
-        f.Part(0, 1.45f, 0.88f, 2.1f, 0.2f, 0.4f, Surface.DarkWood, false);
+        // The dashboard, with the glove box's compartment on the passenger's side (x −0.8 … −0.3).
+        f.Part(0.375f, 1.45f, 0.88f, 1.35f, 0.2f, 0.4f, Surface.DarkWood, false);
+        f.Part(-0.925f, 1.45f, 0.88f, 0.25f, 0.2f, 0.4f, Surface.DarkWood, false);
+        f.Part(-0.55f, 1.36f, 0.88f, 0.5f, 0.02f, 0.4f, Surface.DarkWood, false);
+        f.Part(-0.55f, 1.54f, 0.88f, 0.5f, 0.02f, 0.4f, Surface.DarkWood, false);
+        f.Part(-0.55f, 1.45f, 1.07f, 0.5f, 0.2f, 0.02f, Surface.DarkWood, false);
         foreach (float x in new[] { -1.02f, 1.02f }) f.Part(x, 1.85f, 1.04f, 0.1f, 0.9f, 0.1f, Surface.Rust, false);
         f.Part(0, 2.24f, -0.5f, 2.1f, 0.05f, 3.1f, Surface.Linen, false);
         foreach (float x in new[] { -0.5f, 0.5f }) f.Part(x, 1.55f, -0.45f, 0.8f, 0.8f, 0.15f, Surface.FabricRed, false);

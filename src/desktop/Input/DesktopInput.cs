@@ -38,7 +38,9 @@ public sealed class DesktopInput
         if (_captured)
         {
             Vector2 d = Raylib.GetMouseDelta();
-            input.SetPointer(0, false, touchPos);
+            // Looking, a click touches the middle of the view, where the player aims (a tile of the sliding board).
+            var centre = new Vector2(Math.Max(1, Raylib.GetScreenWidth()) / 2f, h / 2f);
+            input.SetPointer(0, Raylib.IsMouseButtonDown(MouseButton.Left), centre);
             input.deviceLook = dt > 0f ? new Vector2(d.X, -d.Y) / (h / 2f) / dt : Vector2.Zero;
         }
         else

@@ -29,7 +29,7 @@ public static partial class HouseLayout
         var sr2 = h.Bedroom2;
         p.Object("Bed2", sr2, 11.6f, 6f, 270f).Bed();
         p.Object("Vagga", sr2, 7.0f, 8.8f).Cradle().AnchorBox(FixtureBox.InCradle, -0.4f, 0.4f, 0.8f, 1.4f, -0.6f, 0.6f)
-            .Anchor(FixtureBox.GhostByCradle, 1.6f, 0, -0.6f, 240f);
+            .Anchor(FixtureBox.GhostByCradle, 1.6f, 0, -0.6f, 75f);
         p.Furnish("ToyShelf", sr2, 4.45f, 2.5f, 90f).Shelf(2.0f, 0.5f, 2.2f, 4);
         p.Object("LampaSR2", sr2, 13.3f, 8.8f).FloorLamp();
         p.Furnish("RockingChair", sr2, 6.5f, 4.5f, 135f).Chair();

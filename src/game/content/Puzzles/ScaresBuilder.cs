@@ -49,7 +49,7 @@ public static class ScaresBuilder
         if (house.gameController.GetComponent<Game.Days.playerCaughtUnderBed>() is { } bed) bed.teddyMusicHolder = music;
     }
 
-    // She stands by the cradle's foot facing the door, see-through until her fade starts.
+    // She stands by the cradle facing the door (her picture shows its front to the room), see-through until her fade starts.
     private static void Pallith(Scene scene, HouseScene house)
     {
         var cradle = house.plan.Furniture("Vagga");
@@ -73,10 +73,15 @@ public static class ScaresBuilder
         var fade = ghost.AddComponent<pallithAppear>();
         fade.pallithTexture = body; fade.pallithHairTexture = hair; fade.particleSys = mist;
         fade.fadeSpeed = GhostFadeSpeed;
-        // Her strike, a slow reach of the arms, played at a tenth of its speed.
+        // Her strike, a lean towards the player, played at a tenth of its speed the whole time she shows, so
+        // she sways (and, never at rest, is drawn with the room's light as it falls on her now).
         var clips = ghost.AddComponent<Animation>();
-        clips.AddClip(new AnimationClip(animationSpeed.ClipName) { wrapMode = WrapMode.Loop }
-            .Rotation("PallithTexture", (0f, Vector3.Zero), (0.5f, new Vector3(-6f, 0f, 0f)), (1f, Vector3.Zero)));
+        var strike = new AnimationClip(animationSpeed.ClipName) { wrapMode = WrapMode.Loop }
+            .Rotation("PallithTexture", (0f, Vector3.Zero), (0.5f, new Vector3(-6f, 0f, 0f)), (1f, Vector3.Zero))
+            .Rotation("PallithHair", (0f, Vector3.Zero), (0.5f, new Vector3(-6f, 0f, 0f)), (1f, Vector3.Zero));
+        clips.AddClip(strike);
+        clips.clip = strike;
+        clips.playAutomatically = true;
         ghost.AddComponent<animationSpeed>().pallith = ghost;
         ghost.SetActive(false);
         if (house.volumes.TryGetValue("TeddyInVagga", out var v) && v.GetComponent<teddyInVagga>() is { } bed) bed.pallith = ghost;

@@ -90,7 +90,7 @@ internal static class YardBuilder
         var drum = Part(house, w.go, w.zone, Winch, new(0f, 2.6f, 0f), new MeshBuilder().Cylinder(Vector3.Zero, 0.16f, 3.2f, 12, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)), Wood);
         drum.transform.localRotation = turn;
         // The rope always hangs from the drum into the shaft.
-        Part(house, w.go, w.zone, "HangingRope", new(0f, 2.6f + BucketStart / 2f, 0f), new MeshBuilder().Box(Vector3.Zero, new(0.04f, 2.6f - BucketStart, 0.04f)), PuzzleKit.Rope);
+        Part(house, w.go, w.zone, "HangingRope", new(0f, (2.6f + BucketStart) / 2f, 0f), new MeshBuilder().Box(Vector3.Zero, new(0.04f, 2.6f - BucketStart, 0.04f)), PuzzleKit.Rope);
 
         var target = w.go.CreateChild(Axle);
         target.transform.localPosition = new Vector3(1.95f, 2.6f, 0f);

@@ -70,6 +70,7 @@ public static class ScaresBuilder
         for (int i = 0; i < 5; i++) puffs.Quad(new Vector3(-0.4f + 0.2f * i, 0.15f + 0.05f * (i % 2), -0.05f), new Vector2(0.5f, 0.3f));
         mm.mesh = puffs.Build("PallithMist");
         mm.sharedMaterial = new Material(Material.Transparent, new Color(0.7f, 0.8f, 0.95f, 0.25f), "pallithMist");
+        foreach (var part in new[] { r, hr, mm }) house.Zone(cradle.zone).Add(part);
         var fade = ghost.AddComponent<pallithAppear>();
         fade.pallithTexture = body; fade.pallithHairTexture = hair; fade.particleSys = mist;
         fade.fadeSpeed = GhostFadeSpeed;

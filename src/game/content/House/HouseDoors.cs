@@ -36,6 +36,7 @@ public static class HouseDoors
             if (RoomDoors.Contains(o.name)) Hinged<OpenCloseDoors>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorOpen, open: true);
             else if (SmallDoors.Contains(o.name)) Hinged<OpenCloseSmallDoors>(hinge, o, DoorTags.SmallDoorOpenClip, DoorTags.SmallDoorCloseClip, null, DoorTags.SmalldoorOpen, open: true);
             else if (o.name == BackDoor) Hinged<OpenCloseBackdoor>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorLocked, open: false);
+            else if (o.name == HouseLayout.AtticDoor) Hinged<OpenCloseDoorVind>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, DoorTags.InnerdoorLockedClip, DoorTags.InnerdoorLocked, open: false);
             else if (o.name == GaragePort) Garage(hinge);
             else if (o.name == HouseSenses.PrisonDoorName) Prison(house, hinge, o, hunter);
             else if (o.name == SlideDoor) Sliding(hinge);

@@ -38,7 +38,10 @@ public static partial class HouseLayout
         // The wall between the attic and the gable room, with the duct through it.
         float duct = 0.8f, ductH = CrawlHeight;
         p.Block("Wall", zone, new(-10.12f, a, -6f), new(-9.88f, RoofAt(3f), -duct), Surface.DarkBoards);
-        p.Block("Wall", zone, new(-10.12f, a, duct), new(-9.88f, RoofAt(3f), 6f), Surface.DarkBoards);
+        var door = p.openings.First(o => o.name == AtticDoor);
+        p.Block("Wall", zone, new(-10.12f, a, duct), new(-9.88f, RoofAt(3f), door.From), Surface.DarkBoards);
+        p.Block("Wall", zone, new(-10.12f, a + door.height, door.From), new(-9.88f, RoofAt(3f), door.To), Surface.DarkBoards);
+        p.Block("Wall", zone, new(-10.12f, a, door.To), new(-9.88f, RoofAt(3f), 6f), Surface.DarkBoards);
         p.Block("Wall", zone, new(-10.12f, a + ductH, -duct), new(-9.88f, RoofAt(1f), duct), Surface.DarkBoards);
         // The duct's sheet-metal casing runs 2.4 m into the attic.
         p.Block("Duct", zone, new(-9.88f, a, -duct - 0.1f), new(-7.5f, a + ductH + 0.1f, -duct), Surface.Metal);

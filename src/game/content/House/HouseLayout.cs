@@ -9,6 +9,8 @@ namespace Creakhouse.Game.Content.House;
 /// </summary>
 public static partial class HouseLayout
 {
+    public const string AtticDoor = "AtticDoor";
+
     public static HousePlan Build()
     {
         var plan = new HousePlan();
@@ -102,6 +104,8 @@ public static partial class HouseLayout
         p.Door("SecretDoor", h.CellarHall, h.Tunnel, 0, 2.4f, 3.1f);
         p.Doorway("WellBottomOpening", h.Tunnel, h.WellBottom, 0, 3.0f, 3.2f);
         p.Crawl("VentDuct", h.Attic, h.Gable, 0);
+        // The Hunter's way into the gable room: a door that locks itself behind whoever went through.
+        p.Door(AtticDoor, h.Attic, h.Gable, 4f, 1.4f, 2.85f);
 
         p.Window("PassageWindow", h.Living, h.WestYard, -4);
         p.Window("LivingWindow", h.Living, h.FrontYard, -6, 2.0f);

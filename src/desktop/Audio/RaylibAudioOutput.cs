@@ -7,6 +7,8 @@ namespace Creakhouse.Desktop.Audio;
 /// Sends the engine's mix to the sound device through a Raylib audio stream, filled on the main
 /// thread once per frame from a preallocated buffer. When no device opens (servers, CI) it
 /// writes one log line and stays silent, and the engine's frames keep the mix advancing.
+/// Driven by the frames instead (recording and replay), the engine mixes exactly its frames' time
+/// and the device plays that mix from a short queue, so sounds end on the same frame as headless.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     private readonly float[] _buffer = new float[BufferFrames * 2];
     private AudioStream _stream;
     private bool _disposed;
+    private FrameMixQueue _queue;
 
     /// <summary>True when the sound device opened and receives the mix.</summary>
     public bool DeviceReady { get; }
@@ -32,7 +35,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     }
 
     /// <summary>Opens the default sound device for the engine's mixer, or the silent output when there is none.</summary>
-    public static RaylibAudioOutput Open(Engine engine)
+    public static RaylibAudioOutput Open(Engine engine, bool frameDriven = false)
     {
         bool ready = false;
         string why = "";
@@ -55,7 +58,8 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
         var output = new RaylibAudioOutput(engine, true, $"sound: device at {engine.Audio.SampleRate} Hz, stereo, {BufferFrames}-frame buffers");
         output._stream = Raylib.LoadAudioStream((uint)engine.Audio.SampleRate, 32, 2);
         Raylib.PlayAudioStream(output._stream);
-        engine.Audio.DeviceDriven = true;
+        if (frameDriven) engine.Audio.AddTap(output._queue = new FrameMixQueue(BufferFrames * 4));
+        else engine.Audio.DeviceDriven = true;
         return output;
     }
 
@@ -65,7 +69,8 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
         if (!DeviceReady || _disposed) return;
         for (int i = 0; i < MaxRefillsPerFrame && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            _engine.Audio.Mix(_buffer, BufferFrames);
+            if (_queue != null) _queue.Take(_buffer);
+            else _engine.Audio.Mix(_buffer, BufferFrames);
             fixed (float* p = _buffer) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
         }
     }
@@ -76,6 +81,7 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
         _disposed = true;
         if (!DeviceReady) return;
         _engine.Audio.DeviceDriven = false;
+        if (_queue != null) _engine.Audio.RemoveTap(_queue);
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();

@@ -30,7 +30,7 @@ public sealed class InputRecorder : IDisposable
         {
             head.Write(RecordingFormat.Magic);
             head.Write(RecordingFormat.Format);
-            head.Write(Program.VersionText);
+            head.Write(GameBuild.Id);
         }
         _hashed = new HashingStream(_file);
         _brotli = new BrotliStream(_hashed, CompressionLevel.Optimal, leaveOpen: true);

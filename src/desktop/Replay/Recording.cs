@@ -11,6 +11,7 @@ public sealed class Recording
 {
     public readonly record struct Step(InputFrame frame, string scriptLine);
 
+    /// <summary>The version and build that recorded it (<see cref="GameBuild.Id"/>).</summary>
     public string GameVersion;
     /// <summary>What played it: "window", "headless", "bot" or "script"; for people reading the file.</summary>
     public string PlayedBy;

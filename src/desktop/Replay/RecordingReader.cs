@@ -38,8 +38,8 @@ public static class RecordingReader
         {
             ushort format = head.ReadUInt16();
             rec.GameVersion = head.ReadString();
-            if (format != RecordingFormat.Format || rec.GameVersion != Program.VersionText)
-                throw new RecordingException($"was made by another version (Creakhouse {Printable(rec.GameVersion)}, recording format {format}); this is Creakhouse {Program.VersionText}, format {RecordingFormat.Format}, and a game replays only on the version that recorded it");
+            if (format != RecordingFormat.Format || rec.GameVersion != GameBuild.Id)
+                throw new RecordingException($"was made by another version (Creakhouse {Printable(rec.GameVersion)}, recording format {format}); this is Creakhouse {GameBuild.Id}, format {RecordingFormat.Format}, and a game replays only on the build that recorded it");
             bodyStart = magic.Length + (int)head.BaseStream.Position;
         }
         catch (EndOfStreamException) { throw CutShort(); }

@@ -95,7 +95,8 @@ public sealed class WindowHost : IGameHost
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         if (!_sized) ApplyMode(_prefs.mode);
-        _audio = RaylibAudioOutput.Open(engine);
+        // A recorded or replayed game mixes by its frames' time, as headless, so its sounds end on the same frames.
+        _audio = RaylibAudioOutput.Open(engine, frameDriven: _replaying || _options.RecordInputPath != null);
 
         WriteHeader(glRenderer);
         var waiting = early;

@@ -13,7 +13,7 @@ internal static class InputFrameCodec
     private enum Part : ushort
     {
         Time = 1, Screen = 2, Focus = 4, Move = 8, Look = 16, Captured = 32, Acceleration = 64,
-        Pointers = 128, Actions = 256, Overrides = 512,
+        Pointers = 128, Actions = 256, Overrides = 512, Timings = 1024,
     }
 
     // Bounds far beyond any real frame; a count past them means the file is damaged.
@@ -33,6 +33,7 @@ internal static class InputFrameCodec
         if (!f.pointers.SequenceEqual(prev.pointers, PointerBits.Instance)) mask |= Part.Pointers;
         if (!f.actions.SequenceEqual(prev.actions)) mask |= Part.Actions;
         if (!f.overrides.SequenceEqual(prev.overrides, OverrideBits.Instance)) mask |= Part.Overrides;
+        if (Bits(f.frameMs) != Bits(prev.frameMs) || Bits(f.updateMs) != Bits(prev.updateMs) || Bits(f.drawMs) != Bits(prev.drawMs)) mask |= Part.Timings;
 
         w.Write((ushort)mask);
         if ((mask & Part.Time) != 0) w.Write(f.realDt);
@@ -57,18 +58,20 @@ internal static class InputFrameCodec
             w.Write7BitEncodedInt(f.overrides.Count);
             foreach (var (name, value) in f.overrides) { w.Write(name); w.Write(value); }
         }
+        if ((mask & Part.Timings) != 0) { w.Write(f.frameMs); w.Write(f.updateMs); w.Write(f.drawMs); }
     }
 
     /// <summary>The frame after <paramref name="prev"/>; throws <see cref="InvalidDataException"/> on what no recorder writes.</summary>
     public static InputFrame Read(BinaryReader r, InputFrame prev)
     {
         var mask = (Part)r.ReadUInt16();
-        if ((ushort)mask >= (ushort)Part.Overrides << 1) throw new InvalidDataException("a frame has parts no recording has");
+        if ((ushort)mask >= (ushort)Part.Timings << 1) throw new InvalidDataException("a frame has parts no recording has");
         var f = new InputFrame
         {
             realDt = prev.realDt, width = prev.width, height = prev.height, focused = prev.focused,
             deviceMove = prev.deviceMove, deviceLook = prev.deviceLook, lookCaptured = prev.lookCaptured,
             acceleration = prev.acceleration, pointers = prev.pointers, actions = prev.actions, overrides = prev.overrides,
+            frameMs = prev.frameMs, updateMs = prev.updateMs, drawMs = prev.drawMs,
         };
         if ((mask & Part.Time) != 0)
         {
@@ -108,6 +111,7 @@ internal static class InputFrameCodec
             f.overrides = new List<(string, float)>(n);
             for (int i = 0; i < n; i++) f.overrides.Add((Name(r), r.ReadSingle()));
         }
+        if ((mask & Part.Timings) != 0) { f.frameMs = r.ReadSingle(); f.updateMs = r.ReadSingle(); f.drawMs = r.ReadSingle(); }
         return f;
     }
 

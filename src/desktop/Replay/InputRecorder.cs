@@ -52,7 +52,7 @@ public sealed class InputRecorder : IDisposable
 
     private void OnFrame(float realDt)
     {
-        var f = _engine.Input.Capture(realDt, _engine.Screen);
+        var f = _engine.Input.Capture(realDt, _engine.Screen, _engine.HostTimings);
         _body.Write(RecordingFormat.FrameTag);
         InputFrameCodec.Write(_body, _last, f);
         _last = f;

@@ -82,7 +82,7 @@ public sealed class ReplayPlayer
     private void PutInput(float realDt)
     {
         if (_next == null) return;
-        _host.Engine.Input.Apply(_next, _host.Engine.Screen);
+        _host.Engine.Input.Apply(_next, _host.Engine.Screen, _host.Engine.HostTimings);
         _next = null;
     }
 }

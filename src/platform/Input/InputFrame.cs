@@ -24,16 +24,19 @@ public sealed class InputFrame
     public List<string> actions = new();
     /// <summary>Axes held by value, in ordinal order of their names.</summary>
     public List<(string name, float value)> overrides = new();
+    /// <summary>The host's own measure of its last frame, which debug views show.</summary>
+    public float frameMs, updateMs, drawMs;
 }
 
 public sealed partial class InputState
 {
     /// <summary>The input fed for the coming frame, as <see cref="Apply"/> takes it back.</summary>
-    public InputFrame Capture(float realDt, ScreenInfo screen)
+    public InputFrame Capture(float realDt, ScreenInfo screen, HostTimings timings)
     {
         var f = new InputFrame
         {
             realDt = realDt, width = screen.width, height = screen.height, focused = screen.focused,
+            frameMs = timings.frameMs, updateMs = timings.updateMs, drawMs = timings.drawMs,
             deviceMove = deviceMove, deviceLook = deviceLook, lookCaptured = lookCaptured, acceleration = acceleration,
         };
         foreach (var p in _pointers)
@@ -44,8 +47,9 @@ public sealed partial class InputState
     }
 
     /// <summary>Feeds a captured frame's input in place of whatever the host fed.</summary>
-    public void Apply(InputFrame f, ScreenInfo screen)
+    public void Apply(InputFrame f, ScreenInfo screen, HostTimings timings)
     {
+        (timings.frameMs, timings.updateMs, timings.drawMs) = (f.frameMs, f.updateMs, f.drawMs);
         screen.Resize(f.width, f.height);
         screen.focused = f.focused;
         deviceMove = f.deviceMove;

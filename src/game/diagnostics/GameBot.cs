@@ -30,6 +30,7 @@ public sealed class GameBot
     private readonly PlayerPlaceWatch _place = new(HouseLayout.Build());
     private readonly StallTimer _day = new(DayLimit), _sequence = new(SequenceLimit);
     private readonly HunterStandWatch _hunterStand = new();
+    private readonly ManiacStandWatch _maniacStand = new();
     private readonly int _errorsAtStart;
     private Scene _scene;
     private bool _hunterWasOn;
@@ -84,6 +85,7 @@ public sealed class GameBot
         _placeProblem = null;
         _playerObject = null;
         _hunterStand.Reset();
+        _maniacStand.Reset();
         _player.Forget();
         if (scene.name == GameContent.HouseScene) Games++;
         if (scene.name == GameContent.EndSceneName) Escapes++;
@@ -116,6 +118,8 @@ public sealed class GameBot
         if (hunterOn) _sequence.Restart(now);
         if (_hunterStand.Observe(hunter, now))
             Detected($"the Hunter has stood still with her brain on for {_hunterStand.Limit:0} s ({_hunterStand.Current}); {Where(player, hunter)}");
+        if (_maniacStand.Observe(scene.FindFirst<AIfollow>(), now))
+            Detected($"the second enemy has stood still with its brain on for {_maniacStand.Limit:0} s ({_maniacStand.Current}); {Where(player, hunter)}");
         if (_day.Observe(now, dayEnded || !hunterOn))
             Detected($"day {days?.daysCounter:0} has gone on for {DayLimit / 60f:0} game minutes without a capture or an escape; {Where(player, hunter)}");
         if (!hunterOn || player == null) { _player.Idle(); return; }

@@ -1,96 +1,25 @@
-using System.Globalization;
-using System.Numerics;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Diagnostics;
 
 /// <summary>
-/// Watches the Hunter for standing still with her brain on. Fed once a frame, it keeps the stand under
-/// way and the longest one seen, with where it began and what she was doing then. A stand is time in
-/// which she stays within <see cref="Radius"/> of one place (her agent's velocity zero, or treading on
-/// the spot) while her component is enabled, she is not knocked down (lying down has its own, longer
-/// countdown) and no capture is under way (from her strike the end of the day takes over and switches her
-/// off). It allocates nothing while it watches, so a long seeded run can feed it every frame.
+/// The Hunter's stand watch: her brain on, she not knocked down (lying down has its own, longer
+/// countdown) and no capture under way (from her strike the end of the day takes over and switches her off).
 /// </summary>
-public sealed class HunterStandWatch
+public sealed class HunterStandWatch : StandWatch<EnemyAIVorla>
 {
     /// <summary>Her longest rules for standing are 10 s (a waypoint, a locked door); twice that is a fault.</summary>
     public const float DefaultLimit = 20f;
-    /// <summary>How far she may drift and still count as standing in one place, metres.</summary>
-    public const float Radius = 0.5f;
 
-    /// <summary>One stand: how long, from when, where, and her state, target and the door ahead when it began.</summary>
-    public readonly record struct Stand(float Seconds, float Since, Vector3 Where, string State, string Target, string Door)
-    {
-        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-            $"{Seconds:0.0} s from {Since:0.0} s at ({Where.X:0.00}, {Where.Y:0.00}, {Where.Z:0.00}), {State}, target {Target ?? "none"}, door ahead {Door ?? "none"}");
-    }
+    public HunterStandWatch(float limit = DefaultLimit) : base(limit) { }
 
-    public readonly float Limit;
-    /// <summary>The longest stand so far (the one under way included).</summary>
-    public Stand Longest { get; private set; }
-    /// <summary>How many stands went past the limit.</summary>
-    public int Breaches { get; private set; }
-    /// <summary>The stand under way (zero seconds when she walks or her brain is off).</summary>
-    public Stand Current => new(_standing, _since, _anchor, _state, _target, _door);
-
-    private float _standing, _since, _last = float.NaN;
-    private Vector3 _anchor;
-    private string _state, _target, _door;
-    private bool _watching, _breached;
-
-    public HunterStandWatch(float limit = DefaultLimit) => Limit = limit;
-
-    /// <summary>Takes in the frame that ended at game time <paramref name="now"/>; true once, on the frame a stand passes the limit.</summary>
-    public bool Observe(EnemyAIVorla hunter, float now)
-    {
-        float dt = float.IsNaN(_last) ? 0f : MathF.Max(0f, now - _last);
-        _last = now;
-        if (!BrainOn(hunter)) { _watching = false; _standing = 0f; return false; }
-        var at = hunter.transform.position;
-        if (!_watching || Vector3.DistanceSquared(at, _anchor) > Radius * Radius) Begin(hunter, at, now);
-        else _standing += dt;
-        if (_standing > Longest.Seconds) Longest = Current;
-        if (_standing <= Limit || _breached) return false;
-        _breached = true;
-        Breaches++;
-        return true;
-    }
-
-    /// <summary>Forgets everything seen (a new scene, a new run).</summary>
-    public void Reset()
-    {
-        _watching = false;
-        _standing = 0f;
-        _last = float.NaN;
-        Longest = default;
-        Breaches = 0;
-    }
-
-    private static bool BrainOn(EnemyAIVorla hunter) =>
+    protected override bool BrainOn(EnemyAIVorla hunter) =>
         hunter != null && !hunter.IsDestroyed && hunter.enabled && hunter.gameObject.activeInHierarchy && !hunter.IsDown && !hunter.playerGetCaught;
 
-    private void Begin(EnemyAIVorla hunter, Vector3 at, float now)
-    {
-        _watching = true;
-        _breached = false;
-        _anchor = at;
-        _standing = 0f;
-        _since = now;
-        _state = HunterState.Describe(hunter);
-        var target = hunter.target;
-        _target = target != null && GameObject.Alive(target.gameObject) ? target.gameObject.name : null;
-        _door = DoorAhead(hunter);
-    }
+    protected override string State(EnemyAIVorla hunter) => HunterState.Describe(hunter);
+    protected override Transform Target(EnemyAIVorla hunter) => hunter.target;
 
     // What her door probe meets, named.
-    private static string DoorAhead(EnemyAIVorla hunter)
-    {
-        var ray = hunter.doorRay;
-        if (!GameObject.Alive(ray)) return null;
-        return hunter.gameObject.scene.Physics.Raycast(ray.transform.position, ray.transform.forward, out var hit, EnemyAIVorla.DoorReach)
-            ? hit.gameObject.name
-            : null;
-    }
+    protected override string DoorAhead(EnemyAIVorla hunter) => RayHit(hunter.doorRay, EnemyAIVorla.DoorReach);
 }

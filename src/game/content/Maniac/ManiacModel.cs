@@ -62,7 +62,7 @@ internal static class ManiacModel
             // The long blade: shown only while he hunts.
             var blade = b.blade = hand.CreateChild("ManiacHandSmash");
             AddMesh(blade, grip, new MeshBuilder().Box(new Vector3(0, -0.06f, 0.04f), new Vector3(0.035f, 0.035f, 0.2f)));
-            AddMesh(blade.CreateChild("Edge"), steel, new MeshBuilder().Box(new Vector3(0, -0.06f, 0.42f), new Vector3(0.012f, 0.09f, 0.58f)));
+            AddMesh(blade.CreateChild("Edge"), steel, new MeshBuilder().Box(new Vector3(0, -0.06f, 0.53f), new Vector3(0.016f, 0.12f, 0.8f)));
             blade.SetActive(false);
         }
 

@@ -61,7 +61,7 @@ public static class MenuSceneBuilder
 
         var menu = BuildMain(canvas, pics, menuClick, buttonClick);
         var difficulty = BuildDifficulty(canvas, pics, menuClick, buttonClick, menu.group);
-        var options = BuildOptions(canvas, pics, menuClick, buttonClick, menu.group);
+        var options = BuildOptions(canvas, pics, menuClick, buttonClick, menu.group, sounds.MenuMusic);
         var help = BuildHelp(canvas, pics, menuClick, menu);
         var consent = BuildConsent(canvas, pics, menuClick, menu.group, menu.optionButton);
         var loading = BuildLoading(canvas);
@@ -167,6 +167,8 @@ public static class MenuSceneBuilder
         var locksGreyed = FlatButton(nightOptions, "twoLocksgrayedBock", "Two extra locks", new Vector2(145, -52), Greyed, size);
         fogGreyed.SetActive(false);
         locksGreyed.SetActive(false);
+        LiveToggle<FogOnOff>(fogLive, "Fog");
+        LiveToggle<LocksOnOff>(locksLive, "Two extra locks");
 
         var choose = listObject.AddComponent<dropDownOptions>();
         choose.dropdownOptions = list;
@@ -191,6 +193,16 @@ public static class MenuSceneBuilder
         return new DifficultyScreen(group, load, go.GetComponent<ClickContinueButton2>());
     }
 
+    /// <summary>Makes a flat option box a toggle: bright when on, dim when off, its state in its caption.</summary>
+    private static void LiveToggle<T>(GameObject box, string label) where T : OnOffToggle, new()
+    {
+        var t = box.AddComponent<T>();
+        t.OnOffButton = box.GetComponent<UIImage>();
+        t.OnTexture = MenuPictures.Plate(lit: true); t.OffTexture = null;
+        t.caption = box.GetComponentInChildren<UIText>(); t.label = label;
+        t.caption.text = label + ": OFF";
+    }
+
     /// <summary>A level label, hidden until the label check shows the level in force.</summary>
     private static GameObject Label(GameObject parent, string name, string text)
     {
@@ -201,20 +213,21 @@ public static class MenuSceneBuilder
 
     private sealed record OptionsScreen(GameObject group, clickPrivacyOption privacy);
 
-    private static OptionsScreen BuildOptions(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick, GameObject menu)
+    private static OptionsScreen BuildOptions(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick, GameObject menu, GameObject music)
     {
         var group = Group(canvas, "OptionsMenu");
-        Panel(group, "OptionsPanel", new Vector2(0, -60), new Vector2(540, 400), pics.panel);
-        Text(group, "OptionsCaption", "Options", new Vector2(0, 100), 36f, Bone);
+        Panel(group, "OptionsPanel", new Vector2(0, -70), new Vector2(820, 480), pics.panel);
+        Text(group, "OptionsCaption", "Options", new Vector2(0, 130), 36f, Bone);
+        OptionsControls.Build(group, new Vector2(0, -10), music);
 
-        var privacyGo = Button(group, "privacyButton", "PRIVACY", new Vector2(0, 24), pics.plate, new Vector2(300, 58));
+        var privacyGo = Button(group, "privacyButton", "PRIVACY", new Vector2(-180, -150), pics.plate, new Vector2(300, 54), fontSize: 26f);
         var privacy = privacyGo.AddComponent<clickPrivacyOption>();
         privacy.menuButtons = menu; privacy.optionMenu = group;
 
-        var quitGo = Button(group, "quitToDesktopButton", "QUIT TO DESKTOP", new Vector2(0, -50), pics.plate, new Vector2(300, 58), fontSize: 26f);
+        var quitGo = Button(group, "quitToDesktopButton", "QUIT TO DESKTOP", new Vector2(180, -150), pics.plate, new Vector2(300, 54), fontSize: 26f);
         quitGo.AddComponent<QuitApp>().ljudHolder = menuClick;
 
-        var closeGo = Button(group, "closeButton", "CLOSE", new Vector2(0, -176), pics.plate, new Vector2(240, 54), BackAction, 26f);
+        var closeGo = Button(group, "closeButton", "CLOSE", new Vector2(0, -222), pics.plate, new Vector2(240, 50), BackAction, 26f);
         var close = closeGo.AddComponent<ClickCloseButton>();
         close.OptionsMenu = group; close.MenuButtons = menu; close.ljudHolder = buttonClick;
         return new OptionsScreen(group, privacy);

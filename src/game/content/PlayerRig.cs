@@ -57,6 +57,7 @@ public sealed class PlayerRig
 
         rig.camera = eye.AddComponent<Camera>();
         rig.camera.fieldOfView = 60f; rig.camera.nearClipPlane = 0.05f; rig.camera.farClipPlane = 35f;
+        eye.AddComponent<FieldOfViewOption>().view = rig.camera;
         rig.headBob = eye.AddComponent<Animation>();
         foreach (var clip in HeadBobClips()) rig.headBob.AddClip(clip);
         var stepSource = eye.AddComponent<AudioSource>();

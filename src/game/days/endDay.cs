@@ -101,7 +101,7 @@ public sealed class endDay : Behaviour
         if (Component.Alive(playerStopscript)) playerStopscript.enabled = true;
         if (playerCam != null && GameObject.Alive(playerCam.gameObject))
         {
-            if (playerCam.gameObject.GetComponent<Camera>() is { } cam) cam.fieldOfView = 60f;
+            if (playerCam.gameObject.GetComponent<Camera>() is { } cam) cam.fieldOfView = PlayerOptions.FieldOfView(Settings);
             playerCam.localEulerAngles = default;
         }
         swipe.SetActiveIfAlive(true);

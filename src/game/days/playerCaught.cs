@@ -40,7 +40,7 @@ public sealed class playerCaught : Behaviour
     /// <summary>The eye of whoever else struck him (the second enemy); the view turns to it instead of hers.</summary>
     public Transform takenBy;
 
-    public const float ZoomedFieldOfView = 30f, ZoomRate = 100f, RestFieldOfView = 60f;
+    public const float ZoomedFieldOfView = 30f, ZoomRate = 100f;
 
     protected override void Start()
     {
@@ -89,7 +89,7 @@ public sealed class playerCaught : Behaviour
         {
             yield return Wait.Seconds(0.8f);
             gameController.GetComponentIfAlive<FetchAds>()?.showAd();
-            if (ViewCamera is { } cam) cam.fieldOfView = RestFieldOfView;
+            if (ViewCamera is { } cam) cam.fieldOfView = PlayerOptions.FieldOfView(Settings);
             Die();
             yield return Wait.Seconds(0.2f);
         }

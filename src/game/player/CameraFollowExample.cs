@@ -6,7 +6,7 @@ namespace Creakhouse.Game.Player;
 
 /// <summary>
 /// The look control on a camera: "Mouse X" turns the body, "Mouse Y" tilts the head up to 80°
-/// either way, both at the player's look sensitivity; the head only tilts while
+/// either way (the other way round with "controls.invertY"), both at the player's look sensitivity; the head only tilts while
 /// <see cref="playerActive"/> is active (not under a bed).
 /// </summary>
 public class CameraFollowExample : Behaviour
@@ -49,7 +49,8 @@ public class CameraFollowExample : Behaviour
         float dt = Time.deltaTime;
         YawSpeed = Sensitivity;
         PitchSpeed = playerActive == null || playerActive.activeInHierarchy ? YawSpeed * 0.5f : 0f;
-        rotationx += dt * (Input.GetAxis(LookPadAxes.LookYAxis) * PitchSpeed * LookGain);
+        float tilt = Input.GetAxis(LookPadAxes.LookYAxis) * (PlayerOptions.InvertY.On(Settings) ? -1f : 1f);
+        rotationx += dt * (tilt * PitchSpeed * LookGain);
         if (player != null) player.Rotate(Mathx.Up, dt * (Input.GetAxis(LookPadAxes.LookXAxis) * YawSpeed * LookGain), worldSpace: true);
         rotationx = Math.Clamp(rotationx, -PitchLimit, PitchLimit);
         if (playerHead != null)

@@ -25,7 +25,7 @@ public static partial class DaysBuilder
         PlacementItems.Build(scene, house, d);
         BuildSequencer(scene, d);
         BuildCapture(scene, d);
-        PauseScreenBuilder.Build(scene, d.optionButton, house.gameController);
+        PauseScreenBuilder.Build(scene, d, house.gameController);
         return d;
     }
 
@@ -109,7 +109,7 @@ public static partial class DaysBuilder
         d.player.lookPad.gameObject.SetActive(true);
 
         d.crouchButton = DaysUi.Button(scene, "CrouchButtonParent", new Vector2(1f, 0f), new Vector2(-60f, 60f), 110f, action: "crouch").gameObject;
-        d.optionButton = DaysUi.Button(scene, "OptionButton", new Vector2(1f, 1f), new Vector2(-30f, -30f), 70f, action: "menu").gameObject;
+        d.optionButton = DaysUi.Button(scene, "OptionButton", new Vector2(1f, 1f), new Vector2(-30f, -30f), 70f, action: "pause").gameObject;
         d.mittPrick = scene.CreateObject("MittPrick");
         var dot = d.mittPrick.AddComponent<UIImage>();
         dot.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));

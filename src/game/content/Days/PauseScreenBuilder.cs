@@ -5,7 +5,7 @@ using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content.Days;
 
-/// <summary>The pause screen behind the house's options button: a dim veil, a word and two buttons.</summary>
+/// <summary>The pause screen behind the house's options button: a dim veil, a word, the options and three ways on.</summary>
 internal static class PauseScreenBuilder
 {
     private const int PanelOrder = 950, ButtonOrder = 960;
@@ -16,12 +16,13 @@ internal static class PauseScreenBuilder
         new Vector2[] { new(78, 36), new(78, 92) },
     };
 
-    public static PauseMenu Build(Scene scene, GameObject optionButton, GameObject gameController)
+    public static PauseMenu Build(Scene scene, DaysScene d, GameObject gameController)
     {
+        var optionButton = d.optionButton;
         var panel = scene.CreateObject("PauseScreen");
         DaysUi.Overlay(scene, "PauseVeil", new Color(0f, 0f, 0f, 1f), 0.38f, PanelOrder, panel.transform);
         var word = scene.CreateObject("PauseTitle", panel.transform).AddComponent<UIText>();
-        word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(600f, 90f));
+        word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(600f, 90f));
         word.text = "Paused";
         word.fontSize = 64f;
         word.color = Ink;
@@ -40,13 +41,17 @@ internal static class PauseScreenBuilder
         var menu = optionButton.AddComponent<PauseMenu>();
         menu.panel = panel;
         menu.fetchAds = gameController.GetComponent<FetchAds>();
-        Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(0f, 0f), "back", menu, toMenu: false);
-        Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -100f), null, menu, toMenu: true);
+        menu.joystick = d.joystick; menu.crouchButton = d.crouchButton; menu.bedButtons = d.allBedButtons;
+        menu.lookPad = d.player.lookPad.gameObject;
+        Menu.OptionsControls.Build(panel, new Vector2(0f, 60f), d.house.sounds.Music, ButtonOrder);
+        Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(-340f, -150f), "back", menu, PauseMenuButton.Choice.GoOn);
+        Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -150f), null, menu, PauseMenuButton.Choice.ToMenu);
+        Button(scene, panel, "PauseQuitButton", "Quit to desktop", new Vector2(340f, -150f), null, menu, PauseMenuButton.Choice.Quit);
         panel.SetActive(false);
         return menu;
     }
 
-    private static void Button(Scene scene, GameObject panel, string name, string caption, Vector2 at, string action, PauseMenu menu, bool toMenu)
+    private static void Button(Scene scene, GameObject panel, string name, string caption, Vector2 at, string action, PauseMenu menu, PauseMenuButton.Choice choice)
     {
         var go = scene.CreateObject(name, panel.transform);
         var img = go.AddComponent<UIImage>();
@@ -64,6 +69,6 @@ internal static class PauseScreenBuilder
         text.raycastTarget = false;
         var b = go.AddComponent<PauseMenuButton>();
         b.menu = menu;
-        b.toMenu = toMenu;
+        b.choice = choice;
     }
 }

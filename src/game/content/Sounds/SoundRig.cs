@@ -155,6 +155,7 @@ public static class SoundRig
         var m = go.AddComponent<fadeMusic>();
         m.Music = Clip("Music"); m.BookMusic = Clip("BookMusic");
         Emitter(go, m.Music, fadeMusic.FullVolume, loop: true, playOnAwake: true);
+        go.AddComponent<Shell.stopMusik>();
         return go;
     }
 
@@ -180,6 +181,7 @@ public static class SoundRig
         var go = scene.CreateObject("MenuMusic");
         go.AddComponent<PlayMusic>().screenSound = Clip("screenSound");
         Emitter(go, Clip("screenSound"), 0.6f, loop: true, ignorePause: true);
+        go.AddComponent<Shell.stopMusik>();
         return go;
     }
 

@@ -47,8 +47,9 @@ public sealed class PathResolver
             switch (head.Name)
             {
                 case "settings":
-                    if (p.Members.Count != 1) throw new HarnessError("settings.KEY names one key");
-                    return SettingsRef(p.Members[0].Name);
+                    // Keys may hold dots ("video.fov"): every member after "settings" is part of the key.
+                    if (p.Members.Count == 0 || p.Members.Any(m => m.Quoted || m.Nth != null)) throw new HarnessError("settings.KEY names one key");
+                    return SettingsRef(string.Join(".", p.Members.Select(m => m.Name)));
                 case "scene": return Fixed("scene", typeof(Scene), () => _engine.scene);
                 case "time": return Fixed("time", typeof(Time), () => _engine.Time);
                 case "input": return Fixed("input", typeof(InputState), () => _engine.Input);

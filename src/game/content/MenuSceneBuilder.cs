@@ -200,7 +200,7 @@ public static class MenuSceneBuilder
         t.OnOffButton = box.GetComponent<UIImage>();
         t.OnTexture = MenuPictures.Plate(lit: true); t.OffTexture = null;
         t.caption = box.GetComponentInChildren<UIText>(); t.label = label;
-        t.caption.text = label + ": OFF";
+        t.ShowFace();
     }
 
     /// <summary>A level label, hidden until the label check shows the level in force.</summary>

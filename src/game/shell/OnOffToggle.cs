@@ -23,11 +23,17 @@ public abstract class OnOffToggle : Behaviour
     /// <summary>What flipping the flag does beyond the face.</summary>
     protected abstract void Apply(bool on);
 
+    private bool _started;
+
     protected override void Start()
     {
         OnOffButton ??= GetComponent<UIImage>();
         ReadStored();
+        _started = true;
     }
+
+    // The same key has a button on more than one screen: shown again, each shows what is stored now.
+    protected override void OnEnable() { if (_started) ReadStored(); }
 
     /// <summary>Sets the flag and face from the store: 0 and 1 are states, anything else leaves the button as built.</summary>
     protected virtual void ReadStored()
@@ -52,7 +58,8 @@ public abstract class OnOffToggle : Behaviour
         }
     }
 
-    protected void ShowFace()
+    /// <summary>Shows the face and caption of the flag as it is now.</summary>
+    public void ShowFace()
     {
         if (OnOffButton != null) OnOffButton.texture = Flag ? OnTexture : OffTexture;
         if (caption != null) caption.text = $"{label}: {(Flag ? "ON" : "OFF")}";

@@ -27,6 +27,8 @@ public sealed class stopMusik : Behaviour
     {
         musicOnOff = true;
         Settings.SetInt(Common.SettingsKeys.musikOnOff, 0);
+        // The house leaves its music object off on a night begun without music: switched on, it comes.
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
         source?.Play();
     }
 

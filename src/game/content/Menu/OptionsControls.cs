@@ -46,6 +46,7 @@ public static class OptionsControls
         caption.raycastTarget = false;
         var t = go.AddComponent<T>();
         t.OnOffButton = image; t.OnTexture = on; t.OffTexture = off; t.caption = caption; t.label = label;
+        t.ShowFace();
         return t;
     }
 

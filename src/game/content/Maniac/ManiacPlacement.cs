@@ -1,5 +1,6 @@
 using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.House;
+using Creakhouse.Game.Content.Puzzles;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
@@ -33,6 +34,11 @@ public static class ManiacPlacement
         var bats = house.volumes["ManiacBatsTrigger"].AddComponent<batsTrigger>();
         bats.NOS = rig.root;
         bats.nextTrigger = away;
+        // Bats burst from the dark over the stair's foot as it is set on him.
+        var holder = scene.CreateObject("ManiacBats");
+        holder.transform.position = house.volumes["ManiacBatsTrigger"].transform.position + new System.Numerics.Vector3(0f, 1.2f, 0f);
+        bats.bats = ScaresBuilder.BatFlock(house, holder, "CellarHall");
+        holder.AddComponent<destroyBats>().bats = bats.bats;
 
         days.endDay.Maniac = rig.root;
         days.endDay.ManiacStartPos = start;

@@ -109,6 +109,17 @@ public static class ScaresBuilder
         if (!house.volumes.TryGetValue("TriggerBats", out var volume)) return;
         var holder = scene.CreateObject(Bats);
         holder.transform.position = new Vector3(-2.75f, HouseLevels.Attic + 2.2f, -4.8f);
+        var flock = BatFlock(house, holder, "Attic");
+        holder.AddComponent<destroyBats>().bats = flock;
+        var byFloor = volume.AddComponent<TriggerBats>();
+        byFloor.bats = flock; byFloor.triggerHolder = volume;
+        var byPlayer = volume.AddComponent<resetFloorTrigger>();
+        byPlayer.bats = flock; byPlayer.triggerHolder = volume;
+    }
+
+    /// <summary>Six bats circling on their own beats under <paramref name="holder"/>, switched off until something lets them fly.</summary>
+    public static GameObject BatFlock(HouseScene house, GameObject holder, string zone)
+    {
         var flock = holder.CreateChild(Flock);
         var clip = new AnimationClip("BatsFly") { wrapMode = WrapMode.Loop };
         for (int i = 0; i < 6; i++)
@@ -121,7 +132,7 @@ public static class ScaresBuilder
                 .Box(new(-0.12f, 0.02f, 0f), new(0.18f, 0.01f, 0.1f), new Vector3(0f, 0f, 20f))
                 .Box(new(0.12f, 0.02f, 0f), new(0.18f, 0.01f, 0.1f), new Vector3(0f, 0f, -20f)).Build("Bat");
             br.sharedMaterial = Bat;
-            house.Zone("Attic").Add(br);
+            house.Zone(zone).Add(br);
             // Each circles and flutters on its own beat.
             clip.Position("Bat" + (i + 1), (0f, at), (0.5f, at + new Vector3(0.6f, 0.3f, 0.4f)), (1f, at + new Vector3(0f, -0.2f, 0.8f)), (1.5f, at + new Vector3(-0.6f, 0.3f, 0.4f)), (2f, at));
         }
@@ -130,11 +141,7 @@ public static class ScaresBuilder
         anim.clip = clip;
         anim.playAutomatically = true;
         flock.SetActive(false);
-        holder.AddComponent<destroyBats>().bats = flock;
-        var byFloor = volume.AddComponent<TriggerBats>();
-        byFloor.bats = flock; byFloor.triggerHolder = volume;
-        var byPlayer = volume.AddComponent<resetFloorTrigger>();
-        byPlayer.bats = flock; byPlayer.triggerHolder = volume;
+        return flock;
     }
 
     // Over the foot of the cellar stair, facing a player going down.

@@ -50,4 +50,12 @@ public sealed class PlayerOptionsTests
         Assert.True(PlayerOptions.NoFlashing(store));
         Assert.False(PlayerOptions.NoFlashing(null));
     }
+
+    [Fact]
+    public void The_desktop_reads_the_look_speed_and_crouch_keys_the_options_write()
+    {
+        Assert.Equal(PlayerOptions.MouseSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.MouseSensitivityKey);
+        Assert.Equal(PlayerOptions.PadSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.PadSensitivityKey);
+        Assert.Equal(PlayerOptions.CrouchHold.key, Creakhouse.Desktop.Input.DesktopInput.CrouchHoldKey);
+    }
 }

@@ -41,7 +41,7 @@ public sealed class DesktopInput
             // Looking, a click touches the middle of the view, where the player aims (a tile of the sliding board).
             var centre = new Vector2(Math.Max(1, Raylib.GetScreenWidth()) / 2f, h / 2f);
             input.SetPointer(0, Raylib.IsMouseButtonDown(MouseButton.Left), centre);
-            input.deviceLook = dt > 0f ? new Vector2(d.X, -d.Y) / (h / 2f) / dt : Vector2.Zero;
+            input.deviceLook = dt > 0f ? new Vector2(d.X, -d.Y) / (h / 2f) / dt * Percent(engine, MouseSensitivityKey) : Vector2.Zero;
         }
         else
         {
@@ -63,7 +63,7 @@ public sealed class DesktopInput
         if (pad)
         {
             move += DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
-            look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) * StickLookRate;
+            look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) * StickLookRate * Percent(engine, PadSensitivityKey);
         }
         input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
         input.deviceLook += look;
@@ -75,9 +75,29 @@ public sealed class DesktopInput
             var a = actions[i];
             bool held = (a.key != 0 && Raylib.IsKeyDown((KeyboardKey)a.key)) || (a.key2 != 0 && Raylib.IsKeyDown((KeyboardKey)a.key2))
                         || (pad && a.pad != 0 && Raylib.IsGamepadButtonDown(0, (GamepadButton)a.pad));
+            if (a.action == CrouchAction && engine.Settings.GetInt(CrouchHoldKey) == 1) held = HoldToCrouch(held);
             input.SetAction(a.action, held);
         }
     }
+
+    // Hold-to-crouch: the crouch button is a toggle, so pressing the key and letting it go each
+    // give it one short press (down one frame, up the next).
+    private bool _crouchKeyWas;
+    private int _crouchPulses, _crouchPhase;
+    private bool HoldToCrouch(bool keyDown)
+    {
+        if (keyDown != _crouchKeyWas) { _crouchKeyWas = keyDown; _crouchPulses++; }
+        if (_crouchPhase == 1) { _crouchPhase = 0; return false; }
+        if (_crouchPulses > 0) { _crouchPulses--; _crouchPhase = 1; return true; }
+        return false;
+    }
+
+    /// <summary>The player's look speeds in percent (absent: 100), kept within 10 … 300.</summary>
+    public const string MouseSensitivityKey = "controls.lookSensitivity.mouse", PadSensitivityKey = "controls.lookSensitivity.pad", CrouchHoldKey = "controls.crouchHold";
+    private const string CrouchAction = "crouch";
+
+    private static float Percent(Engine engine, string key) =>
+        engine.Settings.HasKey(key) ? Math.Clamp(engine.Settings.GetInt(key), 10, 300) / 100f : 1f;
 
     private static Vector2 DeadZone(Vector2 v)
     {

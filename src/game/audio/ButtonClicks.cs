@@ -8,6 +8,6 @@ public class ButtonClicks : Behaviour
     public AudioClip buttonclick;
     public AudioClip bearTrap;
 
-    public void clickButton() => SoundCue.At(this, buttonclick);
+    public void clickButton() => SoundCue.At(this, buttonclick, AudioGroup.Interface);
     public void beartrap() => SoundCue.At(this, bearTrap);
 }

@@ -216,18 +216,18 @@ public static class MenuSceneBuilder
     private static OptionsScreen BuildOptions(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick, GameObject menu, GameObject music)
     {
         var group = Group(canvas, "OptionsMenu");
-        Panel(group, "OptionsPanel", new Vector2(0, -70), new Vector2(820, 480), pics.panel);
-        Text(group, "OptionsCaption", "Options", new Vector2(0, 130), 36f, Bone);
-        OptionsControls.Build(group, new Vector2(0, -10), music);
+        Panel(group, "OptionsPanel", new Vector2(0, -68), new Vector2(820, 540), pics.panel);
+        Text(group, "OptionsCaption", "Options", new Vector2(0, 174), 32f, Bone);
+        OptionsControls.Build(group, new Vector2(0, -20), music);
 
-        var privacyGo = Button(group, "privacyButton", "PRIVACY", new Vector2(-180, -150), pics.plate, new Vector2(300, 54), fontSize: 26f);
+        var privacyGo = Button(group, "privacyButton", "PRIVACY", new Vector2(-180, -215), pics.plate, new Vector2(300, 50), fontSize: 26f);
         var privacy = privacyGo.AddComponent<clickPrivacyOption>();
         privacy.menuButtons = menu; privacy.optionMenu = group;
 
-        var quitGo = Button(group, "quitToDesktopButton", "QUIT TO DESKTOP", new Vector2(180, -150), pics.plate, new Vector2(300, 54), fontSize: 26f);
+        var quitGo = Button(group, "quitToDesktopButton", "QUIT TO DESKTOP", new Vector2(180, -215), pics.plate, new Vector2(300, 50), fontSize: 26f);
         quitGo.AddComponent<QuitApp>().ljudHolder = menuClick;
 
-        var closeGo = Button(group, "closeButton", "CLOSE", new Vector2(0, -222), pics.plate, new Vector2(240, 50), BackAction, 26f);
+        var closeGo = Button(group, "closeButton", "CLOSE", new Vector2(0, -280), pics.plate, new Vector2(240, 46), BackAction, 26f);
         var close = closeGo.AddComponent<ClickCloseButton>();
         close.OptionsMenu = group; close.MenuButtons = menu; close.ljudHolder = buttonClick;
         return new OptionsScreen(group, privacy);

@@ -29,6 +29,9 @@ public sealed partial class AudioMixer
             v.lastLeft = left; v.lastRight = right;
             if (ended) Free(i);
         }
+        if (Mono)
+            for (int k = 0; k + 1 < outBlock.Length; k += 2)
+                outBlock[k] = outBlock[k + 1] = 0.5f * (outBlock[k] + outBlock[k + 1]);
         for (int k = 0; k < outBlock.Length; k++)
         {
             float s = outBlock[k];
@@ -107,6 +110,8 @@ public sealed partial class AudioMixer
             scaleByListener = !s.ignoreListenerVolume;
         }
         if (scaleByListener) gain *= _listenerVolume;
+        float master = float.IsFinite(MasterVolume) ? Math.Clamp(MasterVolume, 0f, 1f) : 0f;
+        gain *= master * _groupVolumes[(int)(s?.group ?? v.group)];
         left = right = gain;
         if (blend <= 0f || gain == 0f) return;
 

@@ -68,14 +68,31 @@ public sealed partial class AudioMixer
     public void AddTap(IAudioTap tap) { if (tap != null && !_taps.Contains(tap)) _taps.Add(tap); }
     public void RemoveTap(IAudioTap tap) => _taps.Remove(tap);
 
+    private readonly float[] _groupVolumes = { 1f, 1f, 1f };
+
+    /// <summary>The whole mix's volume, 0 … 1, over the listener volume and the groups.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Both ears get the same mix (a player with one ear or one speaker).</summary>
+    public bool Mono { get; set; }
+
+    public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    /// <summary>Sets one group's volume, 0 … 1 (clamped; not a number reads 0).</summary>
+    public void SetGroupVolume(AudioGroup group, float volume) =>
+        _groupVolumes[(int)group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+
     /// <summary>Plays a clip once, fully positional, at a world point (distances 1 … 500); the sound ends with the scene.</summary>
-    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f) => PlayClipAtPoint(clip, position, volume, AudioGroup.Effects);
+
+    /// <summary>As <see cref="PlayClipAtPoint(AudioClip, Vector3, float)"/>, in a given volume group.</summary>
+    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume, AudioGroup group)
     {
         if (clip == null || clip.samples == 0) return;
         int i = Allocate();
         if (i < 0) return;
         ref var v = ref _voices[i];
-        v.clip = clip; v.source = null; v.scene = _engine?.scene; v.point = position;
+        v.clip = clip; v.source = null; v.scene = _engine?.scene; v.point = position; v.group = group;
         v.volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
         v.isMain = false; v.loop = false;
         Starts.Count(clip);

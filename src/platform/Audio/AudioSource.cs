@@ -26,6 +26,8 @@ public sealed class AudioSource : Component
     public bool ignoreListenerPause;
     /// <summary>Not scaled by the listener volume.</summary>
     public bool ignoreListenerVolume;
+    /// <summary>The volume group the source plays in (the player sets each group's volume).</summary>
+    public AudioGroup group;
 
     public bool enabled
     {

@@ -13,6 +13,7 @@ internal struct AudioVoice
     public AudioSource source;   // null for a clip played at a point
     public Scene scene;          // a point sound ends with its scene
     public Vector3 point;
+    public AudioGroup group;     // sourceless sounds: the volume group they play in
     public float volume;         // one-shot scale or point volume
     public double position;      // in clip frames
     public int generation;

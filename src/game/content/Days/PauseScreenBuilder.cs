@@ -22,7 +22,7 @@ internal static class PauseScreenBuilder
         var panel = scene.CreateObject("PauseScreen");
         DaysUi.Overlay(scene, "PauseVeil", new Color(0f, 0f, 0f, 1f), 0.38f, PanelOrder, panel.transform);
         var word = scene.CreateObject("PauseTitle", panel.transform).AddComponent<UIText>();
-        word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(600f, 90f));
+        word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 262f), new Vector2(600f, 90f));
         word.text = "Paused";
         word.fontSize = 64f;
         word.color = Ink;
@@ -43,10 +43,10 @@ internal static class PauseScreenBuilder
         menu.fetchAds = gameController.GetComponent<FetchAds>();
         menu.joystick = d.joystick; menu.crouchButton = d.crouchButton; menu.bedButtons = d.allBedButtons;
         menu.lookPad = d.player.lookPad.gameObject;
-        Menu.OptionsControls.Build(panel, new Vector2(0f, 60f), d.house.sounds.Music, ButtonOrder);
-        Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(-340f, -150f), "back", menu, PauseMenuButton.Choice.GoOn);
-        Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -150f), null, menu, PauseMenuButton.Choice.ToMenu);
-        Button(scene, panel, "PauseQuitButton", "Quit to desktop", new Vector2(340f, -150f), null, menu, PauseMenuButton.Choice.Quit);
+        Menu.OptionsControls.Build(panel, new Vector2(0f, 50f), d.house.sounds.Music, ButtonOrder);
+        Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(-340f, -175f), "back", menu, PauseMenuButton.Choice.GoOn);
+        Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -175f), null, menu, PauseMenuButton.Choice.ToMenu);
+        Button(scene, panel, "PauseQuitButton", "Quit to desktop", new Vector2(340f, -175f), null, menu, PauseMenuButton.Choice.Quit);
         panel.SetActive(false);
         return menu;
     }

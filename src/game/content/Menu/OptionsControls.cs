@@ -14,31 +14,73 @@ namespace Creakhouse.Game.Content.Menu;
 public static class OptionsControls
 {
     private static readonly Vector2 ToggleSize = new(300, 50);
-    private static readonly Vector2 SliderSize = new(320, 26);
+    private static readonly Vector2 SliderSize = new(320, 22);
 
     /// <summary>Builds the controls round <paramref name="centre"/> (reference pixels) under the parent.</summary>
-    public static void Build(GameObject parent, Vector2 centre, GameObject musicHolder, int sortOrder = 0)
+    public static void Build(GameObject root, Vector2 centre, GameObject musicHolder, int sortOrder = 0)
     {
         Texture2D on = MenuPictures.Plate(lit: true), off = MenuPictures.Plate(lit: false);
         float lx = centre.X - 180f, rx = centre.X + 180f, y = centre.Y;
+        var parent = Group(root, "optionsGamePage");
+        var more = Group(root, "optionsMorePage");
+        BuildMore(more, centre, on, off, sortOrder);
+        more.SetActive(false);
+        var pageGo = Button(root, "optionsPageButton", "SOUND AND VIEW", centre + new Vector2(0, -130), off, new Vector2(300, 44), fontSize: 22f);
+        pageGo.GetComponent<UIImage>().sortOrder = sortOrder;
+        var pageCaption = pageGo.GetComponentInChildren<UIText>();
+        pageCaption.sortOrder = sortOrder + 1; pageCaption.raycastTarget = false;
+        var page = pageGo.AddComponent<OptionsPageButton>();
+        page.first = parent; page.second = more; page.caption = pageCaption;
 
-        var music = Toggle<ClickOnOffMusic>(parent, "musicButton", "Music", new Vector2(lx, y + 90), on, off, sortOrder);
+        var music = Toggle<ClickOnOffMusic>(parent, "musicButton", "Music", new Vector2(lx, y + 125), on, off, sortOrder);
         music.musicOnOffHolder = musicHolder;
-        Toggle<FogOnOff>(parent, "fogButton", "Fog", new Vector2(lx, y + 30), on, off, sortOrder);
-        Toggle<LocksOnOff>(parent, "locksButton", "Two extra locks", new Vector2(lx, y - 30), on, off, sortOrder);
-        Toggle<PlayerOptionToggle>(parent, "invertLookButton", "Invert look", new Vector2(lx, y - 90), on, off, sortOrder).option = PlayerOptions.InvertY;
+        Toggle<FogOnOff>(parent, "fogButton", "Fog", new Vector2(lx, y + 65), on, off, sortOrder);
+        Toggle<LocksOnOff>(parent, "locksButton", "Two extra locks", new Vector2(lx, y + 5), on, off, sortOrder);
+        Toggle<PlayerOptionToggle>(parent, "invertLookButton", "Invert look", new Vector2(lx, y - 55), on, off, sortOrder).option = PlayerOptions.InvertY;
 
-        var sens = Slider(parent, "sensitivitySlider", new Vector2(rx, y + 60), sortOrder, out var sensCaption);
+        var sens = Slider(parent, "sensitivitySlider", new Vector2(rx, y + 95), sortOrder, out var sensCaption);
         var s = sens.gameObject.AddComponent<SensitivitySlider>();
         s.gui = sens; s.caption = sensCaption;
-        var fov = Slider(parent, "fovSlider", new Vector2(rx, y - 40), sortOrder, out var fovCaption);
+        var fov = Slider(parent, "fovSlider", new Vector2(rx, y - 5), sortOrder, out var fovCaption);
         var f = fov.gameObject.AddComponent<PlayerOptionSlider>();
         f.gui = fov; f.caption = fovCaption; f.option = PlayerOptions.Fov; f.label = "Field of view"; f.unit = "°";
     }
 
-    private static T Toggle<T>(GameObject parent, string name, string label, Vector2 at, Texture2D on, Texture2D off, int order) where T : OnOffToggle, new()
+    /// <summary>The second page: the volumes, the look speeds of mouse and pad, and the view's comfort choices.</summary>
+    private static void BuildMore(GameObject page, Vector2 centre, Texture2D on, Texture2D off, int order)
     {
-        var go = Button(parent, name, label, at, off, ToggleSize, fontSize: 24f);
+        float lx = centre.X - 180f, rx = centre.X + 180f, y = centre.Y + 130f;
+        (PlayerOption option, string name, string label)[] sliders =
+        {
+            (PlayerOptions.MasterVolume, "masterVolumeSlider", "Volume"),
+            (PlayerOptions.MusicVolume, "musicVolumeSlider", "Music volume"),
+            (PlayerOptions.EffectsVolume, "effectsVolumeSlider", "Effects volume"),
+            (PlayerOptions.UiVolume, "uiVolumeSlider", "Buttons volume"),
+        };
+        for (int i = 0; i < sliders.Length; i++)
+            OptionSlider(page, sliders[i].name, sliders[i].label, "%", sliders[i].option, new Vector2(lx, y - 56f * i), order);
+        OptionSlider(page, "mouseLookSlider", "Mouse look", "%", PlayerOptions.MouseSensitivity, new Vector2(rx, y), order);
+        OptionSlider(page, "padLookSlider", "Pad look", "%", PlayerOptions.PadSensitivity, new Vector2(rx, y - 56f), order);
+        (PlayerOption option, string name, string label)[] toggles =
+        {
+            (PlayerOptions.ReduceFlashing, "reduceFlashingButton", "Reduce flashing"),
+            (PlayerOptions.CrouchHold, "crouchHoldButton", "Hold to crouch"),
+            (PlayerOptions.Mono, "monoButton", "Mono sound"),
+        };
+        for (int i = 0; i < toggles.Length; i++)
+            Toggle<PlayerOptionToggle>(page, toggles[i].name, toggles[i].label, new Vector2(rx, y - 104f - 38f * i), on, off, order, small: true).option = toggles[i].option;
+    }
+
+    private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order)
+    {
+        var gui = Slider(page, name, at - new Vector2(0, 12), order, out var caption);
+        var c = gui.gameObject.AddComponent<PlayerOptionSlider>();
+        c.gui = gui; c.caption = caption; c.option = option; c.label = label; c.unit = unit;
+    }
+
+    private static T Toggle<T>(GameObject parent, string name, string label, Vector2 at, Texture2D on, Texture2D off, int order, bool small = false) where T : OnOffToggle, new()
+    {
+        var go = Button(parent, name, label, at, off, small ? new Vector2(300, 34) : ToggleSize, fontSize: small ? 19f : 24f);
         var image = go.GetComponent<UIImage>();
         image.sortOrder = order;
         var caption = go.GetComponentInChildren<UIText>();
@@ -52,7 +94,7 @@ public static class OptionsControls
 
     private static UISlider Slider(GameObject parent, string name, Vector2 at, int order, out UIText caption)
     {
-        caption = Text(parent, name + "Caption", "", at + new Vector2(0, 32), 22f, Bone, width: 360f);
+        caption = Text(parent, name + "Caption", "", at + new Vector2(0, 26), 20f, Bone, width: 360f);
         caption.sortOrder = order;
         var slider = parent.CreateChild(name).AddComponent<UISlider>();
         slider.Place(Centre, at, SliderSize);

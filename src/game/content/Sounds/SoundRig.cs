@@ -55,6 +55,7 @@ public static class SoundRig
             ForestSound = Forest(scene),
         };
         o.StopAllSound.AddComponent<StopAllSound>();
+        o.StopAllSound.AddComponent<Shell.AudioOptions>();
         o.RoomTones.Add(RoomTone(scene, "BGsound", "roomTone1"));
         o.RoomTones.Add(RoomTone(scene, "BGsound1", "roomTone1"));
         o.RoomTones.Add(RoomTone(scene, "BGsound2", "roomTone2"));
@@ -70,7 +71,8 @@ public static class SoundRig
         o.MenuClicks = scene.CreateObject("SoundEffectsMenu");
         var click = o.MenuClicks.AddComponent<soundEffectsMenu>();
         click.knappLjud = Clip("knappLjud");
-        Emitter(o.MenuClicks, null, 1f, loop: false, ignorePause: true);
+        Emitter(o.MenuClicks, null, 1f, loop: false, ignorePause: true).group = AudioGroup.Interface;
+        o.MenuClicks.AddComponent<Shell.AudioOptions>();
         return o;
     }
 
@@ -154,7 +156,7 @@ public static class SoundRig
         var go = scene.CreateObject("BackgroundMusic");
         var m = go.AddComponent<fadeMusic>();
         m.Music = Clip("Music"); m.BookMusic = Clip("BookMusic");
-        Emitter(go, m.Music, fadeMusic.FullVolume, loop: true, playOnAwake: true);
+        Emitter(go, m.Music, fadeMusic.FullVolume, loop: true, playOnAwake: true).group = AudioGroup.Music;
         go.AddComponent<Shell.stopMusik>();
         return go;
     }
@@ -180,7 +182,7 @@ public static class SoundRig
     {
         var go = scene.CreateObject("MenuMusic");
         go.AddComponent<PlayMusic>().screenSound = Clip("screenSound");
-        Emitter(go, Clip("screenSound"), 0.6f, loop: true, ignorePause: true);
+        Emitter(go, Clip("screenSound"), 0.6f, loop: true, ignorePause: true).group = AudioGroup.Music;
         go.AddComponent<Shell.stopMusik>();
         return go;
     }

@@ -25,7 +25,7 @@ public sealed class KeyBindings
         new("trap", KeyboardKey.T, KeyboardKey.Null, GamepadButton.LeftTrigger1, "held: free yourself from a bear trap you look at"),
         new("crawl", KeyboardKey.X, KeyboardKey.Null, GamepadButton.LeftTrigger2, "crawl through a hole"),
         new("menu", KeyboardKey.P, KeyboardKey.Null, GamepadButton.MiddleRight, "the main menu's options"),
-        new("pause", KeyboardKey.Escape, KeyboardKey.P, GamepadButton.MiddleRight, "the house's pause screen with the options"),
+        new("pause", KeyboardKey.P, KeyboardKey.Escape, GamepadButton.MiddleRight, "the house's pause screen with the options"),
         new("accept", KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.RightFaceDown, "the menu's main choice: play, continue, accept"),
         new("back", KeyboardKey.Escape, KeyboardKey.Backspace, GamepadButton.RightFaceRight, "back or close a menu screen"),
         new("help", KeyboardKey.F1, KeyboardKey.H, GamepadButton.Unknown, "the help screen of the main menu"),

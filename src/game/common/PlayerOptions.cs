@@ -15,7 +15,8 @@ public sealed record PlayerOption(string key, int min, int max, int fallback, st
 }
 
 /// <summary>
-/// The options a desktop player sets (field of view, look, volumes, picture, window). Unlike the
+/// The options a desktop player sets (field of view, look, volumes, picture). The window's size,
+/// mode and vsync are the window's own keys ("window.*", read by the desktop). Unlike the
 /// game's own keys an absent key here is not 0: it means the option's fallback, so a fresh
 /// install hears full volume and sees the usual view. Values out of range are clamped on read.
 /// </summary>
@@ -35,18 +36,11 @@ public static class PlayerOptions
     public static readonly PlayerOption HeadBob = new("video.headBob", 0, 1, 1, "0 keeps the view still: no head bob, no camera shakes");
     public static readonly PlayerOption ReduceFlashing = new("video.reduceFlashing", 0, 1, 0, "1 lamps and scares glow steadily instead of strobing");
     public static readonly PlayerOption UiScale = new("ui.scale", 75, 200, 100, "size of the on-screen buttons and texts in percent");
-    public static readonly PlayerOption WindowMode = new("video.windowMode", 0, 2, 0, "0 window, 1 fullscreen, 2 borderless fullscreen");
-    public static readonly PlayerOption Resolution = new("video.resolution", 0, 5, 1, "window size: index into the resolution list");
-    public static readonly PlayerOption VSync = new("video.vsync", 0, 1, 1, "1 waits for the screen's refresh");
-    public static readonly PlayerOption FrameCap = new("video.frameCap", 0, 240, 0, "frames a second at most, 0 no cap");
-
-    /// <summary>Window sizes the resolution option picks from.</summary>
-    public static readonly (int w, int h)[] Resolutions = { (800, 450), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
 
     public static readonly IReadOnlyList<PlayerOption> All = new[]
     {
         Fov, InvertY, MouseSensitivity, PadSensitivity, CrouchHold, MasterVolume, MusicVolume, EffectsVolume, UiVolume,
-        Mono, Brightness, HeadBob, ReduceFlashing, UiScale, WindowMode, Resolution, VSync, FrameCap,
+        Mono, Brightness, HeadBob, ReduceFlashing, UiScale,
     };
 
     /// <summary>True when lamps and scares must not strobe: they hold a steady light instead.</summary>

@@ -60,6 +60,8 @@ internal static class DaysUi
         img.color = new Color(1f, 1f, 1f, 0.3f);
         img.cornerRadius = size * 0.25f;
         img.inputAction = action;
+        // A button bound to a key shows it in its corner, so a desktop player learns the keys.
+        img.showKey = action != null;
         return img;
     }
 }

@@ -22,7 +22,7 @@ public static class DaysRun
         int transitions = HeadlessHouse.Arg(args, 1, 9), games = HeadlessHouse.Arg(args, 2, 10), seed = HeadlessHouse.Arg(args, 3, 0);
         var engine = HeadlessHouse.Load(seed);
         var days = engine.scene.FindFirst<startNewDay>();
-        Until(engine, () => days.firstDayDone, 60f);
+        HeadlessHouse.Until(engine, () => days.firstDayDone, 60f);
         var times = new List<double>();
         double gameSeconds = 0;
         for (int i = 0; i < transitions; i++)
@@ -30,8 +30,8 @@ public static class DaysRun
             days.daysCounter = 1f;   // every transition is the one from day 1 to day 2
             double game0 = engine.Time.time;
             long t0 = Stopwatch.GetTimestamp();
-            Capture(engine);
-            Until(engine, () => days.daysCounter == 2f && HunterOn(engine), 60f);
+            HeadlessHouse.Capture(engine);
+            HeadlessHouse.Until(engine, () => days.daysCounter == 2f && HeadlessHouse.HunterOn(engine), 60f);
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             gameSeconds = engine.Time.time - game0;
         }
@@ -62,29 +62,15 @@ public static class DaysRun
     {
         engine.LoadSceneNow(GameContent.HouseScene);
         var days = engine.scene.FindFirst<startNewDay>();
-        Until(engine, () => days.firstDayDone, 60f);
+        HeadlessHouse.Until(engine, () => days.firstDayDone, 60f);
         for (int day = 1; day <= 5; day++)
         {
-            Until(engine, () => HunterOn(engine) || engine.scene.name != GameContent.HouseScene, 60f);
+            HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine) || engine.scene.name != GameContent.HouseScene, 60f);
             if (engine.scene.name != GameContent.HouseScene) return;
             float before = days.daysCounter;
-            Capture(engine);
-            Until(engine, () => days.daysCounter > before, 30f);
+            HeadlessHouse.Capture(engine);
+            HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
         }
-        Until(engine, () => engine.scene.name == GameContent.MenuScene, 90f);
-    }
-
-    private static void Capture(Engine engine)
-    {
-        var caught = engine.scene.FindFirst<playerCaught>();
-        caught.startFOV = true;
-        caught.vorlaTakePlayer = true;
-    }
-
-    private static bool HunterOn(Engine engine) => engine.scene.FindFirst<EnemyAIVorla>(true) is { enabled: true };
-
-    private static void Until(Engine engine, Func<bool> done, float limitSeconds)
-    {
-        for (int i = 0; i < limitSeconds / Frame && !done(); i++) engine.Frame(Frame);
+        HeadlessHouse.Until(engine, () => engine.scene.name == GameContent.MenuScene, 90f);
     }
 }

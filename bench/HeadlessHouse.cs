@@ -1,4 +1,6 @@
 using Creakhouse.Game.Content;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Bench;
@@ -27,6 +29,22 @@ internal static class HeadlessHouse
     public static void Frames(Engine engine, int frames)
     {
         for (int i = 0; i < frames; i++) engine.Frame(Frame);
+    }
+
+    /// <summary>The Hunter takes the player now, as if she had reached him.</summary>
+    public static void Capture(Engine engine)
+    {
+        var caught = engine.scene.FindFirst<playerCaught>();
+        caught.startFOV = true;
+        caught.vorlaTakePlayer = true;
+    }
+
+    public static bool HunterOn(Engine engine) => engine.scene.FindFirst<EnemyAIVorla>(true) is { enabled: true };
+
+    /// <summary>Runs frames until <paramref name="done"/> says so, at most <paramref name="limitSeconds"/> of game time.</summary>
+    public static void Until(Engine engine, Func<bool> done, float limitSeconds)
+    {
+        for (int i = 0; i < limitSeconds / Frame && !done(); i++) engine.Frame(Frame);
     }
 
     /// <summary>The middle one of the figures (the upper middle of an even count), 0 for none.</summary>

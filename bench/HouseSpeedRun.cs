@@ -21,9 +21,27 @@ public static class HouseSpeedRun
         HeadlessHouse.Frames(engine, 60 * 15);
         Round(engine, 60 * seconds);
 
+        Console.WriteLine($"house, the Hunter patrolling (seed {seed}): {rounds} rounds of {seconds} s of game time");
+        double early = Phase(engine, rounds, seconds);
+        // The later phase of a game: a capture, the reset of the house and the next morning's wake-up,
+        // then the same rounds again (doors swung, sounds made, the house put back).
+        var days = engine.scene.FindFirst<Creakhouse.Game.Days.startNewDay>();
+        float before = days.daysCounter;
+        HeadlessHouse.Capture(engine);
+        HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
+        HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine), 60f);
+        HeadlessHouse.Frames(engine, 60 * 15);
+        Console.WriteLine($"after a capture and the reset, day {days.daysCounter:0}:");
+        double later = Phase(engine, rounds, seconds);
+        Console.WriteLine($"median: {early:0} simulated seconds per real second (wall clock) early, {later:0} after the capture; {1e6 / (60 * early):0.0} / {1e6 / (60 * later):0.0} us a frame");
+        return 0;
+    }
+
+    // Rounds of game time, each printed; the median by wall clock.
+    private static double Phase(Engine engine, int rounds, int seconds)
+    {
         var wall = new List<double>();
         var cpu = new List<double>();
-        Console.WriteLine($"house, the Hunter patrolling (seed {seed}): {rounds} rounds of {seconds} s of game time");
         for (int i = 0; i < rounds; i++)
         {
             var (w, c, bytes) = Round(engine, 60 * seconds);
@@ -31,8 +49,8 @@ public static class HouseSpeedRun
             Console.WriteLine($"  round {i + 1}: {seconds / w,7:0} x real time (wall), {seconds / c,7:0} x (processor), {w / (60 * seconds) * 1e6,6:0.0} us a frame, {bytes / (60.0 * seconds):0} B allocated a frame");
         }
         double mw = HeadlessHouse.Median(wall), mc = HeadlessHouse.Median(cpu);
-        Console.WriteLine($"median: {mw:0} simulated seconds per real second (wall clock), {mc:0} by processor time; {1e6 / (60 * mw):0.0} us a frame");
-        return 0;
+        Console.WriteLine($"  median: {mw:0} x (wall clock), {mc:0} x (processor time); {1e6 / (60 * mw):0.0} us a frame");
+        return mw;
     }
 
     private static (double wall, double cpu, long bytes) Round(Engine engine, int frames)

@@ -29,8 +29,13 @@ internal sealed class BodyRecord
     /// <summary>This trigger pass: where the body came from, and whether it rests (keeps its overlaps).</summary>
     public Jitter2.LinearMath.JVector passFrom;
     public bool resting;
+    /// <summary>Whether the body had not moved at the trigger pass before this one.</summary>
+    public bool stillLast;
     /// <summary>Put somewhere by <c>Place</c> since the last trigger pass.</summary>
     public bool placed;
+
+    /// <summary>Awake for the solver's step now running (its kept rays and moves forgotten near it before and after).</summary>
+    public bool stepping;
 
     /// <summary>Rigid bodies (kinematic too) and the mover count as moving for trigger reports (kept, not worked out: the trigger pass asks it of every pair every step).</summary>
     public bool moving;

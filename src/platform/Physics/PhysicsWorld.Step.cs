@@ -25,7 +25,12 @@ public sealed partial class PhysicsWorld
         // With every body asleep the solver has nothing to do (its step still costs ~17 µs, mostly
         // scanning an empty pair table), so it is skipped; waking any body brings it back.
         _solverRan = _stir || AnyBodyAwake();
-        if (_solverRan) { ForgetMoves(); jworld.Step(dt, false); }
+        if (_solverRan)
+        {
+            ForgetMovesNearAwake();
+            jworld.Step(dt, false);
+            ForgetMovesNearStepped();
+        }
         else SkippedSteps++;
         _stir = false;
         PosesOut();
@@ -111,6 +116,44 @@ public sealed partial class PhysicsWorld
 
     /// <summary>A kinematic body written further than this in one step is teleported, not walked.</summary>
     private const float WalkPerStep = 0.5f;
+
+    // The solver moves only awake bodies: kept rays and moves are forgotten near where those were
+    // before the step and where they are after it, not all of them at the first awake body.
+    private readonly List<BodyRecord> _stepping = new();
+
+    private void ForgetMovesNearAwake()
+    {
+        _stepping.Clear();
+        var moving = _moving;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var rec = moving[i];
+            rec.stepping = rec.rigidbody != null && MayStep(rec.body);
+            if (!rec.stepping) continue;
+            _stepping.Add(rec);
+            if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(rec.body);
+        }
+    }
+
+    private void ForgetMovesNearStepped()
+    {
+        if (_movesKept.Count == 0 && _rayCount == 0) return;
+        var moving = _moving;
+        // A body the step woke (a wake request, a push) moved from where nobody looked: forget everything.
+        for (int i = 0; i < moving.Count; i++)
+            if (moving[i].rigidbody != null && !moving[i].stepping && MayStep(moving[i].body)) { ForgetMoves(); return; }
+        for (int i = 0; i < _stepping.Count; i++)
+            if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(_stepping[i].body);
+    }
+
+    // Awake, and free or carried by a velocity: a kinematic body at rest is not moved by the solver.
+    private static bool MayStep(Jitter2.Dynamics.RigidBody body)
+    {
+        if (!body.IsActive) return false;
+        if (body.MotionType == Jitter2.Dynamics.MotionType.Dynamic) return true;
+        ref var data = ref body.Data;
+        return !IsZero(data.Velocity) || !IsZero(data.AngularVelocity);
+    }
 
     private bool AnyBodyAwake()
     {

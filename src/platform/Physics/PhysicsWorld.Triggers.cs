@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
 
     // Every shape of a live trigger collider: a solid shape moving can only pair with these, and
     // looking at their boxes is cheaper than asking the tree for everything near (walls, floors).
-    private readonly List<IDynamicTreeProxy> _triggerShapes = new();
+    private readonly List<RigidBodyShape> _triggerShapes = new();
     private bool _triggerShapesStale = true;
 
     private void ListTriggerShapes()
@@ -51,10 +51,15 @@ public sealed partial class PhysicsWorld
     private void TriggersNear(in JBoundingBox box)
     {
         if (_triggerShapesStale) ListTriggerShapes();
-        var shapes = _triggerShapes;
-        for (int i = 0; i < shapes.Count; i++)
-            if (!JBoundingBox.Disjoint(shapes[i].WorldBoundingBox, box)) _candidates.Add(shapes[i]);
+        var shapes = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triggerShapes);
+        for (int i = 0; i < shapes.Length; i++)
+            if (Overlap(shapes[i].WorldBoundingBox, box)) _candidates.Add(shapes[i]);
     }
+
+    // The library's own test is not inlined; this one runs ~90 times for every moving side.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool Overlap(in JBoundingBox a, in JBoundingBox b) =>
+        !(a.Max.X < b.Min.X || a.Min.X > b.Max.X || a.Max.Y < b.Min.Y || a.Min.Y > b.Max.Y || a.Max.Z < b.Min.Z || a.Min.Z > b.Max.Z);
 
     private void UpdateTriggers()
     {
@@ -72,6 +77,7 @@ public sealed partial class PhysicsWorld
         {
             var rec = moving[i];
             if (quiet && rec.resting && !rec.placed && rec.rigidbody != null) continue;
+            bool placed = rec.placed;
             rec.placed = false;
             var body = rec.body;
             var pos = body.Position;
@@ -79,9 +85,11 @@ public sealed partial class PhysicsWorld
             rec.passFrom = rec.hasLastPosition ? rec.lastPosition : pos;
             bool still = rec.hasLastPosition && rec.passFrom.X == pos.X && rec.passFrom.Y == pos.Y && rec.passFrom.Z == pos.Z;
             rec.lastPosition = pos; rec.hasLastPosition = true;
+            bool wasStill = rec.stillLast;
+            rec.stillLast = still;
             // After colliders were made, removed, reshaped or changed kind, nothing rests: a volume switched
             // on or grown around a sleeping vase is entered, one shrunk off it is left.
-            bool asleep = !stirred && (rec.rigidbody != null ? !body.IsActive : rec.mover);
+            bool asleep = !stirred && (rec.rigidbody != null ? !body.IsActive || KinematicAtRest(rec, placed, wasStill) : rec.mover);
             rec.resting = still && asleep && !NearMoved(rec);
         }
         for (int i = 0; i < moving.Count; i++)
@@ -151,6 +159,17 @@ public sealed partial class PhysicsWorld
         Dispatch(_exit, TriggerPhase.Exit, dropped);
         Dispatch(_enter, TriggerPhase.Enter, dropped);
         Dispatch(_stay, TriggerPhase.Stay, dropped);
+    }
+
+    // A kinematic body the library keeps awake (a door after its swing) but nobody put anywhere and
+    // with no velocity for the solver to carry it by has not moved or turned: it rests as a sleeping one.
+    // Not in its first still pass: the pass before may have found pairs along its path (a tile slid
+    // past a volume), which the still pass tests again.
+    private static bool KinematicAtRest(BodyRecord rec, bool placed, bool wasStill)
+    {
+        if (placed || !wasStill || rec.rigidbody is not { isKinematic: true }) return false;
+        ref var data = ref rec.body.Data;
+        return IsZero(data.Velocity) && IsZero(data.AngularVelocity);
     }
 
     /// <summary>

@@ -62,15 +62,15 @@ public static class ScaresBuilder
         r.sharedMaterial = new Material(Material.Transparent, new Color(1f, 1f, 1f, 0f), "pallithBody") { mainTexture = ChildFigure.Paint() };
         var hair = ghost.CreateChild("PallithHair");
         var hr = hair.AddComponent<MeshRenderer>();
-        hr.mesh = new MeshBuilder().Quad(new Vector3(0f, 1.85f, -0.01f), new Vector2(0.5f, 0.45f)).Build("PallithHair");
-        hr.sharedMaterial = new Material(Material.Transparent, new Color(0.1f, 0.08f, 0.07f, 0f), "pallithHair");
+        // Her hair, grey as the rest of her, down from her head.
+        hr.mesh = new MeshBuilder().Quad(new Vector3(0f, 1.62f, 0.02f), new Vector2(0.24f, 0.5f)).Build("PallithHair");
+        hr.sharedMaterial = new Material(Material.Transparent, new Color(0.42f, 0.44f, 0.5f, 0f), "pallithHair");
         var mist = ghost.CreateChild("PallithMist");
         var mm = mist.AddComponent<MeshRenderer>();
         var puffs = new MeshBuilder();
         for (int i = 0; i < 5; i++) puffs.Quad(new Vector3(-0.4f + 0.2f * i, 0.15f + 0.05f * (i % 2), -0.05f), new Vector2(0.5f, 0.3f));
         mm.mesh = puffs.Build("PallithMist");
         mm.sharedMaterial = new Material(Material.Transparent, new Color(0.7f, 0.8f, 0.95f, 0.25f), "pallithMist");
-        foreach (var part in new[] { r, hr, mm }) house.Zone(cradle.zone).Add(part);
         var fade = ghost.AddComponent<pallithAppear>();
         fade.pallithTexture = body; fade.pallithHairTexture = hair; fade.particleSys = mist;
         fade.fadeSpeed = GhostFadeSpeed;

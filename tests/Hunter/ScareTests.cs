@@ -10,11 +10,14 @@ namespace Creakhouse.Tests.Hunter;
 public class ScareTests
 {
     [Theory]
-    [InlineData(false, 0.1f)]
-    [InlineData(true, 1f)]
-    public void The_face_shows_once_for_its_time(bool reduceFlashing, float seconds)
+    [InlineData(false, false, 0.1f)]
+    [InlineData(true, false, 1f)]
+    [InlineData(false, true, 1f)]
+    public void The_face_shows_once_for_its_time(bool reduceFlashing, bool optionOn, float seconds)
     {
         MomHead scare = null; GameObject face = null;
+        var store = SettingsStore.InMemory();
+        if (optionOn) store.SetInt("video.reduceFlashing", 1);
         var engine = EngineRun.WithScene(s =>
         {
             face = s.CreateObject("MomFace");
@@ -22,7 +25,7 @@ public class ScareTests
             scare = s.CreateObject("MomHead").AddComponent<MomHead>();
             scare.momFaceScare = face;
             scare.reduceFlashing = reduceFlashing;
-        });
+        }, settings: store);
         engine.Frames(1);
         scare.faceReady = true;
         engine.Frames(1);

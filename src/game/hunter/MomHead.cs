@@ -3,8 +3,8 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Hunter;
 
 /// <summary>
-/// A face that flashes up for a tenth of a second, once. With <see cref="reduceFlashing"/> set (the
-/// player's choice against flashing) it stays a whole second instead, so it is seen without a strobe.
+/// A face that flashes up for a tenth of a second, once. With <see cref="reduceFlashing"/> set, or the
+/// player's option against flashing on, it stays a whole second instead, so it is seen without a strobe.
 /// </summary>
 public sealed class MomHead : Behaviour
 {
@@ -27,7 +27,8 @@ public sealed class MomHead : Behaviour
     private IEnumerator<Wait> Flash()
     {
         momFaceScare.SetActiveIfAlive(true);
-        yield return Wait.Seconds(reduceFlashing ? CalmSeconds : FlashSeconds);
+        bool calm = reduceFlashing || Common.PlayerOptions.NoFlashing(Settings);
+        yield return Wait.Seconds(calm ? CalmSeconds : FlashSeconds);
         momFaceScare.SetActiveIfAlive(false);
         faceNot = true;
     }

@@ -66,6 +66,10 @@ public sealed class DesktopInput
             look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) * StickLookRate * Percent(engine, PadSensitivityKey);
         }
         input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
+        // Keys, a captured mouse or a pad take over from the touch kit, which stops being drawn;
+        // a press of the free mouse on the stick (a finger's touch) brings it back.
+        if (_captured || move != Vector2.Zero || look != Vector2.Zero || Raylib.GetKeyPressed() != 0) input.devicesDrive = true;
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && UIHitTest.ButtonAt(engine.scene, touchPos) is { touchKitPart: true }) input.devicesDrive = false;
         input.deviceLook += look;
         input.lookCaptured = _captured;
 

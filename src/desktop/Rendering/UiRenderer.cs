@@ -43,6 +43,7 @@ internal sealed class UiRenderer
         for (int i = 0; i < _items.Count; i++)
         {
             var e = _items[i].e;
+            if (e.touchKitPart && engine.Input.devicesDrive) continue;
             var r = e.GetScreenRect();
             var rect = new Rl.Rectangle(r.x, RaylibSpace.ScreenY(r.y, r.height, sh), r.width, r.height);
             switch (e)

@@ -104,12 +104,14 @@ public sealed class PlayerRig
         // Overlay colours draw at twice their tint: these show as a faint grey ring and knob.
         ring.color = new Color(0.3f, 0.3f, 0.32f, 0.07f);
         ring.raycastTarget = false;
+        ring.touchKitPart = true;
 
         var stickGo = scene.CreateObject("MoveStick");
         var knob = stickGo.AddComponent<UIImage>();
         knob.Place(Vector2.Zero, new Vector2(190, 190), new Vector2(120, 120));
         knob.pivot = new Vector2(0.5f, 0.5f);
         knob.color = new Color(0.38f, 0.37f, 0.36f, 0.13f);
+        knob.touchKitPart = true;
         var stick = rig.moveStick = stickGo.AddComponent<Joystick>();
         stick.gui = knob;
         stick.joystickRing = ring;

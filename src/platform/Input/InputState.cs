@@ -58,6 +58,8 @@ public sealed partial class InputState
     public Vector2 deviceLook { get; set; }
     /// <summary>True while the host has captured the mouse for looking.</summary>
     public bool lookCaptured { get; set; }
+    /// <summary>Set by the host while keys, the mouse or a pad drive the game: the touch kit is then not drawn (it still works).</summary>
+    public bool devicesDrive { get; set; }
 
     private readonly HashSet<LookPadAxes> _lookPadsShown = new();
     /// <summary>True while a look pad is shown (not in menus or cut scenes): only then may the mouse look.</summary>

@@ -33,6 +33,8 @@ public abstract class UIElement : Behaviour
     public string inputAction;
     /// <summary>Whether the desktop writes the key bound to <see cref="inputAction"/> on the element.</summary>
     public bool showKey;
+    /// <summary>Part of the touch kit (the move stick): not drawn while keys, mouse or a pad drive the game.</summary>
+    public bool touchKitPart;
 
     /// <summary>Makes the element fill its parent.</summary>
     public void Stretch() { anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero; }

@@ -32,12 +32,13 @@ public static class HouseCrawl
     private static void Face(playerCrawl crawl)
     {
         var holder = crawl.transform.parent?.gameObject.GetComponent<UIImage>();
-        if (holder != null) { holder.color = new Color(1f, 1f, 1f, 0f); holder.raycastTarget = false; holder.inputAction = null; }
+        if (holder != null) { holder.color = new Color(1f, 1f, 1f, 0f); holder.raycastTarget = false; holder.inputAction = null; holder.showKey = false; }
         var image = crawl.gameObject.GetComponent<UIImage>() ?? crawl.gameObject.AddComponent<UIImage>();
         if (holder != null) image.Stretch();
         else image.Place(new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(110f, 110f));
         image.color = Color.white;
         image.inputAction = CrouchAction;
+        image.showKey = true;
         crawl.standTexture = CrouchIcons.Standing();
         crawl.crouchTexture = CrouchIcons.Crouching();
         image.texture = crawl.standTexture;

@@ -62,7 +62,7 @@ public static class MenuSceneBuilder
         var menu = BuildMain(canvas, pics, menuClick, buttonClick);
         var difficulty = BuildDifficulty(canvas, pics, menuClick, buttonClick, menu.group);
         var options = BuildOptions(canvas, pics, menuClick, buttonClick, menu.group, sounds.MenuMusic);
-        var help = BuildHelp(canvas, pics, menuClick, menu);
+        var help = BuildHelp(canvas, pics, menuClick, buttonClick, menu);
         var consent = BuildConsent(canvas, pics, menuClick, menu.group, menu.optionButton);
         var loading = BuildLoading(canvas);
 
@@ -233,7 +233,7 @@ public static class MenuSceneBuilder
         return new OptionsScreen(group, privacy);
     }
 
-    private static GameObject BuildHelp(GameObject canvas, Pictures pics, GameObject menuClick, MainScreen main)
+    private static GameObject BuildHelp(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick, MainScreen main)
     {
         var group = Group(canvas, "HelpMenu");
         // 880 wide, so the panel and its X stay on a 5:4 or 4:3 screen (900 or 960 reference pixels across).
@@ -250,6 +250,13 @@ public static class MenuSceneBuilder
         var x = Button(group, "helpCloseButton", "X", new Vector2(408, 110), pics.plate, new Vector2(48, 48), fontSize: 26f);
         var c = x.AddComponent<PressCloseButton>();
         c.HelpMenu = group; c.playButton = main.play; c.quitButton = main.quit; c.helpButton = main.help; c.ljudHolder = menuClick;
+
+        // The bear traps' page: its button snaps like a trap and gives way to the words about them.
+        var trapButton = Button(group, "beartrapOpen", "BEAR TRAPS", new Vector2(-300, -228), pics.plate, new Vector2(220, 54), fontSize: 24f);
+        var trapText = Text(group, "beartrapClose", MenuTexts.BearTraps, new Vector2(0, -176), 18f, Bone, width: 800f, lines: 2.2f).gameObject;
+        trapText.SetActive(false);
+        var trap = trapButton.AddComponent<Game.Items.clickBeartrapMenu>();
+        trap.beartrapOpen = trapButton; trap.beartrapClose = trapText; trap.SoundHolder = buttonClick;
 
         var open = main.help.GetComponent<pressHelpButton>();
         open.HelpMenu = group;

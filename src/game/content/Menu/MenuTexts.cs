@@ -7,6 +7,7 @@ public static class MenuTexts
     public const string Tagline = "Five nights. One way out. She is listening.";
 
     public const string HelpTitle = "How to survive";
+    public const string BearTraps = "She leaves bear traps behind her. One holds you where you stand, and she hears it bite. Look at it and hold the button (T) for two seconds to prise it open. A dropped thing or a shot springs a trap.";
     public const string HowToPlay =
         "You wake up locked inside the house, and you have five days to get out through the front door. " +
         "Search the rooms for tools and keys, and use them on the locks, chains and planks that bar it.\n" +

@@ -38,9 +38,10 @@ public static class FixtureBox
     public const string GhostByCradle = "GhostByCradle";
 }
 
-/// <summary>The weapons' places: the crossbow and its arrows in the weapon cabinet, the shotgun part in the safe, the workbench's top and the box in front of it.</summary>
+/// <summary>The weapons' places: the crossbow and its arrows in the weapon cabinet, the shotgun part in the safe, the shell in the car's glove box, the workbench's top and the box in front of it.</summary>
 public static class WeaponAnchor
 {
     public const string Crossbow = "Crossbow", Arrow1 = "Arrow1", Arrow2 = "Arrow2", InSafe = "InSafe",
-        Part1 = "Part1", Part2 = "Part2", Part3 = "Part3", Shotgun = "Shotgun", Shell1 = "Shell1", Shell2 = "Shell2", Delivery = "Delivery";
+        Part1 = "Part1", Part2 = "Part2", Part3 = "Part3", Shotgun = "Shotgun", Shell1 = "Shell1", Shell2 = "Shell2", Delivery = "Delivery",
+        GloveBox = "GloveBox";
 }

@@ -105,7 +105,8 @@ public static partial class HouseLayout
     {
         p.Object("Car", r, 19f, -3f, 180f).Car()
             .Anchor(HidingAnchor.Approach, 2.5f, 0, 0, 270f).Anchor(HidingAnchor.PulledOut, 2f, 0, 0, 90f).Anchor(HidingAnchor.View, 0.5f, 1.6f, 0.2f)
-            .AnchorBox(HidingAnchor.ButtonArea, 1.4f, 3f, 0, 2.5f, -1.5f, 1.5f);
+            .AnchorBox(HidingAnchor.ButtonArea, 1.4f, 3f, 0, 2.5f, -1.5f, 1.5f)
+            .Anchor(WeaponAnchor.GloveBox, -0.55f, 1.37f, 0.92f);
         p.Furnish("GarageWorkbench", r, 23.3f, 1.0f, 270f).Workbench().WorkbenchPlaces();
         p.Furnish("GarageShelf", r, 14.45f, 0.5f, 90f).Shelf(2.6f, 0.6f, 3.2f);
         p.Furnish("CeilingLamp", r, 19f, 0f).HangingLamp(r.clear, 3.9f);

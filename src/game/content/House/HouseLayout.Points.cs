@@ -118,8 +118,7 @@ public static partial class HouseLayout
         AnchorPoint(p, "ShotgunPart1Home", ItemHome, p.Furniture("Safe"), WeaponAnchor.InSafe, true);
         Home(p, "ShotgunPart2Home", -18f, y + 0.06f, 29f);
         Home(p, "ShotgunPart3Home", 12.5f, a + 1.1f, 2f);
-        // On the oil drum by the garage door (the car has no glove compartment to open).
-        Home(p, "AmmoHome", 23.2f, g + 1.4f, -8.8f);
+        AnchorPoint(p, "AmmoHome", ItemHome, p.Furniture("Car"), WeaponAnchor.GloveBox, true);
         Home(p, "CarKeyHome", -12.5f, u + 1.0f, -1.2f);
         // Three sets of four painting pieces, each spread over the storeys.
         var sets = new (float x, float y, float z)[][]

@@ -19,9 +19,6 @@ internal sealed class BakedLights
 
         /// <summary>Whether this light can reach a box (a directional one reaches everything).</summary>
         public bool Reaches(in Bounds b) => on && (type == LightType.Directional || Vector3.DistanceSquared(position, Vector3.Clamp(position, b.min, b.max)) < range * range);
-
-        /// <summary>A point or spot light: what makes a chunk worth a light map.</summary>
-        public bool IsLamp => type != LightType.Directional;
     }
 
     private readonly List<Light> _lights = new();

@@ -28,6 +28,8 @@ internal sealed class LightMap : IDisposable
         // normal carried on to the margin's texel centres would point anywhere.
         public Vector3 n0, nx, ny;
         public Vector2 fitMin, fitMax;
+        // The face's own texels (margin left out), where a shadow ray may start.
+        public Vector2 faceMin, faceMax;
         public int x, y, w, h;
         public Bounds bounds;
     }
@@ -162,6 +164,10 @@ internal sealed class LightMap : IDisposable
             {
                 origin = n * plane + ax * (ox + 0.5f / density) + ay * (oy + 0.5f / density),
                 stepX = ax / density, stepY = ay / density, w = w, h = h, n0 = n,
+                // A vertex at minX lies at texel coordinate 1, the centre of texel 0.5; held 2 cm inside the face.
+                faceMin = new Vector2(0.5f + 0.02f * density),
+                faceMax = new Vector2(MathF.Max(0.5f + 0.02f * density, (maxX - minX) * density + 0.5f - 0.02f * density),
+                    MathF.Max(0.5f + 0.02f * density, (maxY - minY) * density + 0.5f - 0.02f * density)),
             };
             Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
             for (int i = start; i < verts.Count; i++)
@@ -265,14 +271,14 @@ internal sealed class LightMap : IDisposable
     }
 
     /// <summary>Works out every texel's light from the lamps and puts the texture on the GPU.</summary>
-    public void Bake(IReadOnlyList<BakedLights.State> lamps)
+    public void Bake(IReadOnlyList<BakedLights.State> lamps, Occluders occluders)
     {
-        Light(lamps);
+        Light(lamps, occluders);
         Upload();
     }
 
     /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side.</summary>
-    public void Light(IReadOnlyList<BakedLights.State> lamps)
+    public void Light(IReadOnlyList<BakedLights.State> lamps, Occluders occluders)
     {
         // Patches own their texels, so they bake side by side.
         Parallel.For(0, _patches.Count, () => new List<BakedLights.State>(), (i, _, near) =>
@@ -288,7 +294,9 @@ internal sealed class LightMap : IDisposable
                     var n = p.n0;
                     if (p.nx != Vector3.Zero || p.ny != Vector3.Zero)
                         n = Vector3.Normalize(n + p.nx * Math.Clamp(tx, p.fitMin.X, p.fitMax.X) + p.ny * Math.Clamp(ty, p.fitMin.Y, p.fitMax.Y));
-                    var lit = Light(at, n, near);
+                    // The shadow rays start on the face itself: a margin texel's centre may lie inside a neighbour.
+                    var from = p.origin + p.stepX * Math.Clamp(tx, p.faceMin.X, p.faceMax.X) + p.stepY * Math.Clamp(ty, p.faceMin.Y, p.faceMax.Y);
+                    var lit = Light(at, n, near, occluders, from + p.n0 * ShadowLift);
                     int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
                     _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
                 }
@@ -325,13 +333,29 @@ internal sealed class LightMap : IDisposable
     private static byte Byte(float light) => (byte)Math.Clamp((int)(light / Bright * 255f + 0.5f), 0, 255);
     private const int TexelBytes = 4;
 
-    /// <summary>The lights' light at a point of a surface: the shader's falloff (smooth to nothing at the range), facing and spot cone; the moonlight by facing alone.</summary>
-    internal static Vector3 Light(Vector3 at, Vector3 normal, List<BakedLights.State> lamps)
+    // How far off its face a shadow ray starts, so the face does not shade itself.
+    private const float ShadowLift = 0.02f;
+    // A shadow ray stops this short of its lamp, so the lamp's own shade or bulb does not hide it.
+    private const float LampClearance = 0.3f;
+    // The moon's rays are tested this far: beyond it nothing of the house stands.
+    private const float MoonReach = 40f;
+    // Light this faint (a byte's tenth) is not worth a shadow ray.
+    private const float Faint = Bright / 2550f;
+
+    /// <summary>The lights' light at a point of a surface: the shader's falloff (smooth to nothing at the range), facing and spot cone; the moonlight by facing alone; each light stopped by the occluders between it and <paramref name="from"/>.</summary>
+    internal static Vector3 Light(Vector3 at, Vector3 normal, List<BakedLights.State> lamps, Occluders occluders = null, Vector3 from = default)
     {
         Vector3 sum = Vector3.Zero;
         foreach (var l in lamps)
         {
-            if (l.type == LightType.Directional) { sum += l.color * MathF.Max(Vector3.Dot(normal, -l.forward), 0f); continue; }
+            if (l.type == LightType.Directional)
+            {
+                float facing = MathF.Max(Vector3.Dot(normal, -l.forward), 0f);
+                if (facing * MathF.Max(l.color.X, MathF.Max(l.color.Y, l.color.Z)) <= Faint) continue;
+                if (occluders != null && occluders.Blocked(from, from - l.forward * MoonReach)) continue;
+                sum += l.color * facing;
+                continue;
+            }
             var d = l.position - at;
             float d2 = d.LengthSquared();
             float k = Math.Clamp(1f - d2 / MathF.Max(l.range * l.range, 1e-4f), 0f, 1f);
@@ -342,6 +366,13 @@ internal sealed class LightMap : IDisposable
             {
                 float cos = MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad);
                 att *= SmoothStep(cos, cos + (1f - cos) * 0.25f, Vector3.Dot(-d * inv, l.forward));
+            }
+            if (att * MathF.Max(l.color.X, MathF.Max(l.color.Y, l.color.Z)) <= Faint) continue;
+            if (occluders != null)
+            {
+                var toLamp = l.position - from;
+                float len = toLamp.Length();
+                if (len > LampClearance && occluders.Blocked(from, from + toLamp * ((len - LampClearance) / len))) continue;
             }
             sum += l.color * att;
         }

@@ -40,7 +40,7 @@ internal sealed class RestingLights : IDisposable
     }
 
     /// <summary>The renderer's light-mapped geometry (in world space) when it stands still and a baked lamp reaches it; otherwise null.</summary>
-    public Entry For(MeshRenderer r, in Bounds worldBounds, BakedLights baked)
+    public Entry For(MeshRenderer r, in Bounds worldBounds, BakedLights baked, Occluders occluders)
     {
         if (r.sharedMaterial.shader == Platform.Material.Unlit) return null;
         if (!_entries.TryGetValue(r, out var e)) _entries[r] = e = new Entry();
@@ -57,13 +57,13 @@ internal sealed class RestingLights : IDisposable
         Dispose(e);
         e.bakedTransform = tv; e.bakedLamps = baked.Version;
         bool reached = false;
-        foreach (var l in baked.States) reached |= l.IsLamp && l.Reaches(worldBounds);
+        foreach (var l in baked.States) reached |= l.Reaches(worldBounds);
         if (!reached) return null;
         _one.Clear();
         _one.Add((r.mesh, r.transform.localToWorldMatrix));
         e.light = LightMap.Layout(_one, out var charted);
         e.gpu = GpuMesh.Merge(charted);
-        e.light.Bake(baked.States);
+        e.light.Bake(baked.States, occluders);
         e.bounds = worldBounds;
         return e;
     }

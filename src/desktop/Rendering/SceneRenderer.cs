@@ -108,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
             var m = r.transform.localToWorldMatrix;
             var b = r.mesh.WorldBounds(m);
             if (!frustum.Intersects(b)) continue;
-            var still = _resting.For(r, b, _static.Baked);
+            var still = _resting.For(r, b, _static.Baked, _static.Occluders);
             if (still != null) Add(new DrawItem { material = r.sharedMaterial, gpu = still.gpu, light = still.light, model = Matrix4x4.Identity, bounds = b, distance = Vector3.Distance(b.center, eye) });
             else Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye) });
         }

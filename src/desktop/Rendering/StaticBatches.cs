@@ -46,11 +46,14 @@ internal sealed class StaticBatches : IDisposable
     private int _membership = -1;
     private RenderWorld _world;
     private readonly BakedLights _baked = new();
+    private Occluders _occluders;
 
     public IReadOnlyList<Chunk> Chunks => _list;
     public int Rebuilds { get; private set; }
     /// <summary>The lamps whose light the chunks' light maps hold.</summary>
     public BakedLights Baked => _baked;
+    /// <summary>The static geometry that shades the baked light, taken when the scene's chunks are first built (walls and fixed furniture do not move).</summary>
+    public Occluders Occluders => _occluders;
 
     /// <summary>Checks the static renderers and rebuilds the chunks that changed; a baked lamp that changed is taken out of the light maps it reached.</summary>
     public void Update(RenderWorld world)
@@ -58,7 +61,7 @@ internal sealed class StaticBatches : IDisposable
         if (world != _world) { Clear(); _world = world; _baked.Take(world); }
         while (_baked.TryRelease(out var was))
             for (int i = 0; i < _list.Count; i++)
-                if (_list[i].light != null && was.Reaches(_list[i].bounds)) _list[i].light.Bake(_baked.States);
+                if (_list[i].light != null && was.Reaches(_list[i].bounds)) _list[i].light.Bake(_baked.States, _occluders);
         bool changed = world.membershipVersion != _membership;
         if (!changed)
             for (int i = 0; i < _members.Count; i++)
@@ -73,6 +76,7 @@ internal sealed class StaticBatches : IDisposable
     {
         _membership = world.membershipVersion;
         _members.Clear();
+        _occluders ??= Occluders.Of(world);
         var buckets = new Dictionary<(Platform.Material, int, int, int), List<MeshRenderer>>();
         foreach (var r in world.Renderers)
         {
@@ -98,7 +102,7 @@ internal sealed class StaticBatches : IDisposable
         {
             if (!b.lightMapped) return;
             b.chunk.light = LightMap.Layout(b.items, out b.charted);
-            b.chunk.light.Light(_baked.States);
+            b.chunk.light.Light(_baked.States, _occluders);
         });
         foreach (var b in builds) next[b.key] = Finish(b);
         foreach (var gone in _chunks.Values) Dispose(gone);
@@ -146,7 +150,7 @@ internal sealed class StaticBatches : IDisposable
         var material = key.Item1;
         bool reached = false;
         if (material.shader != Platform.Material.Unlit)
-            foreach (var l in _baked.States) reached |= l.IsLamp && l.Reaches(b);
+            foreach (var l in _baked.States) reached |= l.Reaches(b);
         var chunk = new Chunk { material = material, bounds = b, signature = sig, memberCount = members.Count };
         return new Build { key = key, chunk = chunk, items = items, lightMapped = reached };
     }
@@ -165,6 +169,7 @@ internal sealed class StaticBatches : IDisposable
     public void Clear()
     {
         _baked.Clear();
+        _occluders = null;
         foreach (var c in _chunks.Values) Dispose(c);
         _chunks.Clear(); _list.Clear(); _members.Clear(); _membership = -1; _world = null;
     }

@@ -166,8 +166,10 @@ public static partial class HouseBuilder
         var moon = scene.CreateObject("Moonlight");
         moon.transform.eulerAngles = new Vector3(35f, 210f, 0f);
         var light = moon.AddComponent<Light>();
-        light.type = LightType.Directional; light.color = new Color(0.55f, 0.65f, 0.9f, 1f); light.intensity = 0.55f;
-        RenderSettings.Of(scene).ambientLight = new Color(0.1f, 0.1f, 0.13f, 1f);
+        // The moon carries the yard; the walls and roof keep it out, so indoors only the lamps and the
+        // faint ambient are left, and the rooms are pools of lamplight with dark between them.
+        light.type = LightType.Directional; light.color = new Color(0.55f, 0.66f, 0.95f, 1f); light.intensity = 1.4f;
+        RenderSettings.Of(scene).ambientLight = new Color(0.06f, 0.065f, 0.09f, 1f);
 
         var warm = new Color(1f, 0.72f, 0.42f, 1f);
         Lamp(scene, "LampHall", new(0f, 21.6f, -4f), warm, 1.1f, 9f);

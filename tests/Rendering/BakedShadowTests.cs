@@ -1,0 +1,66 @@
+using System.Numerics;
+using Creakhouse.Desktop.Rendering;
+using Creakhouse.Platform;
+using Creakhouse.Tests.Support;
+using Xunit;
+
+namespace Creakhouse.Tests.Rendering;
+
+/// <summary>The light maps' light stops at the static geometry between a lamp (or the moon) and a surface.</summary>
+public class BakedShadowTests
+{
+    private static readonly Vector3 Up = Vector3.UnitY;
+
+    private static BakedLights.State Lamp(Vector3 at) => new(LightType.Point, at, Vector3.UnitZ, Vector3.One, 20f, 0f, true);
+    // The moon straight overhead.
+    private static readonly BakedLights.State Moon = new(LightType.Directional, Vector3.Zero, -Vector3.UnitY, Vector3.One, 0f, 0f, true);
+
+    // A wall 3 m high and 0.24 m thick across x = 0, and a 4 × 4 m roof 3 m up over x = 10.
+    private static Occluders Walls() => Occluders.From(new[]
+    {
+        (new MeshBuilder().Box(new Vector3(0f, 1.5f, 0f), new Vector3(0.24f, 3f, 8f)).Build("wall"), Matrix4x4.Identity),
+        (new MeshBuilder().Box(new Vector3(10f, 3f, 0f), new Vector3(4f, 0.2f, 4f)).Build("roof"), Matrix4x4.Identity),
+    });
+
+    [Theory]
+    // The lamp on the same side of the wall as the floor point lights it; on the other side, not at all.
+    [InlineData(-2f, 2f, -2f, true)]
+    [InlineData(2f, 2f, -2f, false)]
+    [InlineData(2f, 2f, 2f, true)]
+    // Over the wall's top, the lamp reaches past it.
+    [InlineData(1f, 8f, -1.5f, true)]
+    public void A_lamp_lights_a_floor_point_only_where_nothing_stands_between(float lampX, float lampY, float pointX, bool lit)
+    {
+        var at = new Vector3(pointX, 0f, 0f);
+        var light = LightMap.Light(at, Up, new List<BakedLights.State> { Lamp(new Vector3(lampX, lampY, 0f)) }, Walls(), at + Up * 0.02f);
+        if (lit) Assert.True(light.X > 0.05f, $"lit: {light}");
+        else Assert.Equal(Vector3.Zero, light);
+    }
+
+    [Theory]
+    [InlineData(10f, false)]   // under the roof
+    [InlineData(5f, true)]     // in the open
+    public void The_moon_lights_the_open_ground_but_not_under_a_roof(float x, bool lit)
+    {
+        var at = new Vector3(x, 0f, 0f);
+        var light = LightMap.Light(at, Up, new List<BakedLights.State> { Moon }, Walls(), at + Up * 0.02f);
+        Assert.Equal(lit ? Vector3.One : Vector3.Zero, light);
+    }
+
+    [Fact]
+    public void In_the_house_the_upper_hall_lamp_stops_at_the_sewing_rooms_wall()
+    {
+        var e = GameRun.Start("Scene", seed: 1);
+        e.Frames(2);
+        var world = e.scene.GetSystem<RenderWorld>();
+        var occluders = Occluders.Of(world);
+        var lamp = e.scene.FindAllByName("LampUpperHall").Single().GetComponent<Light>();
+        var lamps = new List<BakedLights.State> { BakedLights.State.Of(lamp) };
+        // Just over the upper hall's floor a little off the lamp, and over the sewing room's floor just behind the wall between them.
+        var hall = new Vector3(-0.5f, 23.5f, 6f);
+        var sewing = new Vector3(-5f, 23.5f, 6f);
+        Assert.True(LightMap.Light(hall, Up, lamps, occluders, hall + Up * 0.02f).X > 0.05f, "The upper hall's floor is lit by its lamp.");
+        Assert.True(LightMap.Light(sewing, Up, lamps, null, sewing).X > 0.05f, "Without the walls the lamp would reach the sewing room.");
+        Assert.Equal(Vector3.Zero, LightMap.Light(sewing, Up, lamps, occluders, sewing + Up * 0.02f));
+    }
+}

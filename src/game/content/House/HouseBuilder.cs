@@ -169,7 +169,9 @@ public static partial class HouseBuilder
         // The moon carries the yard; the walls and roof keep it out, so indoors only the lamps and the
         // faint ambient are left, and the rooms are pools of lamplight with dark between them.
         light.type = LightType.Directional; light.color = new Color(0.55f, 0.66f, 0.95f, 1f); light.intensity = 1.4f;
-        RenderSettings.Of(scene).ambientLight = new Color(0.06f, 0.065f, 0.09f, 1f);
+        var ambient = new Color(0.06f, 0.065f, 0.09f, 1f);
+        RenderSettings.Of(scene).ambientLight = ambient;
+        moon.AddComponent<NightBrightness>().ambient = ambient;
 
         var warm = new Color(1f, 0.72f, 0.42f, 1f);
         Lamp(scene, "LampHall", new(0f, 21.6f, -4f), warm, 1.1f, 9f);

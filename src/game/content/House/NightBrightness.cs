@@ -1,0 +1,28 @@
+using Creakhouse.Game.Common;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.House;
+
+/// <summary>
+/// The picture-brightness option sets how dark the night's darks are: the ambient (the light of
+/// what no lamp or moon reaches) is the house's own times the square of the option's fraction,
+/// read again whenever the option changes. The lamps and the moon stay as baked.
+/// </summary>
+public class NightBrightness : Behaviour
+{
+    public Color ambient;
+    private int _applied = -1;
+
+    protected override void Start() => Apply();
+    protected override void Update() => Apply();
+
+    private void Apply()
+    {
+        int percent = PlayerOptions.Brightness.Read(Settings);
+        if (percent == _applied) return;
+        _applied = percent;
+        float k = percent / 100f;
+        k *= k;
+        RenderSettings.Of(Scene).ambientLight = new Color(ambient.r * k, ambient.g * k, ambient.b * k, 1f);
+    }
+}

@@ -338,7 +338,7 @@ internal sealed class LightMap : IDisposable
     // A shadow ray stops this short of its lamp, so the lamp's own shade or bulb does not hide it.
     private const float LampClearance = 0.3f;
     // The moon's rays are tested this far: beyond it nothing of the house stands.
-    private const float MoonReach = 40f;
+    internal const float MoonReach = 40f;
     // Light this faint (a byte's tenth) is not worth a shadow ray.
     private const float Faint = Bright / 2550f;
 

@@ -152,6 +152,7 @@ internal sealed class SceneRenderer : IDisposable
     // The lights that reach the box, nearest first, at most the shader's few; lamps already baked are left out.
     private int ChooseLights(RenderWorld world, Bounds b, BakedLights baked)
     {
+        var occluders = _static.Occluders;
         int n = 0;
         var lights = world.Lights;
         for (int i = 0; i < lights.Count; i++)
@@ -159,7 +160,12 @@ internal sealed class SceneRenderer : IDisposable
             var l = lights[i];
             if (!l.isActiveAndEnabled || l.intensity <= 0f || (baked != null && baked.Holds(l))) continue;
             float score;
-            if (l.type == LightType.Directional) score = -1f;
+            if (l.type == LightType.Directional)
+            {
+                // A moving thing under the roof is not moonlit: the light maps' occluders are asked once, from its middle.
+                if (occluders != null && occluders.Blocked(b.center, b.center - l.transform.forward * LightMap.MoonReach)) continue;
+                score = -1f;
+            }
             else
             {
                 Vector3 p = l.transform.position;

@@ -27,6 +27,7 @@ public static class HouseSceneBuilder
         TrapBuilder.Build(scene, house, hunter, days);
         FrontDoorBuilder.Build(scene, days);
         HouseDoors.Build(scene, house, hunter.root);
+        HouseWardrobeDoors.Build(scene, house);
         HouseCrawl.Build(scene, house, hunter);
         HouseHiding.Build(scene, house, hunter, days);
         HouseMachines.Build(scene, house, hunter);

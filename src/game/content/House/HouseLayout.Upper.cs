@@ -33,6 +33,8 @@ public static partial class HouseLayout
         p.Furnish("ToyShelf", sr2, 4.45f, 2.5f, 90f).Shelf(2.0f, 0.5f, 2.2f, 4);
         p.Object("LampaSR2", sr2, 13.3f, 8.8f).FloorLamp();
         p.Furnish("RockingChair", sr2, 6.5f, 4.5f, 135f).Chair();
+        // A second walk-in wardrobe, with two doors, against the wall it shares with bedroom 1.
+        p.Object(HouseWardrobeDoors.Wardrobe, sr2, 8.5f, 1.0f, 0f).WalkInWardrobe().AnchorBox(FixtureBox.Inside, -1.2f, 1.2f, 0, 3f, -0.7f, 0.1f);
 
         var sr3 = h.Bedroom3;
         p.Object("Bed3", sr3, -11.6f, -6f, 90f).Bed();

@@ -1,0 +1,79 @@
+using Creakhouse.Game.Common;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Doors;
+
+/// <summary>
+/// An old door the second enemy opens and closes by its clips: it has no collider while it swings, its
+/// door stop carves his paths while it stands open, and it shows its new state 2 s after a clip starts.
+/// A blocked one says so by its tag every frame.
+/// </summary>
+public class OpenCloseOldDoor : Behaviour
+{
+    public const string BlockedTag = "doorLockedNoKey";
+    /// <summary>Seconds from a clip's start to the door's new tag.</summary>
+    public const float SwingWait = 2f;
+
+    public bool DoorOpen;
+    public GameObject doorStop;
+    public bool DoorBlocked;
+
+    protected virtual string OpenClip => "InnerdoorOpen";
+    protected virtual string CloseClip => "InnerdoorClose";
+    protected virtual string OpenTag => "doorOpen";
+    protected virtual string ClosedTag => "doorClosed";
+
+    protected override void Update()
+    {
+        if (GetComponent<Animation>() is { } clips)
+        {
+            if (!DoorOpen && clips.IsPlaying(OpenClip)) Swing(true, OpenTag);
+            else if (DoorOpen && clips.IsPlaying(CloseClip)) Swing(false, ClosedTag);
+        }
+        if (DoorBlocked) tag = BlockedTag;
+    }
+
+    private void Swing(bool open, string endTag)
+    {
+        DoorOpen = open;
+        tag = Tags.Untagged;
+        if (doorStop.GetComponentIfAlive<enableDisableCarve>() is { } stop) stop.doorOpenCarve = open;
+        SetCollider(false);
+        StartSequence(Settle(endTag));
+    }
+
+    private IEnumerator<Wait> Settle(string endTag)
+    {
+        yield return Wait.Seconds(SwingWait);
+        tag = endTag;
+        SetCollider(true);
+    }
+
+    private void SetCollider(bool on)
+    {
+        if (GetComponent<Collider>() is { } c) c.enabled = on;
+    }
+}
+
+/// <summary>The mirrored old door, hinged on the other side, with its own clips and tags.</summary>
+public class OpenCloseLeftOldDoor : OpenCloseOldDoor
+{
+    protected override string OpenClip => "InnerdoorLeftOpen";
+    protected override string CloseClip => "InnerdoorLeftClose";
+    protected override string OpenTag => "doorLeftOpen";
+    protected override string ClosedTag => "doorLeftClosed";
+}
+
+/// <summary>A locker door: it only keeps whether it is open, and loses its tag when it opens.</summary>
+public class lockerdoorscript : Behaviour
+{
+    public const string OpenClip = "LockerDoorOpen", CloseClip = "LockerDoorClose";
+    public bool doorOpen;
+
+    protected override void Update()
+    {
+        if (GetComponent<Animation>() is not { } clips) return;
+        if (!doorOpen && clips.IsPlaying(OpenClip)) { doorOpen = true; tag = Tags.Untagged; }
+        else if (doorOpen && clips.IsPlaying(CloseClip)) doorOpen = false;
+    }
+}

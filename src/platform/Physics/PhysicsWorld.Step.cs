@@ -120,10 +120,14 @@ public sealed partial class PhysicsWorld
     // The solver moves only awake bodies: kept rays and moves are forgotten near where those were
     // before the step and where they are after it, not all of them at the first awake body.
     private readonly List<BodyRecord> _stepping = new();
+    private bool _steppingListed;
 
     private void ForgetMovesNearAwake()
     {
         _stepping.Clear();
+        // Nothing kept: nothing to forget after the step either, and no body need be looked at.
+        _steppingListed = _movesKept.Count > 0 || _rayCount > 0;
+        if (!_steppingListed) return;
         var moving = _moving;
         for (int i = 0; i < moving.Count; i++)
         {
@@ -131,13 +135,13 @@ public sealed partial class PhysicsWorld
             rec.stepping = rec.rigidbody != null && MayStep(rec.body);
             if (!rec.stepping) continue;
             _stepping.Add(rec);
-            if (_movesKept.Count > 0 || _rayCount > 0) ForgetMovesNear(rec.body);
+            ForgetMovesNear(rec.body);
         }
     }
 
     private void ForgetMovesNearStepped()
     {
-        if (_movesKept.Count == 0 && _rayCount == 0) return;
+        if (!_steppingListed || (_movesKept.Count == 0 && _rayCount == 0)) return;
         var moving = _moving;
         // A body the step woke (a wake request, a push) moved from where nobody looked: forget everything.
         for (int i = 0; i < moving.Count; i++)

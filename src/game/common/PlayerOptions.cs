@@ -36,11 +36,12 @@ public static class PlayerOptions
     public static readonly PlayerOption HeadBob = new("video.headBob", 0, 1, 1, "0 keeps the view still: no head bob, no camera shakes");
     public static readonly PlayerOption ReduceFlashing = new("video.reduceFlashing", 0, 1, 0, "1 lamps and scares glow steadily instead of strobing");
     public static readonly PlayerOption UiScale = new("ui.scale", 75, 200, 100, "size of the on-screen buttons and texts in percent");
+    public static readonly PlayerOption Captions = new("ui.captions", 0, 2, 0, "captions of the sounds: 0 off, 1 on, 2 on with where each came from");
 
     public static readonly IReadOnlyList<PlayerOption> All = new[]
     {
         Fov, InvertY, MouseSensitivity, PadSensitivity, CrouchHold, MasterVolume, MusicVolume, EffectsVolume, UiVolume,
-        Mono, Brightness, HeadBob, ReduceFlashing, UiScale,
+        Mono, Brightness, HeadBob, ReduceFlashing, UiScale, Captions,
     };
 
     /// <summary>True when lamps and scares must not strobe: they hold a steady light instead.</summary>

@@ -33,5 +33,6 @@ public static class HouseSceneBuilder
         HouseMachines.Build(scene, house, hunter);
         PuzzlesBuilder.Wire(house);
         ScaresBuilder.Build(scene, house, hunter);
+        Sounds.CaptionRig.Build(scene);
     }
 }

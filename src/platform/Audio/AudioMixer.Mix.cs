@@ -101,7 +101,7 @@ public sealed partial class AudioMixer
         float gain, blend, minD, maxD;
         Vector3 at;
         bool scaleByListener = true;
-        if (s == null) { gain = v.volume; blend = 1f; minD = 1f; maxD = 500f; at = v.point; }
+        if (s == null) { gain = v.volume; blend = 1f; minD = PointMinDistance; maxD = PointMaxDistance; at = v.point; }
         else
         {
             gain = s.mute ? 0f : s.volume * v.volume;

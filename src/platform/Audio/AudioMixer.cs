@@ -82,6 +82,27 @@ public sealed partial class AudioMixer
     public void SetGroupVolume(AudioGroup group, float volume) =>
         _groupVolumes[(int)group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
 
+    /// <summary>Distances of a clip played at a point.</summary>
+    public const float PointMinDistance = 1f, PointMaxDistance = 500f;
+
+    /// <summary>Told of every sound as it starts (main clip, one-shot or at a point), before it is heard.</summary>
+    public event Action<SoundStart> Started;
+
+    /// <summary>The ears the mix is heard from now; null means the world origin.</summary>
+    public Transform Listener => CurrentListener();
+
+    /// <summary>
+    /// How loud a sound at <paramref name="at"/> reaches the ears by distance alone (0 beyond hearing, 1 within
+    /// the minimum distance), and where it lies in the ears' own frame (x right, y up, z ahead).
+    /// </summary>
+    public float Reach(Vector3 at, float minDistance, float maxDistance, out Vector3 local)
+    {
+        var ear = CurrentListener();
+        var rel = at - (ear?.position ?? Vector3.Zero);
+        local = ear != null ? Vector3.Transform(rel, Quaternion.Inverse(ear.rotation)) : rel;
+        return Attenuation(rel.Length(), minDistance, maxDistance);
+    }
+
     /// <summary>Plays a clip once, fully positional, at a world point (distances 1 … 500); the sound ends with the scene.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f) => PlayClipAtPoint(clip, position, volume, AudioGroup.Effects);
 
@@ -95,7 +116,13 @@ public sealed partial class AudioMixer
         v.clip = clip; v.source = null; v.scene = _engine?.scene; v.point = position; v.group = group;
         v.volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
         v.isMain = false; v.loop = false;
-        Starts.Count(clip);
+        Count(new SoundStart(clip, null, position));
+    }
+
+    private void Count(SoundStart start)
+    {
+        Starts.Count(start.clip);
+        Started?.Invoke(start);
     }
 
     /// <summary>Stops every sound (a host shutting down, a test starting clean).</summary>
@@ -111,7 +138,7 @@ public sealed partial class AudioMixer
     {
         EndStaleScenes();
         // The ears follow the camera that draws; looked up once a frame, and only when someone listens.
-        _drawingEar = DeviceDriven || _taps.Count > 0 ? Camera.Drawing(_engine?.scene)?.transform : null;
+        _drawingEar = DeviceDriven || _taps.Count > 0 || Started != null ? Camera.Drawing(_engine?.scene)?.transform : null;
         if (DeviceDriven || !(realDt > 0f)) return;
         _frameDebt += (double)realDt * SampleRate;
         long due = (long)_frameDebt;
@@ -151,7 +178,7 @@ public sealed partial class AudioMixer
         ref var v = ref _voices[i];
         v.clip = clip; v.source = s; v.isMain = true; v.loop = s.loop; v.position = 0; v.paused = false;
         v.volume = 1f; v.fresh = true; v.serial = ++_serial;
-        Starts.Count(clip);
+        Count(new SoundStart(clip, s, default));
     }
 
     internal void PlayOneShot(AudioSource s, AudioClip clip, float scale)
@@ -162,7 +189,7 @@ public sealed partial class AudioMixer
         ref var v = ref _voices[i];
         v.clip = clip; v.source = s; v.isMain = false; v.loop = false;
         v.volume = float.IsFinite(scale) ? Math.Max(0f, scale) : 0f;
-        Starts.Count(clip);
+        Count(new SoundStart(clip, s, default));
     }
 
     internal void StopSource(AudioSource s)

@@ -13,6 +13,7 @@ public class OpenCloseOldDoor : Behaviour
     public const string BlockedTag = "doorLockedNoKey";
     /// <summary>Seconds from a clip's start to the door's new tag.</summary>
     public const float SwingWait = 2f;
+    public const string OpenTag0 = "doorOpen", ClosedTag0 = "doorClosed";
 
     public bool DoorOpen;
     public GameObject doorStop;
@@ -20,8 +21,8 @@ public class OpenCloseOldDoor : Behaviour
 
     protected virtual string OpenClip => "InnerdoorOpen";
     protected virtual string CloseClip => "InnerdoorClose";
-    protected virtual string OpenTag => "doorOpen";
-    protected virtual string ClosedTag => "doorClosed";
+    protected virtual string OpenTag => OpenTag0;
+    protected virtual string ClosedTag => ClosedTag0;
 
     protected override void Update()
     {

@@ -64,6 +64,8 @@ public partial class openDoors : Behaviour
     {
         [DoorTags.InnerdoorClosed] = DoorTags.InnerdoorOpenClip, [DoorTags.InnerdoorOpen] = DoorTags.InnerdoorCloseClip,
         [DoorTags.SmalldoorClosed] = DoorTags.SmallDoorOpenClip, [DoorTags.SmalldoorOpen] = DoorTags.SmallDoorCloseClip,
+        [OpenCloseOldDoor.ClosedTag0] = DoorTags.InnerdoorOpenClip, [OpenCloseOldDoor.OpenTag0] = DoorTags.InnerdoorCloseClip,
+        ["doorLeftClosed"] = "InnerdoorLeftOpen", ["doorLeftOpen"] = "InnerdoorLeftClose",
         ["vitrindoorRclosed"] = "VitrindoorHallOpen", ["vitrindoorRopen"] = "VitrindoorHallClose",
         ["vitrindoorLclosed"] = "VitrindoorHallLOpen", ["vitrindoorLopen"] = "VitrindoorHallLClose",
         ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen", ["vitrindoorVRLopen"] = "VitrindoorVRLClose",

@@ -24,12 +24,29 @@ public sealed partial class AIfollow
         else PlayerVisible = false;
     }
 
+    /// <summary>How far short of a shut door's leaf he waits for it to swing.</summary>
+    public const float DoorStandOff = 1f;
+    private bool _heldAtDoor;
+
     private void DoorRay(float dt)
     {
-        if (!Cast(yellowRay2, DoorRayLength, out var hit)) return;
-        var door = hit.gameObject;
-        if (seePlayer) HuntingDoor(door, dt);
-        else PatrolDoor(door, dt);
+        bool shutAhead = false;
+        if (Cast(yellowRay2, DoorRayLength, out var hit))
+        {
+            var door = hit.gameObject;
+            shutAhead = hit.distance < DoorStandOff && (door.CompareTag(DoorClosed) || door.CompareTag(DoorLeftClosed));
+            if (seePlayer) HuntingDoor(door, dt);
+            else PatrolDoor(door, dt);
+        }
+        HoldAtDoor(shutAhead);
+    }
+
+    // His walkable area runs on through a shut doorway, so he stands at the leaf until it has swung.
+    private void HoldAtDoor(bool shut)
+    {
+        if (shut == _heldAtDoor || navComponent == null) return;
+        _heldAtDoor = shut;
+        navComponent.isStopped = shut;
     }
 
     private void HuntingDoor(GameObject door, float dt)

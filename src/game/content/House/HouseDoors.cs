@@ -26,6 +26,8 @@ public static class HouseDoors
     /// <summary>Small doors: no lock.</summary>
     public static readonly string[] SmallDoors = { "DoorBath", "CellarDoor", "DoorSewing" };
     public const string SlideDoor = "SlideDoor";
+    /// <summary>The old door between the cellar hall and the storeroom.</summary>
+    public const string OldDoor = "StoreDoor";
     public const string BackDoor = "BackDoor", GaragePort = "GaragePort", GaragePortHandle = "GaragePortHandle";
 
     public static void Build(Scene scene, HouseScene house, GameObject hunter = null)
@@ -40,6 +42,7 @@ public static class HouseDoors
             else if (o.name == GaragePort) Garage(hinge);
             else if (o.name == HouseSenses.PrisonDoorName) Prison(house, hinge, o, hunter);
             else if (o.name == SlideDoor) Sliding(hinge);
+            else if (o.name == OldDoor) Old(hinge, o);
         }
         HouseCupboards.Build(scene, house);
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
@@ -132,6 +135,26 @@ public static class HouseDoors
         foreach (var c in DoorClips.Swing(prisonDoorOpenClose.OpenClip, prisonDoorOpenClose.CloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
         clips.AddClip(DoorClips.Rattle(prisonDoorOpenClose.LockedClip, closedYaw, openYaw));
         HousePrisonPins.Build(house, hinge, o, door);
+    }
+
+    // The old door stands open into the storeroom; its stop carves the walkable area while it is open.
+    private static void Old(GameObject hinge, HouseOpening o)
+    {
+        var (closedYaw, openYaw) = HouseBuilder.DoorYaws(o);
+        var (centre, size) = EquipLeaf(hinge, OpenCloseOldDoor.OpenTag0, passThrough: true);
+        var stop = hinge.CreateChild("DoorStop");
+        var obstacle = stop.AddComponent<NavMeshObstacle>();
+        obstacle.center = centre;
+        obstacle.size = new Vector3(size.X, size.Y, MathF.Max(size.Z, 0.3f));
+        obstacle.carving = true;
+        var carve = stop.AddComponent<enableDisableCarve>();
+        carve.Innerdoor = obstacle;
+        carve.doorOpenCarve = true;
+        var door = hinge.AddComponent<OpenCloseOldDoor>();
+        door.DoorOpen = true;
+        door.doorStop = stop;
+        var clips = hinge.GetComponent<Animation>();
+        foreach (var c in DoorClips.Swing(DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
     }
 
     // The workshop's door sinks while the pressure plate is pressed.

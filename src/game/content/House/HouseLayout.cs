@@ -99,7 +99,8 @@ public static partial class HouseLayout
         p.Door("DoorSewing", h.UpperHall, h.Sewing, 7);
 
         p.Door("PrisonDoor", h.CellarHall, h.Prison, -10);
-        p.Doorway("StoreDoor", h.CellarHall, h.Store, 0);
+        // The second enemy's own door, an old one he opens himself.
+        p.Door(HouseDoors.OldDoor, h.CellarHall, h.Store, 0);
         p.Crawl("CrawlHole", h.Prison, h.Store, -6);
         p.Door("SecretDoor", h.CellarHall, h.Tunnel, 0, 2.4f, 3.1f);
         p.Doorway("WellBottomOpening", h.Tunnel, h.WellBottom, 0, 3.0f, 3.2f);

@@ -22,17 +22,7 @@ public class MachineryTests
     [InlineData(true, true)]
     public void The_Hunter_leaving_the_sauna_restarts_both_countdowns_and_stays_shut_in_only_behind_the_bar(bool barDown, bool stillIn)
     {
-        EnemyAIVorla brain = null; BastuTrigger sauna = null; Collider her = null;
-        var e = EngineRun.WithScene(s =>
-        {
-            var hunter = s.CreateObject("VorlaParent");
-            brain = hunter.AddComponent<EnemyAIVorla>();
-            brain.enabled = false;
-            sauna = s.CreateObject("BastuTrigger").AddComponent<BastuTrigger>();
-            sauna.vorla = hunter;
-            her = Toucher(s, "vorla");
-        });
-        e.Frames(1);
+        var (brain, sauna, her) = SaunaWith("vorla");
         sauna.OnTriggerEnter(her);
         Assert.True(brain.vorlaInBastu);
         brain.bastuBomNere = barDown;
@@ -43,10 +33,10 @@ public class MachineryTests
         Assert.Equal(20f, brain.bastuDoorTimer);
     }
 
-    [Fact]
-    public void The_player_in_the_sauna_hides_and_is_in_view_again_when_he_leaves()
+    /// <summary>A sauna volume wired to a resting Hunter, and a collider of the given tag to walk in.</summary>
+    private static (EnemyAIVorla brain, BastuTrigger sauna, Collider toucher) SaunaWith(string tag)
     {
-        EnemyAIVorla brain = null; BastuTrigger sauna = null; Collider player = null;
+        EnemyAIVorla brain = null; BastuTrigger sauna = null; Collider toucher = null;
         var e = EngineRun.WithScene(s =>
         {
             var hunter = s.CreateObject("VorlaParent");
@@ -54,9 +44,16 @@ public class MachineryTests
             brain.enabled = false;
             sauna = s.CreateObject("BastuTrigger").AddComponent<BastuTrigger>();
             sauna.vorla = hunter;
-            player = Toucher(s, "Player");
+            toucher = Toucher(s, tag);
         });
         e.Frames(1);
+        return (brain, sauna, toucher);
+    }
+
+    [Fact]
+    public void The_player_in_the_sauna_hides_and_is_in_view_again_when_he_leaves()
+    {
+        var (brain, sauna, player) = SaunaWith("Player");
         sauna.OnTriggerEnter(player);
         Assert.True(brain.playerHiding);
         Assert.False(brain.vorlaInBastu);

@@ -6,7 +6,7 @@ namespace Creakhouse.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    private static void AssertFacesOutward(Mesh m, Vector3 inside, string what)
+    internal static void AssertFacesOutward(Mesh m, Vector3 inside, string what)
     {
         for (int i = 0; i < m.triangles.Length; i += 3)
         {

@@ -7,7 +7,7 @@ namespace Creakhouse.Platform;
 /// in metres times <see cref="uvPerMetre"/>, measured along the face in builder space, so a
 /// texture tiles at the same scale and runs on across neighbouring boxes.
 /// </summary>
-public sealed class MeshBuilder
+public sealed partial class MeshBuilder
 {
     private readonly List<Vector3> _v = new();
     private readonly List<Vector3> _n = new();

@@ -40,6 +40,30 @@ public class DesktopPreferencesTests
     }
 
     [Theory]
+    [InlineData("use", false, 0, "E")]                                        // keys or the mouse last: the key
+    [InlineData("use", true, 0, "X")]                                         // the pad last: its face
+    [InlineData("crouch", true, 0, "B")]
+    [InlineData("shoot", true, 0, "RT")]
+    [InlineData("pause", true, 0, "Start")]
+    [InlineData("use", true, (int)GamepadButton.RightFaceUp, "Y")]            // rebound: the new face
+    [InlineData("help", true, 0, "F1")]                                       // no pad button: the key still
+    public void A_button_shows_the_pads_face_while_the_pad_drives(string action, bool pad, int storedPad, string label)
+    {
+        var s = SettingsStore.InMemory();
+        if (storedPad != 0) s.SetInt($"controls.{action}.pad", storedPad);
+        Assert.Equal(label, new KeyBindings(s).Label(action, pad));
+    }
+
+    [Theory]
+    [InlineData(false, true, false, true)]     // the pad used: its faces
+    [InlineData(true, false, false, true)]     // nothing used: as it was
+    [InlineData(true, false, true, false)]     // a key or the mouse: the keys again
+    [InlineData(false, false, true, false)]
+    [InlineData(false, true, true, true)]      // both in one frame: the pad
+    public void The_pad_drives_from_its_use_until_keys_or_the_mouse_are_used(bool before, bool padUsed, bool keysUsed, bool after) =>
+        Assert.Equal(after, LastDevice.PadDrives(before, padUsed, keysUsed));
+
+    [Theory]
     [InlineData(1600, 900, 2, 1600, 900, WindowPreferences.Mode.Borderless)]
     [InlineData(1, 1, 7, 1280, 720, WindowPreferences.Mode.Windowed)]            // a hand-edited size or mode out of range
     [InlineData(100000, 720, 1, 1280, 720, WindowPreferences.Mode.Fullscreen)]

@@ -248,4 +248,31 @@ public sealed partial class HarnessRunner
         Engine.Input.SetPointer(PressPointer, false, at);
         Frame();
     }
+
+    /// <summary>The devices' directions as the arrow keys, a d-pad or the left stick give them.</summary>
+    private static readonly Dictionary<string, Vector2> KeyDirections = new()
+    {
+        ["up"] = new(0, 1), ["down"] = new(0, -1), ["left"] = new(-1, 0), ["right"] = new(1, 0),
+    };
+
+    /// <summary>A key or pad button held for the time given (else one frame), then let go for a frame: a named action, or a direction.</summary>
+    private void Key(ScriptLine l)
+    {
+        string name = l.Args[0];
+        long frames = l.Args.Count == 2 ? Math.Max(1, FramesFor(Seconds(l.Args[1], "key"))) : 1;
+        var input = Engine.Input;
+        if (KeyDirections.TryGetValue(name, out var way))
+        {
+            input.deviceMove = way;
+            Frames(frames);
+            input.deviceMove = Vector2.Zero;
+        }
+        else
+        {
+            input.SetAction(name, true);
+            Frames(frames);
+            input.SetAction(name, false);
+        }
+        Frame();
+    }
 }

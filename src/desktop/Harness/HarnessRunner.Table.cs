@@ -107,6 +107,10 @@ public sealed partial class HarnessRunner
             a => { PathShape(a[0]); if (a.Count == 2) Seconds(a[1], "press"); },
             (r, l) => r.Press(l))
         { Plays = (a, dt) => a.Count == 2 ? Seconds(a[1], "press") : dt },
+        ["key"] = new("key ACTION|up|down|left|right [SECONDS]", 1, 2,
+            a => { if (a[0].Length == 0 || a[0][0] == '"' || a[0][0] == '$') throw Misuse("key"); if (a.Count == 2) Seconds(a[1], "key"); },
+            (r, l) => r.Key(l))
+        { Plays = (a, dt) => (a.Count == 2 ? Seconds(a[1], "key") : dt) + dt },
         ["exists"] = new("exists OBJECT", 1, 1,
             a => PathShape(a[0]),
             (r, l) => r.Count(l, r.ActiveCount(l.Args[0]) > 0, "an active object", null)),

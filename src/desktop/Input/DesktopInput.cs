@@ -21,7 +21,10 @@ public sealed class DesktopInput
     private bool _captured;
     private bool _clickStartedFree;
 
-    public DesktopInput(KeyBindings bindings) { _bindings = bindings; }
+    private readonly bool[] _heldByDevice;
+    private bool _movedLast;
+
+    public DesktopInput(KeyBindings bindings) { _bindings = bindings; _heldByDevice = new bool[bindings.Actions.Count]; }
 
     public bool Captured => _captured;
 
@@ -53,6 +56,7 @@ public sealed class DesktopInput
             if (Raylib.IsMouseButtonReleased(MouseButton.Left) && _clickStartedFree && lookShown) Capture(input);
         }
 
+        int keyPressed = Raylib.GetKeyPressed();   // read once: each call takes the next key from the queue
         Vector2 move = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) move.Y += 1;
         if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) move.Y -= 1;
@@ -60,16 +64,27 @@ public sealed class DesktopInput
         if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) move.X -= 1;
         Vector2 look = Vector2.Zero;
         bool pad = Raylib.IsGamepadAvailable(0);
+        bool padUsed = false;
         if (pad)
         {
-            move += DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
+            var stick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
             look = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) * StickLookRate * Percent(engine, PadSensitivityKey);
+            // The d-pad walks and moves through menus as the stick does.
+            var dpad = new Vector2(
+                (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? 1 : 0),
+                (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? 1 : 0));
+            move += stick + dpad;
+            padUsed = stick != Vector2.Zero || look != Vector2.Zero || AnyPadButtonPressed();
         }
-        input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
+        // The devices write only what they change, so a script's held keys and moves are not undone by idle devices.
+        if (move != Vector2.Zero || _movedLast) input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
+        _movedLast = move != Vector2.Zero;
         // Keys, a captured mouse or a pad take over from the touch kit, which stops being drawn;
         // a press of the free mouse on the stick (a finger's touch) brings it back.
-        if (_captured || move != Vector2.Zero || look != Vector2.Zero || Raylib.GetKeyPressed() != 0) input.devicesDrive = true;
+        if (_captured || move != Vector2.Zero || look != Vector2.Zero || keyPressed != 0) input.devicesDrive = true;
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && UIHitTest.ButtonAt(engine.scene, touchPos) is { touchKitPart: true }) input.devicesDrive = false;
+        input.padDrives = LastDevice.PadDrives(input.padDrives, padUsed,
+            keyPressed != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta().LengthSquared() > MouseStir * MouseStir);
         input.deviceLook += look;
         input.lookCaptured = _captured;
 
@@ -80,7 +95,8 @@ public sealed class DesktopInput
             bool held = (a.key != 0 && Raylib.IsKeyDown((KeyboardKey)a.key)) || (a.key2 != 0 && Raylib.IsKeyDown((KeyboardKey)a.key2))
                         || (pad && a.pad != 0 && Raylib.IsGamepadButtonDown(0, (GamepadButton)a.pad));
             if (a.action == CrouchAction && engine.Settings.GetInt(CrouchHoldKey) == 1) held = HoldToCrouch(held);
-            input.SetAction(a.action, held);
+            if (held != _heldByDevice[i]) input.SetAction(a.action, held);
+            _heldByDevice[i] = held;
         }
     }
 
@@ -103,6 +119,16 @@ public sealed class DesktopInput
     private static float Percent(Engine engine, string key) =>
         engine.Settings.HasKey(key) ? Math.Clamp(engine.Settings.GetInt(key), 10, 300) / 100f : 1f;
 
+    /// <summary>Mouse travel in a frame, pixels, that counts as taking the mouse up again (less is a hand resting on it).</summary>
+    private const float MouseStir = 3f;
+
+    private static bool AnyPadButtonPressed()
+    {
+        for (int b = 1; b <= (int)GamepadButton.RightThumb; b++)
+            if (Raylib.IsGamepadButtonPressed(0, (GamepadButton)b)) return true;
+        return false;
+    }
+
     private static Vector2 DeadZone(Vector2 v)
     {
         float len = v.Length();
@@ -121,6 +147,7 @@ public sealed class DesktopInput
     public void Release(InputState input)
     {
         _clickStartedFree = false;
+        Array.Clear(_heldByDevice);   // after a release of everything, keys still down count again
         if (!_captured) return;
         _captured = false;
         Raylib.EnableCursor();

@@ -64,6 +64,39 @@ public sealed class KeyBindings
         return null;
     }
 
+    /// <summary>What a button of the action says it is pressed by: the pad's button while a pad drives, else its first key.</summary>
+    public string Label(string action, bool pad) => pad ? PadLabel(action) ?? KeyLabel(action) : KeyLabel(action);
+
+    /// <summary>The face a pad's button shows on the button of the action ("A", "LB", "Start"), else nothing.</summary>
+    public string PadLabel(string action)
+    {
+        foreach (var a in _resolved)
+            if (a.action == action) return PadName(a.pad);
+        return null;
+    }
+
+    /// <summary>The usual short name of a pad button, faces named as on the common layout (south A, east B, west X, north Y).</summary>
+    public static string PadName(int button) => (GamepadButton)button switch
+    {
+        GamepadButton.RightFaceDown => "A",
+        GamepadButton.RightFaceRight => "B",
+        GamepadButton.RightFaceLeft => "X",
+        GamepadButton.RightFaceUp => "Y",
+        GamepadButton.LeftTrigger1 => "LB",
+        GamepadButton.LeftTrigger2 => "LT",
+        GamepadButton.RightTrigger1 => "RB",
+        GamepadButton.RightTrigger2 => "RT",
+        GamepadButton.MiddleLeft => "Back",
+        GamepadButton.MiddleRight => "Start",
+        GamepadButton.LeftFaceUp => "Up",
+        GamepadButton.LeftFaceDown => "Down",
+        GamepadButton.LeftFaceLeft => "Left",
+        GamepadButton.LeftFaceRight => "Right",
+        GamepadButton.LeftThumb => "LS",
+        GamepadButton.RightThumb => "RS",
+        _ => null,
+    };
+
     private static int Read(SettingsStore s, string key, int fallback)
     {
         int v = s?.GetInt(key) ?? 0;

@@ -15,10 +15,10 @@ internal sealed class UiRenderer
     private readonly List<(UIElement e, int order)> _items = new();
     private readonly List<UIDropdown> _open = new();
 
-    private readonly Func<string, string> _keyLabel;
+    private readonly Func<string, bool, string> _keyLabel;
 
-    /// <param name="keyLabel">The key that presses a button of an action, written on buttons that ask for it.</param>
-    public UiRenderer(TextureCache textures, FontCache fonts, Func<string, string> keyLabel = null)
+    /// <param name="keyLabel">The key (or, given true, the pad's button) that presses a button of an action, written on buttons that ask for it.</param>
+    public UiRenderer(TextureCache textures, FontCache fonts, Func<string, bool, string> keyLabel = null)
     {
         _textures = textures; _fonts = fonts; _keyLabel = keyLabel;
     }
@@ -50,7 +50,7 @@ internal sealed class UiRenderer
             {
                 case UIImage img:
                     DrawImage(img, rect, k2);
-                    if (img.showKey && _keyLabel?.Invoke(img.inputAction) is { } key) DrawKey(key, rect, k2);
+                    if (img.showKey && _keyLabel?.Invoke(img.inputAction, engine.Input.padDrives) is { } key) DrawKey(key, rect, k2);
                     break;
                 case UIText txt: DrawText(txt.text, txt.fontSize * k2, txt.shownColor, txt.alignment, rect, txt.outline); break;
                 case UISlider s: DrawSlider(s, rect); break;
@@ -58,6 +58,19 @@ internal sealed class UiRenderer
             }
         }
         for (int i = 0; i < _open.Count; i++) DrawOptions(_open[i], sh, engine.Screen.scale);
+        if (engine.Input.navigation.focused is { } focus) DrawFocus(focus, sh, k2);
+    }
+
+    private static readonly Platform.Color FocusColour = new(1f, 0.86f, 0.55f, 1f);
+
+    // The keyboard's and pad's focus: a warm frame just outside the control, over everything.
+    private static void DrawFocus(UIElement e, float sh, float k)
+    {
+        var r = e.GetScreenRect();
+        float gap = 4f * k, line = MathF.Max(2f, 3f * k);
+        var rect = new Rl.Rectangle(r.x - gap, RaylibSpace.ScreenY(r.y, r.height, sh) - gap, r.width + gap * 2f, r.height + gap * 2f);
+        float round = Math.Clamp(16f * k / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
+        Rl.Raylib.DrawRectangleRoundedLinesEx(rect, round, 8, line, RaylibSpace.Color(FocusColour));
     }
 
     // The key in the button's lower right corner, small and outlined so it reads over any face.

@@ -105,7 +105,7 @@ public sealed class WindowHost : IGameHost
 
         _scene = new SceneRenderer(_textures);
         var bindings = new KeyBindings(engine.Settings);
-        _ui = new UiRenderer(_textures, _fonts, bindings.KeyLabel);
+        _ui = new UiRenderer(_textures, _fonts, bindings.Label);
         _input = new DesktopInput(bindings);
         UpdateScreenSize();
         engine.SceneLoading += ShowLoading;

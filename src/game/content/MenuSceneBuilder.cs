@@ -21,7 +21,7 @@ public static class MenuSceneBuilder
     public const float PlayTextFadeSpeed = 0.6f;
 
     /// <summary>Desktop actions (keys and gamepad buttons) that press the menu's buttons.</summary>
-    public const string AcceptAction = "accept", BackAction = "back", HelpAction = "help", OptionsAction = "menu";
+    public const string AcceptAction = UINavigator.SubmitAction, BackAction = "back", HelpAction = "help", OptionsAction = "menu";
 
     private sealed class Pictures
     {
@@ -57,7 +57,9 @@ public static class MenuSceneBuilder
         Text(canvas, "TitleShadow", MenuTexts.Title, new Vector2(4, 238), 96f, new Color(0.45f, 0.03f, 0.03f, 0.9f), width: 1000f);
         var title = Text(canvas, "Title", MenuTexts.Title, new Vector2(0, 242), 96f, new Color(0.8f, 0.74f, 0.66f, 1f), width: 1000f);
         title.outline = true;
-        Text(canvas, "KeysHint", "Enter  choose      Esc  back      F1  help", new Vector2(0, -336), 18f, new Color(0.45f, 0.42f, 0.38f, 1f));
+        var hint = Text(canvas, "KeysHint", MenuTexts.KeysHint, new Vector2(0, -336), 18f, new Color(0.45f, 0.42f, 0.38f, 1f));
+        var hints = hint.gameObject.AddComponent<KeysHint>();
+        hints.line = hint; hints.keys = MenuTexts.KeysHint; hints.pad = MenuTexts.PadHint;
 
         var menu = BuildMain(canvas, pics, menuClick, buttonClick);
         var difficulty = BuildDifficulty(canvas, pics, menuClick, buttonClick, menu.group);
@@ -80,6 +82,13 @@ public static class MenuSceneBuilder
         var replay = controller.AddComponent<checkIfEnabled>();
         replay.Menu = menu.group; replay.playButton = menu.play;
         consent.answers.GDPRmenu = consent.group; consent.answers.menuButtons = menu.group; consent.answers.optionMenu = menu.optionButton;
+
+        // Each group is a screen the keys and a pad move through.
+        MenuUi.Navigable(menu.group);
+        MenuUi.Navigable(difficulty.group);
+        MenuUi.Navigable(options.group);
+        MenuUi.Navigable(help, help.transform.Find("helpBackButton")?.gameObject);
+        MenuUi.Navigable(consent.group);
 
         // Built shown, so every component has woken and listens; then all but the main group hide.
         difficulty.group.SetActive(false);

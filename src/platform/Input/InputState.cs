@@ -61,6 +61,12 @@ public sealed partial class InputState
     /// <summary>Set by the host while keys, the mouse or a pad drive the game: the touch kit is then not drawn (it still works).</summary>
     public bool devicesDrive { get; set; }
 
+    /// <summary>Set by the host while a pad was the last device used (keys or the mouse clear it): buttons then show the pad's faces.</summary>
+    public bool padDrives { get; set; }
+
+    /// <summary>The keyboard and pad focus of the shown screens.</summary>
+    public UINavigator navigation { get; } = new();
+
     private readonly HashSet<LookPadAxes> _lookPadsShown = new();
     /// <summary>True while a look pad is shown (not in menus or cut scenes): only then may the mouse look.</summary>
     public bool lookPadShown => _lookPadsShown.Count > 0;
@@ -130,11 +136,15 @@ public sealed partial class InputState
     internal void BeginFrame(Engine engine, float realDt)
     {
         _now += realDt;
-        // Actions: a synthetic finger on the first visible button image bound to the action.
+        navigation.Frame(engine, realDt);
+        // Actions: a synthetic finger on the first visible button image bound to the action
+        // (the submit action's on the focused control while a screen is shown).
         foreach (var action in _actionsHeld)
         {
             int id = ActionPointerBase + StableIndex(action);
-            var target = UIElement.FindActionTarget(engine.scene, action);
+            UIElement target;
+            if (action != UINavigator.SubmitAction || !navigation.SubmitTarget(_actionsThisFrame.Contains(action), out target))
+                target = UIElement.FindActionTarget(engine.scene, action);
             if (target != null) SetPointer(id, true, target.ScreenCenter());
         }
         foreach (var p in _pointers)
@@ -168,6 +178,7 @@ public sealed partial class InputState
             p.lastPosition = p.position;
         }
         _touches.Sort(static (a, b) => a.fingerId.CompareTo(b.fingerId));
+        navigation.Pointed(_touches);
         _actionsThisFrame.Clear();
     }
 

@@ -37,6 +37,9 @@ public class UIDropdown : UIElement
         return new ScreenRect(r.x, r.y - r.height * (i + 1), r.width, r.height);
     }
 
+    /// <summary>Selects the next option (+1, the one below) or the previous one (−1), stopping at the ends.</summary>
+    public void Step(int direction) => value = _value + Math.Sign(direction);
+
     public void Show() => isOpen = true;
     public void Hide() => isOpen = false;
 

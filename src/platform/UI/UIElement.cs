@@ -29,6 +29,8 @@ public abstract class UIElement : Behaviour
     public int sortOrder;
     /// <summary>Whether touches hit-test against this element.</summary>
     public bool raycastTarget = true;
+    /// <summary>Whether a shown <see cref="UIScreen"/> lets the keyboard and pad focus it (it must also take touches).</summary>
+    public bool focusable = true;
     /// <summary>A named action (key or gamepad button) that presses this element from the desktop.</summary>
     public string inputAction;
     /// <summary>Whether the desktop writes the key bound to <see cref="inputAction"/> on the element.</summary>

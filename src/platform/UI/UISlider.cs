@@ -14,6 +14,8 @@ public class UISlider : UIElement
     public Color fillColor = new(0.75f, 0.62f, 0.4f, 1f);
     public Color handleColor = new(0.92f, 0.88f, 0.8f, 1f);
     public event Action<float> onValueChanged;
+    /// <summary>How far one press of left or right moves the value (0: a twentieth of the range, at least 1 for whole numbers).</summary>
+    public float keyStep;
 
     public float value
     {
@@ -29,6 +31,14 @@ public class UISlider : UIElement
 
     /// <summary>Sets the value without raising the change event.</summary>
     public void SetValueWithoutNotify(float v) => _value = Clamp(v);
+
+    /// <summary>Moves the value by one key step towards the maximum (+1) or the minimum (−1).</summary>
+    public void Step(int direction)
+    {
+        float step = keyStep > 0f ? keyStep : MathF.Abs(maxValue - minValue) / 20f;
+        if (wholeNumbers) step = MathF.Max(1f, MathF.Round(step));
+        value = _value + MathF.Sign(direction) * step * (maxValue >= minValue ? 1f : -1f);
+    }
 
     /// <summary>Where the handle sits along the track, 0 … 1.</summary>
     public float normalizedValue => maxValue > minValue ? (_value - minValue) / (maxValue - minValue) : 0f;

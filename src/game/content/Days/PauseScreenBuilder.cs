@@ -47,6 +47,7 @@ internal static class PauseScreenBuilder
         Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(-340f, -175f), "back", menu, PauseMenuButton.Choice.GoOn);
         Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -175f), null, menu, PauseMenuButton.Choice.ToMenu);
         Button(scene, panel, "PauseQuitButton", "Quit to desktop", new Vector2(340f, -175f), null, menu, PauseMenuButton.Choice.Quit);
+        Menu.MenuUi.Navigable(panel, panel.transform.Find("PauseResumeButton")?.gameObject);
         panel.SetActive(false);
         return menu;
     }

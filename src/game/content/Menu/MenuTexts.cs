@@ -6,6 +6,9 @@ public static class MenuTexts
     public const string Title = "CREAKHOUSE";
     public const string Tagline = "Five nights. One way out. She is listening.";
 
+    public const string KeysHint = "Arrows  move      Enter  choose      Esc  back      F1  help";
+    public const string PadHint = "D-pad  move      A  choose      B  back";
+
     public const string HelpTitle = "How to survive";
     public const string BearTraps = "She leaves bear traps behind her. One holds you where you stand, and she hears it bite. Look at it and hold the button (T) for two seconds to prise it open. A dropped thing or a shot springs a trap.";
     public const string HowToPlay =

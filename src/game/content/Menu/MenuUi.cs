@@ -67,6 +67,14 @@ public static class MenuUi
         return go;
     }
 
+    /// <summary>Makes a group a screen that the keys and a pad move through, its focus starting on the given button (else the submit one, else the top left).</summary>
+    public static UIScreen Navigable(GameObject group, GameObject firstFocus = null)
+    {
+        var screen = group.AddComponent<UIScreen>();
+        screen.firstFocus = firstFocus?.GetComponent<UIElement>();
+        return screen;
+    }
+
     public static UIImage Panel(GameObject parent, string name, Vector2 at, Vector2 size, Texture2D picture)
     {
         var image = parent.CreateChild(name).AddComponent<UIImage>();

@@ -39,9 +39,11 @@ public static class OptionsControls
         Toggle<PlayerOptionToggle>(parent, "invertLookButton", "Invert look", new Vector2(lx, y - 55), on, off, sortOrder).option = PlayerOptions.InvertY;
 
         var sens = Slider(parent, "sensitivitySlider", new Vector2(rx, y + 95), sortOrder, out var sensCaption);
+        sens.keyStep = 10f;
         var s = sens.gameObject.AddComponent<SensitivitySlider>();
         s.gui = sens; s.caption = sensCaption;
         var fov = Slider(parent, "fovSlider", new Vector2(rx, y - 5), sortOrder, out var fovCaption);
+        fov.keyStep = 5f;
         var f = fov.gameObject.AddComponent<PlayerOptionSlider>();
         f.gui = fov; f.caption = fovCaption; f.option = PlayerOptions.Fov; f.label = "Field of view"; f.unit = "°";
     }
@@ -58,9 +60,9 @@ public static class OptionsControls
             (PlayerOptions.UiVolume, "uiVolumeSlider", "Buttons volume"),
         };
         for (int i = 0; i < sliders.Length; i++)
-            OptionSlider(page, sliders[i].name, sliders[i].label, "%", sliders[i].option, new Vector2(lx, y - 56f * i), order);
-        OptionSlider(page, "mouseLookSlider", "Mouse look", "%", PlayerOptions.MouseSensitivity, new Vector2(rx, y), order);
-        OptionSlider(page, "padLookSlider", "Pad look", "%", PlayerOptions.PadSensitivity, new Vector2(rx, y - 56f), order);
+            OptionSlider(page, sliders[i].name, sliders[i].label, "%", sliders[i].option, new Vector2(lx, y - 56f * i), order, 5f);
+        OptionSlider(page, "mouseLookSlider", "Mouse look", "%", PlayerOptions.MouseSensitivity, new Vector2(rx, y), order, 10f);
+        OptionSlider(page, "padLookSlider", "Pad look", "%", PlayerOptions.PadSensitivity, new Vector2(rx, y - 56f), order, 10f);
         (PlayerOption option, string name, string label)[] toggles =
         {
             (PlayerOptions.ReduceFlashing, "reduceFlashingButton", "Reduce flashing"),
@@ -71,9 +73,10 @@ public static class OptionsControls
             Toggle<PlayerOptionToggle>(page, toggles[i].name, toggles[i].label, new Vector2(rx, y - 104f - 38f * i), on, off, order, small: true).option = toggles[i].option;
     }
 
-    private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order)
+    private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)
     {
         var gui = Slider(page, name, at - new Vector2(0, 12), order, out var caption);
+        gui.keyStep = keyStep;
         var c = gui.gameObject.AddComponent<PlayerOptionSlider>();
         c.gui = gui; c.caption = caption; c.option = option; c.label = label; c.unit = unit;
     }

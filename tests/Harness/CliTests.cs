@@ -202,4 +202,18 @@ public class CliTests
         Assert.True(o.SizeGiven && o.Width == 800 && o.Height == 600, $"--size 800x600 should ask for 800×600, got {o.Width}×{o.Height}");
         Assert.False(CliParser.Parse(new string[0]).SizeGiven, "Without --size the remembered window size should be used.");
     }
+
+    [Fact]
+    public void A_headless_run_opens_no_web_page_when_the_menu_asks_for_one()
+    {
+        string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;
+        string script = Path.Combine(dir, "pages.scn");
+        File.WriteAllText(script, string.Join("\n",
+            "setting GDPRoption 1", "scene Menu", "until playButton/fadeText.buttonReady == true within 3",
+            "press moreGamesButton", "frames 1", "setting GDPRoption 0", "scene Menu", "press moreInfoButton", "frames 1", ""));
+        var (code, stdout, stderr) = Run("--headless", "--script", script);
+        Assert.True(code == 0, stdout + stderr);
+        Assert.Contains("web page not opened in a scripted or headless run: https://creakhouse.example.org/games", stderr);
+        Assert.Contains("web page not opened in a scripted or headless run: https://creakhouse.example.org/privacy", stderr);
+    }
 }

@@ -101,20 +101,23 @@ public class MenuComponentTests
         Assert.True(replays == 1, $"Showing the main group again asked for {replays} replays.");
     }
 
-    [Fact]
-    public void More_information_asks_for_the_privacy_page_over_https()
+    [Theory]
+    [InlineData("moreInfo", "https://creakhouse.example.org/privacy")]
+    [InlineData("moreGames", "https://creakhouse.example.org/games")]
+    public void The_web_page_buttons_ask_for_their_page_over_https(string button, string page)
     {
         string asked = null;
         var e = EngineRun.WithScene(s =>
         {
-            var go = s.CreateObject("moreInfoButton");
+            var go = s.CreateObject(button + "Button");
             go.AddComponent<UIImage>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60));
-            go.AddComponent<clickMoreInfo>();
+            if (button == "moreInfo") go.AddComponent<clickMoreInfo>(); else go.AddComponent<ClickMoregamesButton>();
         });
         e.OpenUrlRequested += u => asked = u;
         e.Frame(EngineRun.FrameTime);
         e.Tap(Centre);
-        Assert.True(asked == PrivacyPage.Address && asked.StartsWith("https://"), $"The button asked for \"{asked}\".");
+        e.Frame(EngineRun.FrameTime);
+        Assert.True(asked == page, $"The {button} button asked for \"{asked}\".");
     }
 
     [Theory]

@@ -116,7 +116,9 @@ public static class MenuSceneBuilder
         var helpGo = Button(group, "helpButton", "HELP", new Vector2(0, -118), pics.plate, new Vector2(320, 62), HelpAction);
         // The options button hangs on the help button, so it comes and goes with help and quit.
         var optionGo = Button(helpGo, "optionButton", "OPTIONS", new Vector2(0, 74), pics.plate, new Vector2(320, 62), OptionsAction);
-        var quitGo = Button(group, "quitButton", "QUIT", new Vector2(0, -192), pics.plate, new Vector2(320, 62));
+        var quitGo = Button(group, "quitButton", "QUIT", new Vector2(0, -266), pics.plate, new Vector2(320, 62));
+        // The more-games button hangs on quit, as options does on help: the help screen takes both away.
+        var moreGo = Button(quitGo, "moreGamesButton", "MORE GAMES", new Vector2(0, 74), pics.plate, new Vector2(320, 62));
 
         // The press feel comes first, so a lift that opens the difficulty screen leaves it released.
         var play = playGo.AddComponent<ClickPlayButton>();
@@ -142,6 +144,7 @@ public static class MenuSceneBuilder
         helpButton.playButton = playGo; helpButton.quitButton = quitGo; helpButton.helpButton = helpGo;
 
         quitGo.AddComponent<clickQuitButton>().ljudHolder = buttonClick;
+        moreGo.AddComponent<ClickMoregamesButton>().ljudHolder = buttonClick;
 
         // Help and quit come with the play text when it is ready.
         helpGo.SetActive(false);

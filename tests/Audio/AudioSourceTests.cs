@@ -48,6 +48,20 @@ public class AudioSourceTests
         Assert.Equal(3, engine.Audio.Starts.Total);
     }
 
+    [Theory]
+    [InlineData("step", 3)]        // step1 twice and step12 once; not "steps" nor "stepOut2"
+    [InlineData("step1", 1)]       // step12 is step1 followed by a number
+    [InlineData("ste", 0)]
+    [InlineData("stepOut", 1)]
+    [InlineData("", 0)]
+    public void The_mixer_counts_the_starts_of_a_kind_of_clip(string kind, int starts)
+    {
+        var (engine, _, _) = Rig(null);
+        foreach (var name in new[] { "step1", "step1", "step12", "steps", "stepOut2" })
+            engine.Audio.PlayClipAtPoint(AudioClip.Create(name, new float[480], 1, 48000), Vector3.Zero);
+        Assert.Equal(starts, engine.Audio.Starts.Kinds[kind]);
+    }
+
     [Fact]
     public void A_clip_of_length_zero_plays_silence_and_reports_not_playing()
     {

@@ -227,6 +227,8 @@ public class DoorDispatcherTests
         var works = mechanism.AddComponent<Clips>();
         foreach (var n in clips) works.AddClip(new AnimationClip(n) { length = 1f });
         r.hand.garageportAnimHolder = r.hand.giljotin = r.hand.secretDoor = r.hand.bastuSpak = r.hand.bastuBom = r.hand.footstepScriptHolder = mechanism;
+        // The fan's flinch is the eye's: the footstep player on the same object plays it.
+        mechanism.AddComponent<Creakhouse.Game.Player.Footsteps>().headBob = mechanism;
         r.hand.bastuDoor = scene.CreateObject("SaunaDoor");
         r.hand.bastuDoor.tag = "innerdoorClosed";
         r.seen.AddComponent<Rigidbody>().isKinematic = true;

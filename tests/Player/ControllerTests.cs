@@ -224,8 +224,8 @@ public class ControllerTests
     }
 
     [Theory]
-    [InlineData(0f, -5f, "step boards")]
-    [InlineData(0f, 15f, "step gravel")]
+    [InlineData(0f, -5f, "stepBoards")]
+    [InlineData(0f, 15f, "stepGravel")]
     public void Footsteps_of_the_floor_kind_play_while_walking_and_stop_with_the_player(float x, float z, string kind)
     {
         var run = new TestLevelRun();

@@ -67,6 +67,10 @@ public sealed class PlayerRig
         stepSource.volume = StepVolume;
         rig.footsteps = eye.AddComponent<Footsteps>();
         rig.footsteps.headBob = eye;
+        var falls = eye.CreateChild(Footsteps.FootfallClip);
+        rig.footsteps.footfalls = falls.AddComponent<Animation>();
+        rig.footsteps.footfalls.AddClip(FootfallClip());
+        falls.AddComponent<FootfallEvents>().footsteps = rig.footsteps;
         rig.footsteps.footstepConcrete = PlayerRigSounds.BoardSteps();
         rig.footsteps.footstepGrus = PlayerRigSounds.GravelSteps();
         eye.AddComponent<AudioListener>();
@@ -130,8 +134,8 @@ public sealed class PlayerRig
     }
 
     /// <summary>
-    /// The head-bob clips: a dip and a sway of the eye, two footfalls a pass (the "step" events).
-    /// The later days' clips bob harder: the player is more tired.
+    /// The head-bob clips: a dip and a sway of the eye, two dips a pass; the later days' clips bob
+    /// harder: the player is more tired. The steps are the footfall clock's, on the dips.
     /// </summary>
     public static AnimationClip[] HeadBobClips() => new[]
     {
@@ -140,18 +144,23 @@ public sealed class PlayerRig
         HeadBob(Footsteps.HeadBobClipDay3, 0.08f),
     };
 
+    private const float BobPass = 0.8f;
+
     private static AnimationClip HeadBob(string name, float dip)
     {
-        const float pass = 0.8f;
         float sway = dip * 0.6f;
-        return new AnimationClip(name) { wrapMode = WrapMode.Loop, interpolation = Interpolation.Smooth, length = pass }
+        return new AnimationClip(name) { wrapMode = WrapMode.Loop, interpolation = Interpolation.Smooth, length = BobPass }
             .Position("",
                 (0f, Vector3.Zero),
-                (pass * 0.25f, new Vector3(sway, -dip, 0f)),
-                (pass * 0.5f, Vector3.Zero),
-                (pass * 0.75f, new Vector3(-sway, -dip, 0f)),
-                (pass, Vector3.Zero))
-            .Event(pass * 0.25f, nameof(Footsteps.step))
-            .Event(pass * 0.75f, nameof(Footsteps.step));
+                (BobPass * 0.25f, new Vector3(sway, -dip, 0f)),
+                (BobPass * 0.5f, Vector3.Zero),
+                (BobPass * 0.75f, new Vector3(-sway, -dip, 0f)),
+                (BobPass, Vector3.Zero));
     }
+
+    /// <summary>The footfall clock: no motion, a pass as long as the head-bob's, a "step" event at each of its dips.</summary>
+    public static AnimationClip FootfallClip() =>
+        new AnimationClip(Footsteps.FootfallClip) { wrapMode = WrapMode.Loop, length = BobPass }
+            .Event(BobPass * 0.25f, nameof(Footsteps.step))
+            .Event(BobPass * 0.75f, nameof(Footsteps.step));
 }

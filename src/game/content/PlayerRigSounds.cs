@@ -41,7 +41,7 @@ public static class PlayerRigSounds
             float wood = MathF.Sin(2f * MathF.PI * creak * t + 3f * MathF.Sin(2f * MathF.PI * 9f * t)) * MathF.Exp(-MathF.Pow((t - 0.06f) / 0.03f, 2f)) * 0.12f;
             d[i] = 0.8f * (body + scuff + wood);
         }
-        return AudioClip.Create($"step boards {variant + 1}", d, 1, Rate);
+        return AudioClip.Create($"stepBoards{variant + 1}", d, 1, Rate);
     }
 
     private static AudioClip GravelStep(int variant)
@@ -62,7 +62,7 @@ public static class PlayerRigSounds
             float env = MathF.Min(1f, t / 0.01f) * MathF.Exp(-t * 11f);
             d[i] = 0.7f * env * hp * (0.5f + grain);
         }
-        return AudioClip.Create($"step gravel {variant + 1}", d, 1, Rate);
+        return AudioClip.Create($"stepGravel{variant + 1}", d, 1, Rate);
     }
 
     /// <summary>A loop of rushing air, dark and slowly swelling.</summary>

@@ -56,7 +56,7 @@ public partial class openDoors
                 if (playerFanHurt) break;
                 ShowButton(true);
                 if (!Once()) break;
-                if (GameObject.Alive(footstepScriptHolder)) footstepScriptHolder.GetComponent<Animation>()?.Play("playerHurt");
+                footstepScriptHolder.GetComponentIfAlive<Footsteps>()?.hurt();
                 bloodScreenHolder.GetComponentIfAlive<playerInBeartrap>()?.playerHit();
                 playerFanHurt = true;
                 ShowButton(false);

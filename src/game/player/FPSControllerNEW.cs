@@ -147,6 +147,7 @@ public class FPSControllerNEW : Behaviour
     {
         var state = headBobAnimHolder?.GetComponent<Animation>()?[Footsteps.HeadBobFor(day2, day3)];
         if (state != null) state.speed = speed;
+        Steps()?.SetPace(speed);
     }
 
     // A double tap on the look pad (or the move stick without one) jumps; the finger must lift first.

@@ -4,14 +4,15 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Player;
 
 /// <summary>
-/// The footstep player on the head-bob object: starts and stops the head-bob clip as the player
-/// walks, and plays a step sound of the floor kind at each footfall event of that clip, on its
-/// own sound source.
+/// The footstep player on the head-bob object: while the player walks it runs the footfall clock
+/// (its own clip on <see cref="footfalls"/>, whose events are the steps) and, unless the player
+/// turned the head bob off ("video.headBob" 0), the head-bob clip beside it at the same pace; at
+/// each footfall it plays a step sound of the floor kind on its own sound source.
 /// </summary>
 public class Footsteps : Behaviour
 {
     public const string HeadBobClip = "HeadBobAnimation", HeadBobClipDay2 = "HeadBobAnimation2", HeadBobClipDay3 = "HeadBobAnimation3";
-    public const string HurtClip = "playerHurt";
+    public const string HurtClip = "playerHurt", FootfallClip = "Footfalls";
 
     public List<AudioClip> footstepConcrete = new();
     public List<AudioClip> footstepGrus = new();
@@ -19,6 +20,8 @@ public class Footsteps : Behaviour
     public bool walkGrus;
     public GameObject headBob;
     public bool day2, day3;
+    /// <summary>The footfall clock: a clip without motion whose events call <see cref="step"/>, kept apart so the steps go on with the head bob off.</summary>
+    public Animation footfalls;
 
     /// <summary>Steps played so far, the last one's clip and its floor kind (scenarios and the debug overlay read them).</summary>
     public int stepsPlayed;
@@ -29,8 +32,9 @@ public class Footsteps : Behaviour
     public static string HeadBobFor(bool day2, bool day3) => day2 ? HeadBobClipDay2 : day3 ? HeadBobClipDay3 : HeadBobClip;
 
     private Animation Bob => headBob?.GetComponent<Animation>();
+    private bool BobShown => PlayerOptions.HeadBob.On(Settings);
 
-    /// <summary>The footfall event of the head-bob clip.</summary>
+    /// <summary>The footfall event of the footfall clock.</summary>
     public void step()
     {
         if (!isWalking) return;
@@ -43,22 +47,45 @@ public class Footsteps : Behaviour
         lastStepKind = walkGrus ? Tags.Gravel : Tags.Floor;
     }
 
-    /// <summary>Runs the head-bob while the player moves; a hurt clip playing is left alone.</summary>
+    /// <summary>Runs the steps and the head-bob while the player moves; a hurt clip playing holds both.</summary>
     public void walk()
     {
         var bob = Bob;
-        if (bob == null || bob.IsPlaying(HurtClip)) return;
-        if (isWalking) bob.Play(HeadBobFor(day2, day3));
-        else bob.Stop(HeadBobFor(day2, day3));
+        if (bob == null) return;
+        if (bob.IsPlaying(HurtClip)) { Clock()?.Stop(FootfallClip); return; }
+        string clip = HeadBobFor(day2, day3);
+        // Stopped against a wall: the eye comes back to its rest rather than staying dipped.
+        if (!isWalking) { StillEye(bob, clip); Clock()?.Stop(FootfallClip); return; }
+        Clock()?.Play(FootfallClip);
+        if (BobShown) bob.Play(clip); else StillEye(bob, clip);
     }
 
-    /// <summary>Stops the step sound and the head-bob; the eye goes back to its rest.</summary>
+    /// <summary>Stops the step sound, the steps and the head-bob; the eye goes back to its rest.</summary>
     public void stopwalk()
     {
         GetComponent<AudioSource>()?.Stop();
+        Clock()?.Stop(FootfallClip);
         var bob = Bob;
-        string clip = HeadBobFor(day2, day3);
-        if (bob == null || !bob.IsPlaying(clip)) return;
+        if (bob != null) StillEye(bob, HeadBobFor(day2, day3));
+    }
+
+    /// <summary>The pace of the walk: the footfall clock runs at the head-bob's speed, so the steps fall where the dips do.</summary>
+    public void SetPace(float speed)
+    {
+        if (Clock()?[FootfallClip] is { } s) s.speed = speed;
+    }
+
+    /// <summary>The eye's flinch (the hand caught in the fan), left out when the player keeps the view still.</summary>
+    public void hurt()
+    {
+        if (BobShown) Bob?.Play(HurtClip);
+    }
+
+    private Animation Clock() => Alive(footfalls) ? footfalls : null;
+
+    private static void StillEye(Animation bob, string clip)
+    {
+        if (!bob.IsPlaying(clip)) return;
         bob[clip].time = 0f;
         bob.Sample();
         bob.Stop(clip);

@@ -14,6 +14,27 @@ public sealed class ClipStarts
     /// <summary>Starts of every clip together.</summary>
     public int Total { get; private set; }
 
+    /// <summary>Starts by kind: every clip whose name is the kind's followed by a number ("step3" is of kind "step").</summary>
+    public KindStarts Kinds => new(this);
+
+    public readonly struct KindStarts
+    {
+        private readonly ClipStarts _of;
+        internal KindStarts(ClipStarts of) => _of = of;
+
+        public int this[string kind]
+        {
+            get
+            {
+                if (string.IsNullOrEmpty(kind) || _of == null) return 0;
+                int n = 0;
+                foreach (var (name, count) in _of._counts)
+                    if (name.Length > kind.Length && name.StartsWith(kind, StringComparison.Ordinal) && name.AsSpan(kind.Length).IndexOfAnyExceptInRange('0', '9') < 0) n += count;
+                return n;
+            }
+        }
+    }
+
     internal void Count(AudioClip clip)
     {
         // Only the first start of a clip makes its entry; later starts change a number.

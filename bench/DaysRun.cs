@@ -9,8 +9,8 @@ namespace Creakhouse.Bench;
 /// <summary>
 /// Whole games without a window. First the wall-clock time of one day transition (a capture raised, the
 /// black screen, the reset, the next morning's title and wake-up, until the Hunter is handed the new day),
-/// then ten whole games in a row, each from the house's load through five captures and the game-over
-/// scene back to the menu, printing the process's resident memory and managed heap after each.
+/// then ten whole games in a row, each from the house's load through five days of play (the player
+/// walking a minute, unless the Hunter takes him sooner, then a capture) and the game-over scene back to the menu, printing the process's resident memory and managed heap after each.
 /// </summary>
 public static class DaysRun
 {
@@ -57,7 +57,10 @@ public static class DaysRun
         return 0;
     }
 
-    // One game: the house, five captures a morning apart, the lost game's scene, the menu.
+    /// <summary>Game time the player walks each day before the capture, unless she takes him sooner.</summary>
+    private const float PlaySeconds = 60f;
+
+    // One game: the house, five days of play each ended by a capture, the lost game's scene, the menu.
     private static void WholeGame(Engine engine)
     {
         engine.LoadSceneNow(GameContent.HouseScene);
@@ -68,7 +71,10 @@ public static class DaysRun
             HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine) || engine.scene.name != GameContent.HouseScene, 60f);
             if (engine.scene.name != GameContent.HouseScene) return;
             float before = days.daysCounter;
-            HeadlessHouse.Capture(engine);
+            HeadlessHouse.Walk(engine, true);
+            HeadlessHouse.Until(engine, () => days.daysCounter > before, PlaySeconds);
+            HeadlessHouse.Walk(engine, false);
+            if (days.daysCounter == before) HeadlessHouse.Capture(engine);
             HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
         }
         HeadlessHouse.Until(engine, () => engine.scene.name == GameContent.MenuScene, 90f);

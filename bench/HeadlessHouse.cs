@@ -39,6 +39,13 @@ internal static class HeadlessHouse
         caught.vorlaTakePlayer = true;
     }
 
+    /// <summary>The player walks in wide circles (into the walls now and then), or stops.</summary>
+    public static void Walk(Engine engine, bool on)
+    {
+        engine.Input.OverrideAxis(StickAxes.VerticalAxis, on ? 1f : null);
+        engine.Input.OverrideAxis(LookPadAxes.LookXAxis, on ? 0.35f : null);
+    }
+
     public static bool HunterOn(Engine engine) => engine.scene.FindFirst<EnemyAIVorla>(true) is { enabled: true };
 
     /// <summary>Runs frames until <paramref name="done"/> says so, at most <paramref name="limitSeconds"/> of game time.</summary>

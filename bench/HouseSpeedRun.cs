@@ -1,50 +1,98 @@
 using System.Diagnostics;
+using System.Numerics;
 using Creakhouse.Game.Content;
+using Creakhouse.Game.Days;
+using Creakhouse.Game.Diagnostics;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Bench;
 
 /// <summary>
-/// A whole-game run without a window: the house with the Hunter patrolling, in rounds of game
-/// time after the morning's wake-up has handed the player control. Prints, per round and as the
-/// median, simulated seconds per real second (wall clock and processor time of this thread's
-/// process) and the managed memory allocated per frame.
+/// Whole-game speed without a window, phase by phase as a game goes: the house idle after the
+/// morning's wake-up (the Hunter patrolling), the player walking, walking while a box is dropped
+/// every three seconds, the house idle again after a capture and the reset, and the seeded bot
+/// playing from the menu. Each phase runs rounds of game time and prints, per round and as the
+/// median, simulated seconds per real second (wall clock and processor time), µs a frame and the
+/// managed memory allocated per frame.
 /// </summary>
 public static class HouseSpeedRun
 {
-    /// <summary>Arguments: house-speed [ROUNDS] [SECONDS] [SEED].</summary>
+    private static readonly string[] PhaseNames = { "idle", "walk", "boxes", "later", "bot" };
+
+    /// <summary>Arguments: house-speed [ROUNDS] [SECONDS] [SEED] [PHASES] (a comma list of idle, walk, boxes, later, bot; all by default).</summary>
     public static int Run(string[] args)
     {
         int rounds = HeadlessHouse.Arg(args, 1, 7), seconds = HeadlessHouse.Arg(args, 2, 60), seed = HeadlessHouse.Arg(args, 3, 0);
+        var wanted = args.Length > 4 ? args[4].Split(',') : PhaseNames;
+        var medians = new List<(string, double)>();
+        void Timed(string name, string what, Action frame)
+        {
+            if (!wanted.Contains(name)) return;
+            Console.WriteLine($"{name}: {what}");
+            medians.Add((name, Phase(rounds, seconds, frame)));
+        }
+
         var engine = HeadlessHouse.Load(seed);
+        Console.WriteLine($"house (seed {seed}): {rounds} rounds of {seconds} s of game time a phase");
         // The wake-up (about ten seconds), then a first round that lets the runtime finish compiling.
         HeadlessHouse.Frames(engine, 60 * 15);
-        Round(engine, 60 * seconds);
+        HeadlessHouse.Frames(engine, 60 * seconds);
+        Timed("idle", "the Hunter patrolling, the player standing where the wake-up leaves him", () => engine.Frame(HeadlessHouse.Frame));
 
-        Console.WriteLine($"house, the Hunter patrolling (seed {seed}): {rounds} rounds of {seconds} s of game time");
-        double early = Phase(engine, rounds, seconds);
+        HeadlessHouse.Walk(engine, true);
+        Timed("walk", "the player walking in circles", () => engine.Frame(HeadlessHouse.Frame));
+        var box = engine.scene.FindAllByName("Kartong3").FirstOrDefault();
+        long frame = 0;
+        Timed("boxes", "walking, a cardboard box dropped in the garage every 3 s", () =>
+        {
+            if (frame++ % 180 == 0 && box != null)
+            {
+                box.transform.position = new Vector3(22.8f, 19.8f, -2.5f);
+                box.transform.eulerAngles = new Vector3(0f, 0f, 80f);
+            }
+            engine.Frame(HeadlessHouse.Frame);
+        });
+        HeadlessHouse.Walk(engine, false);
+
         // The later phase of a game: a capture, the reset of the house and the next morning's wake-up,
         // then the same rounds again (doors swung, sounds made, the house put back).
-        var days = engine.scene.FindFirst<Creakhouse.Game.Days.startNewDay>();
+        var days = engine.scene.FindFirst<startNewDay>();
         float before = days.daysCounter;
         HeadlessHouse.Capture(engine);
         HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
         HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine), 60f);
         HeadlessHouse.Frames(engine, 60 * 15);
-        Console.WriteLine($"after a capture and the reset, day {days.daysCounter:0}:");
-        double later = Phase(engine, rounds, seconds);
-        Console.WriteLine($"median: {early:0} simulated seconds per real second (wall clock) early, {later:0} after the capture; {1e6 / (60 * early):0.0} / {1e6 / (60 * later):0.0} us a frame");
+        Timed("later", $"after a capture and the reset, day {days.daysCounter:0}, the player standing", () => engine.Frame(HeadlessHouse.Frame));
+
+        if (wanted.Contains("bot"))
+        {
+            // The seeded bot from the menu in a new game of its own: menus, loads, captures and mornings
+            // included; only the game's frame is timed, not the bot's own choosing and watching.
+            var settings = SettingsStore.InMemory();
+            var botEngine = new Engine(settings, seed);
+            botEngine.Screen.Resize(1280, 720);
+            botEngine.Log.Sink = static _ => { };
+            GameContent.Register(botEngine);
+            botEngine.LoadSceneNow(GameContent.MenuScene);
+            var bot = new GameBot(botEngine, seed);
+            Console.WriteLine($"bot: the seeded bot playing from the menu (seed {seed})");
+            medians.Add(("bot", Phase(rounds, seconds, () => botEngine.Frame(HeadlessHouse.Frame), bot.BeforeFrame)));
+            Console.WriteLine($"  {bot.Report()}");
+        }
+
+        Console.WriteLine("medians (simulated seconds per real second, wall clock; us a frame): " +
+                          string.Join(", ", medians.Select(m => $"{m.Item1} {m.Item2:0} ({1e6 / (60 * m.Item2):0.0})")));
         return 0;
     }
 
     // Rounds of game time, each printed; the median by wall clock.
-    private static double Phase(Engine engine, int rounds, int seconds)
+    private static double Phase(int rounds, int seconds, Action frame, Action untimed = null)
     {
         var wall = new List<double>();
         var cpu = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            var (w, c, bytes) = Round(engine, 60 * seconds);
+            var (w, c, bytes) = Round(60 * seconds, frame, untimed);
             wall.Add(seconds / w); cpu.Add(seconds / c);
             Console.WriteLine($"  round {i + 1}: {seconds / w,7:0} x real time (wall), {seconds / c,7:0} x (processor), {w / (60 * seconds) * 1e6,6:0.0} us a frame, {bytes / (60.0 * seconds):0} B allocated a frame");
         }
@@ -53,18 +101,24 @@ public static class HouseSpeedRun
         return mw;
     }
 
-    private static (double wall, double cpu, long bytes) Round(Engine engine, int frames)
+    // Frames, with the untimed work before each kept out of the wall clock and the allocation count
+    // (processor time is the whole process's, so it includes that work).
+    private static (double wall, double cpu, long bytes) Round(int frames, Action frame, Action untimed)
     {
         var proc = Process.GetCurrentProcess();
         proc.Refresh();
         var cpu0 = proc.TotalProcessorTime;
-        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
-        HeadlessHouse.Frames(engine, frames);
-        double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        long bytes = 0, ticks = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            untimed?.Invoke();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            ticks += Stopwatch.GetTimestamp() - t0;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+        }
         proc.Refresh();
-        double cpu = (proc.TotalProcessorTime - cpu0).TotalSeconds;
-        return (wall, cpu, bytes);
+        return (ticks / (double)Stopwatch.Frequency, (proc.TotalProcessorTime - cpu0).TotalSeconds, bytes);
     }
 }

@@ -4,10 +4,12 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(args[1..]); return 0; }
 // "window" runs the whole-game window measurements instead (under xvfb-run).
 if (args.Length > 0 && args[0] == "window") return Creakhouse.Bench.WindowFrameRun.Run(args);
-// "house-speed" runs the house headless with the Hunter patrolling and prints the simulation speed.
+// "house-speed" runs the house headless phase by phase (idle, walking, boxes falling, after a capture, the bot) and prints the simulation speed.
 if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSpeedRun.Run(args);
 // "senses-speed" runs the house headless with noises firing all the time.
 if (args.Length > 0 && args[0] == "senses-speed") return Creakhouse.Bench.SensesSpeedRun.Run(args);
+// "bodies-speed" times a house frame with 0, 10, 50 and 200 boxes awake.
+if (args.Length > 0 && args[0] == "bodies-speed") return Creakhouse.Bench.BodiesSpeedRun.Run(args);
 // "days" times a day transition and runs ten whole games, printing resident memory after each.
 if (args.Length > 0 && args[0] == "days") return Creakhouse.Bench.DaysRun.Run(args);
 // "bot" lets the seeded bot play 30 game minutes on each level and prints what it played.

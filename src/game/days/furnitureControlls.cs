@@ -92,10 +92,16 @@ public sealed class furnitureControlls : Behaviour
         }
     }
 
+    // One list for every run: each uses what it found before its next wait.
+    private readonly List<GameObject> _fallen = new();
+    private readonly Dictionary<string, string> _copyNames = new();
+
     private List<GameObject> Fallen(string name, GameObject mine)
     {
-        var list = Scene.FindAllByName(name + CopySuffix);
-        list.RemoveAll(o => o == mine || !o.activeInHierarchy);
+        if (!_copyNames.TryGetValue(name, out var copy)) _copyNames[name] = copy = name + CopySuffix;
+        var list = Scene.FindAllByName(copy, _fallen);
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (list[i] == mine || !list[i].activeInHierarchy) list.RemoveAt(i);
         return list;
     }
 }

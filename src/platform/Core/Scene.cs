@@ -350,11 +350,14 @@ public sealed partial class Scene
     }
 
     /// <summary>Objects of any activity with this name (the harness uses it), in scene order.</summary>
-    public List<GameObject> FindAllByName(string objectName)
+    public List<GameObject> FindAllByName(string objectName) => FindAllByName(objectName, new List<GameObject>());
+
+    /// <summary>The same into a list the caller keeps (cleared first), for lookups made often.</summary>
+    public List<GameObject> FindAllByName(string objectName, List<GameObject> into)
     {
-        var list = new List<GameObject>();
-        foreach (var o in objects) if (!o.destroyed && o.name == objectName) list.Add(o);
-        return list;
+        into.Clear();
+        foreach (var o in objects) if (!o.destroyed && o.name == objectName) into.Add(o);
+        return into;
     }
 
     public override string ToString() => $"Scene({name})";

@@ -37,7 +37,8 @@ public sealed partial class InputState
     private readonly Dictionary<string, float> _axes = new();
     private readonly Dictionary<string, float> _overrides = new();
     // Sorted, so the synthetic fingers of held actions line up the same whatever order keys went down in.
-    private readonly SortedSet<string> _actionsHeld = new(StringComparer.Ordinal);
+    // Kept in ordinal order; a list, since walking a sorted set allocates its enumerator's stack every frame.
+    private readonly List<string> _actionsHeld = new();
     private readonly HashSet<string> _actionsThisFrame = new();
     private double _now;
     public const float TapInterval = 0.35f;
@@ -98,11 +99,14 @@ public sealed partial class InputState
     /// <summary>Holds a named action (a key bound to an on-screen button) down or releases it.</summary>
     public void SetAction(string action, bool down)
     {
-        if (down) { if (_actionsHeld.Add(action)) _actionsThisFrame.Add(action); }
-        else _actionsHeld.Remove(action);
+        int i = HeldIndex(action);
+        if (down) { if (i < 0) { _actionsHeld.Insert(~i, action); _actionsThisFrame.Add(action); } }
+        else if (i >= 0) _actionsHeld.RemoveAt(i);
     }
 
-    public bool IsActionHeld(string action) => _actionsHeld.Contains(action);
+    private int HeldIndex(string action) => _actionsHeld.BinarySearch(action, StringComparer.Ordinal);
+
+    public bool IsActionHeld(string action) => HeldIndex(action) >= 0;
     public IReadOnlyCollection<string> ActionsHeld => _actionsHeld;
 
     // ---------------------------------------------------------------- axes
@@ -139,8 +143,9 @@ public sealed partial class InputState
         navigation.Frame(engine, realDt);
         // Actions: a synthetic finger on the first visible button image bound to the action
         // (the submit action's on the focused control while a screen is shown).
-        foreach (var action in _actionsHeld)
+        for (int a = 0; a < _actionsHeld.Count; a++)
         {
+            var action = _actionsHeld[a];
             int id = ActionPointerBase + StableIndex(action);
             UIElement target;
             if (action != UINavigator.SubmitAction || !navigation.SubmitTarget(_actionsThisFrame.Contains(action), out target))
@@ -148,7 +153,7 @@ public sealed partial class InputState
             if (target != null) SetPointer(id, true, target.ScreenCenter());
         }
         foreach (var p in _pointers)
-            if (p.id >= ActionPointerBase && p.down && !_actionsHeld.Contains(ActionName(p.id))) p.down = false;
+            if (p.id >= ActionPointerBase && p.down && !IsActionHeld(ActionName(p.id))) p.down = false;
 
         _touches.Clear();
         for (int i = 0; i < _pointers.Count; i++)

@@ -46,23 +46,28 @@ public sealed partial class NavMesh
 
     // Areas built for recent sets of carved cells, newest first: a door swinging open and shut again
     // (or one opening where another closed before) carves a set met before, and gets its rectangles
-    // back without the whole grid being merged again.
+    // back without the whole grid being merged again. A set is kept as its carved cells' numbers in
+    // order (a few hundred), not as a flag for each of the grid's cells.
     private const int KeptAreas = 12;
-    private readonly List<(NavGrid grid, bool[] blocked, NavRegions regions)> _keptAreas = new();
+    private readonly List<(NavGrid grid, int[] carved, NavRegions regions)> _keptAreas = new();
+    private readonly List<int> _carvedCells = new();
 
     private NavRegions RegionsFor(bool[] blocked)
     {
+        _carvedCells.Clear();
+        for (int s = 0; s < blocked.Length; s++) if (blocked[s]) _carvedCells.Add(s);
+        var carved = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_carvedCells);
         for (int i = 0; i < _keptAreas.Count; i++)
         {
             var e = _keptAreas[i];
-            if (e.grid != _grid || !e.blocked.AsSpan().SequenceEqual(blocked)) continue;
+            if (e.grid != _grid || !e.carved.AsSpan().SequenceEqual(carved)) continue;
             if (i > 0) { _keptAreas.RemoveAt(i); _keptAreas.Insert(0, e); }
             return e.regions;
         }
         var regions = NavRegions.Build(_grid, blocked);
-        _keptAreas.RemoveAll(k => k.grid != _grid);
+        for (int i = _keptAreas.Count - 1; i >= 0; i--) if (_keptAreas[i].grid != _grid) _keptAreas.RemoveAt(i);
         if (_keptAreas.Count >= KeptAreas) _keptAreas.RemoveAt(_keptAreas.Count - 1);
-        _keptAreas.Insert(0, (_grid, (bool[])blocked.Clone(), regions));
+        _keptAreas.Insert(0, (_grid, carved.ToArray(), regions));
         return regions;
     }
 

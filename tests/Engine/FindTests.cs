@@ -44,6 +44,29 @@ public class FindTests
     }
 
     [Fact]
+    public void Find_by_name_follows_renames_in_scene_order_and_forgets_destroyed_objects()
+    {
+        var e = House(out var navs);
+        var late = e.scene.CreateObject("Marker");
+        // An older object renamed to a newer one's name comes before it; its old name no longer finds it.
+        navs[3].name = "Marker";
+        Assert.True(e.scene.Find("Marker") == navs[3], "A renamed older object was not found first.");
+        Assert.Null(e.scene.Find("Nav2"));
+        Assert.Equal(new[] { navs[3], late }, e.scene.FindAllByName("Marker"));
+        navs[3].name = "MarkerOld";
+        Assert.True(e.scene.Find("Marker") == late && e.scene.Find("MarkerOld") == navs[3], "A second rename was not followed.");
+
+        // Destroyed: still found until the end of the frame, then gone; a name taken back finds the object again.
+        e.Destroy(late);
+        Assert.True(e.scene.Find("Marker") == late, "A destroyed object was forgotten before the end of the frame.");
+        e.Frame(EngineRun.FrameTime);
+        Assert.Null(e.scene.Find("Marker"));
+        Assert.Empty(e.scene.FindAllByName("Marker"));
+        navs[3].name = "Nav2";
+        Assert.True(e.scene.Find("Nav2") == navs[3], "An object given its old name back was not found.");
+    }
+
+    [Fact]
     public void Find_by_tag_sees_only_active_live_objects_in_scene_order()
     {
         var e = House(out var navs);

@@ -104,7 +104,7 @@ public sealed partial class Engine
 
     private static void Rehome(GameObject go, Scene from, Scene to)
     {
-        from.objects.Remove(go);
+        from.Unregister(go);
         to.Register(go);
         foreach (var c in go.components)
         {

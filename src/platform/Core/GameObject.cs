@@ -6,7 +6,18 @@ namespace Creakhouse.Platform;
 /// </summary>
 public sealed class GameObject
 {
-    public string name;
+    public string name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            var old = _name;
+            _name = value;
+            scene?.Renamed(this, old);
+        }
+    }
+    private string _name;
     public string tag = "Untagged";
     /// <summary>The object's layer, 0 … 31; ray masks test it.</summary>
     public int layer
@@ -33,7 +44,7 @@ public sealed class GameObject
 
     internal GameObject(string name, Scene scene)
     {
-        this.name = name;
+        _name = name;   // not in the scene's lists yet: it registers itself
         this.scene = scene;
         transform = new Transform(this);
     }

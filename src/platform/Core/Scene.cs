@@ -74,6 +74,38 @@ public sealed partial class Scene
         go.scene = this;
         go.order = _nextOrder++;
         objects.Add(go);
+        if (go.name != null) Named(go.name).Add(go);   // the newest object: last in scene order
+    }
+
+    /// <summary>Takes an object out of this scene's lists (it moves to another scene).</summary>
+    internal void Unregister(GameObject go)
+    {
+        objects.Remove(go);
+        Unindex(go, go.name);
+    }
+
+    // The objects of each name in scene order, so a lookup by name does not walk all of them.
+    private readonly Dictionary<string, List<GameObject>> _byName = new();
+
+    private List<GameObject> Named(string objectName)
+    {
+        if (!_byName.TryGetValue(objectName, out var list)) _byName[objectName] = list = new List<GameObject>();
+        return list;
+    }
+
+    private void Unindex(GameObject go, string objectName)
+    {
+        if (objectName != null && _byName.TryGetValue(objectName, out var list)) list.Remove(go);
+    }
+
+    internal void Renamed(GameObject go, string old)
+    {
+        Unindex(go, old);
+        if (go.name == null) return;
+        var list = Named(go.name);
+        int i = list.Count;
+        while (i > 0 && list[i - 1].order > go.order) i--;
+        list.Insert(i, go);
     }
 
     internal void OnComponentAdded(Component c)
@@ -287,6 +319,7 @@ public sealed partial class Scene
     {
         if (!_needsCompact) return;
         _needsCompact = false;
+        foreach (var o in objects) if (o.destroyed) Unindex(o, o.name);
         objects.RemoveAll(static o => o.destroyed);
         if (behaviours.RemoveAll(static b => b.destroyed) > 0) _phaseListsStale = true;
         pendingStart.RemoveAll(static b => b.destroyed);
@@ -310,7 +343,8 @@ public sealed partial class Scene
             }
             return null;
         }
-        foreach (var o in objects) if (o.activeCached && o.name == objectName) return o;
+        if (!_byName.TryGetValue(objectName, out var named)) return null;
+        foreach (var o in named) if (o.activeCached) return o;
         return null;
     }
 
@@ -356,7 +390,8 @@ public sealed partial class Scene
     public List<GameObject> FindAllByName(string objectName, List<GameObject> into)
     {
         into.Clear();
-        foreach (var o in objects) if (!o.destroyed && o.name == objectName) into.Add(o);
+        if (objectName == null) { foreach (var o in objects) if (!o.destroyed && o.name == null) into.Add(o); }
+        else if (_byName.TryGetValue(objectName, out var named)) foreach (var o in named) if (!o.destroyed) into.Add(o);
         return into;
     }
 

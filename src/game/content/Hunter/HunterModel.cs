@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.Textures;
 using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 using static Creakhouse.Game.Content.FigureParts;
@@ -9,18 +10,19 @@ namespace Creakhouse.Game.Content.Hunter;
 internal static class HunterModel
 {
     public const float StepsHeardWithin = 30f;
-    private static readonly Color RobeColour = new(0.09f, 0.08f, 0.085f), ShawlColour = new(0.16f, 0.13f, 0.12f);
-    private static readonly Color SkinColour = new(0.83f, 0.8f, 0.74f), HairColour = new(0.93f, 0.93f, 0.9f);
-    private static readonly Color ShoeColour = new(0.05f, 0.04f, 0.04f), MouthColour = new(0.12f, 0.02f, 0.03f);
+    private static readonly Color ClothTint = new(1f, 0.97f, 0.95f), SkinColour = new(0.8f, 0.76f, 0.67f), HairColour = new(1f, 1f, 0.97f);
+    private static readonly Color ShoeColour = new(0.07f, 0.055f, 0.05f), SocketColour = new(0.03f, 0.01f, 0.015f);
 
     public static void Build(HunterBuilder b, GameObject root)
     {
-        var robe = new Material(Material.Opaque, RobeColour, "vorlaRobe");
-        var shawl = new Material(Material.Opaque, ShawlColour, "vorlaShawl");
+        var robe = new Material(Material.Opaque, ClothTint, "vorlaRobe") { mainTexture = FigureTextures.Wool };
+        var shawl = new Material(Material.Opaque, ClothTint, "vorlaShawl") { mainTexture = FigureTextures.Knit };
+        var face = new Material(Material.Opaque, Color.white, "vorlaFace") { mainTexture = FigureTextures.Face };
         var skin = new Material(Material.Opaque, SkinColour, "vorlaSkin");
-        var hair = new Material(Material.Opaque, HairColour, "vorlaHair");
+        var hair = new Material(Material.Opaque, HairColour, "vorlaHair") { mainTexture = FigureTextures.Hair };
         var shoe = new Material(Material.Opaque, ShoeColour, "vorlaShoe");
-        var mouth = new Material(Material.Opaque, MouthColour, "vorlaMouth");
+        var sockets = new Material(Material.Opaque, SocketColour, "vorlaSockets");
+        var mouth = new Material(Material.Opaque, Color.white, "vorlaMouth");
         var eyes = new Material(Material.Unlit, EnemyAIVorla.GreyEyes, "vorlaEyes");
 
         var model = b.model = root.CreateChild("VorlaModel");
@@ -28,47 +30,41 @@ internal static class HunterModel
         var body = b.body = model.CreateChild("Body");
 
         var hips = Joint(body, "Hips", HunterClips.HipsRest, HunterClips.Hips);
-        // The robe falls from the hips and flares smoothly to the hem, like cloth.
-        Part(hips, "Robe", robe, m => m.Cone(new Vector3(0, -0.435f, 0), 0.33f, 0.22f, 0.87f, 16));
+        Part(hips, "Robe", robe, HunterBody.Skirt);
         var torso = Joint(hips, "Torso", new Vector3(0, 0.02f, 0), HunterClips.Torso);
-        Part(torso, "Chest", robe, m => m.Cylinder(new Vector3(0, 0.27f, 0), 0.2f, 0.54f, 12).Sphere(new Vector3(0, 0.44f, -0.09f), 0.17f, 10, 8));
-        Part(torso, "Shawl", shawl, m => m.Box(new Vector3(0, 0.5f, 0.02f), new Vector3(0.46f, 0.1f, 0.34f)).Box(new Vector3(0, 0.36f, 0.16f), new Vector3(0.3f, 0.24f, 0.05f)));
+        Part(torso, "Chest", robe, HunterBody.Bodice);
+        Part(torso, "Shawl", shawl, HunterBody.Shawl);
 
         var head = Joint(torso, "Head", new Vector3(0, 0.6f, 0.08f), HunterClips.Head);
-        Part(head, "Face", skin, m => m.Sphere(new Vector3(0, 0.1f, 0.02f), 0.1f, 12, 10).Box(new Vector3(0, 0.085f, 0.125f), new Vector3(0.025f, 0.06f, 0.045f), new Vector3(15f, 0, 0)).Box(new Vector3(0, 0.01f, 0.09f), new Vector3(0.06f, 0.05f, 0.05f)));
-        Part(head, "Sockets", mouth, m => m.Box(new Vector3(-0.035f, 0.115f, 0.098f), new Vector3(0.04f, 0.025f, 0.01f)).Box(new Vector3(0.035f, 0.115f, 0.098f), new Vector3(0.04f, 0.025f, 0.01f)));
-        Part(head, "Hair", hair, m => m.Sphere(new Vector3(0, 0.14f, -0.03f), 0.115f, 12, 8).Sphere(new Vector3(0, 0.21f, -0.12f), 0.055f, 8, 6)
-            .Box(new Vector3(0, 0.175f, 0.065f), new Vector3(0.19f, 0.05f, 0.07f), new Vector3(-12f, 0, 0))
-            .Box(new Vector3(0, 0.0f, -0.1f), new Vector3(0.2f, 0.26f, 0.04f)).Box(new Vector3(-0.1f, 0.02f, -0.02f), new Vector3(0.03f, 0.24f, 0.12f)).Box(new Vector3(0.1f, 0.02f, -0.02f), new Vector3(0.03f, 0.24f, 0.12f)));
+        AddMesh(head.CreateChild("Face"), face, HunterHead.Face());
+        AddMesh(head.CreateChild("Sockets"), sockets, HunterHead.Sockets());
+        AddMesh(head.CreateChild("Hair"), hair, HunterHead.Hair());
         var eyeColour = b.eyeColour = head.CreateChild("VorlaEyeColor");
         eyeColour.transform.localPosition = new Vector3(0, 0.115f, 0.1f);
-        AddMesh(eyeColour, eyes, new MeshBuilder().Sphere(new Vector3(-0.035f, 0, 0), 0.017f, 8, 6).Sphere(new Vector3(0.035f, 0, 0), 0.017f, 8, 6));
+        AddMesh(eyeColour, eyes, HunterHead.Eyes(eyeColour.transform.localPosition));
         var jaw = head.CreateChild("Jaw");
         jaw.transform.localPosition = new Vector3(0, 0.045f, 0.095f);
-        AddMesh(jaw, mouth, new MeshBuilder().Box(Vector3.Zero, new Vector3(0.06f, 0.018f, 0.02f)));
+        AddMesh(jaw, mouth, HunterHead.Mouth());
 
         foreach (var side in new[] { -1f, 1f })
         {
             string s = side < 0 ? "L" : "R";
             var arm = Joint(torso, "Arm" + s, new Vector3(0.22f * side, 0.5f, 0.02f), side < 0 ? HunterClips.ArmL : HunterClips.ArmR);
-            Part(arm, "Sleeve" + s, robe, m => m.Cylinder(new Vector3(0, -0.16f, 0), 0.055f, 0.32f, 8));
+            Part(arm, "Sleeve" + s, robe, HunterBody.UpperSleeve);
             var fore = Joint(arm, "Forearm" + s, new Vector3(0, -0.32f, 0), side < 0 ? HunterClips.ForearmL : HunterClips.ForearmR);
-            Part(fore, "Cuff" + s, robe, m => m.Cylinder(new Vector3(0, -0.12f, 0), 0.05f, 0.24f, 8));
-            Part(fore, "Wrist" + s, skin, m => m.Cylinder(new Vector3(0, -0.28f, 0), 0.028f, 0.1f, 6));
+            Part(fore, "Cuff" + s, robe, HunterBody.Cuff);
+            Part(fore, "Wrist" + s, skin, HunterBody.Wrist);
             var hand = fore.CreateChild("Hand" + s);
             hand.transform.localPosition = new Vector3(0, -0.33f, 0);
-            var fingers = new MeshBuilder().Box(new Vector3(0, -0.04f, 0), new Vector3(0.07f, 0.09f, 0.022f));
-            for (int f = 0; f < 4; f++) fingers.Box(new Vector3(-0.027f + f * 0.018f, -0.16f + MathF.Abs(f - 1.5f) * 0.012f, 0.004f), new Vector3(0.011f, 0.15f, 0.011f));
-            fingers.Box(new Vector3(-0.045f * side, -0.08f, 0.01f), new Vector3(0.012f, 0.08f, 0.012f), new Vector3(0, 0, 25f * side));
-            AddMesh(hand, skin, fingers);
+            AddMesh(hand, skin, HunterHead.Hand(side));
         }
 
         foreach (var side in new[] { -1f, 1f })
         {
             string s = side < 0 ? "L" : "R";
             var leg = Joint(body, "Leg" + s, new Vector3(0.09f * side, 0.82f, 0), side < 0 ? HunterClips.LegL : HunterClips.LegR);
-            Part(leg, "Stocking" + s, robe, m => m.Cylinder(new Vector3(0, -0.38f, 0), 0.05f, 0.76f, 8));
-            Part(leg, "Shoe" + s, shoe, m => m.Box(new Vector3(0, -0.79f, 0.05f), new Vector3(0.09f, 0.06f, 0.22f)));
+            Part(leg, "Stocking" + s, robe, HunterBody.Stocking);
+            Part(leg, "Shoe" + s, shoe, HunterBody.Shoe);
         }
 
         var clips = b.clips = model.AddComponent<Animation>();

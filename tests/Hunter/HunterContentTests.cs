@@ -24,6 +24,25 @@ public class HunterContentTests
         Assert.True(f.rig.model.GetComponentsInChildren<MeshRenderer>().Length >= 15, "She is made of many parts, not one capsule.");
     }
 
+    /// <summary>Her figure is made of named parts (a costume piece replaces or hangs on one), smooth rather than boxes,
+    /// and stays light enough to draw: between 4,000 and 12,000 triangles in all.</summary>
+    [Fact]
+    public void HerFigureIsNamedPartsOfSmoothSurfacesWithinATriangleBudget()
+    {
+        var f = HunterFixture.Make();
+        string[] parts =
+        {
+            "Body/Hips/Robe", "Body/Hips/Torso/Chest", "Body/Hips/Torso/Shawl", "Body/Hips/Torso/Head/Face",
+            "Body/Hips/Torso/Head/Hair", "Body/Hips/Torso/Head/Jaw", "Body/Hips/Torso/Head/VorlaEyeColor",
+            "Body/Hips/Torso/ArmL/ForearmL/HandL", "Body/Hips/Torso/ArmR/ForearmR/CuffR", "Body/LegR/ShoeR",
+        };
+        foreach (var path in parts)
+            Assert.True(f.rig.model.transform.Find(path)?.gameObject.GetComponent<MeshRenderer>()?.mesh != null, $"her part \"{path}\" should be there with its mesh");
+        Assert.Equal(Material.Unlit, f.brain.vorlaEyeColor.GetComponent<MeshRenderer>().sharedMaterial.shader);
+        int triangles = f.rig.model.GetComponentsInChildren<MeshRenderer>().Sum(r => r.mesh.triangles.Length / 3);
+        Assert.True(triangles is > 4000 and < 12000, $"her figure has {triangles} triangles");
+    }
+
     [Theory]
     [InlineData("idle", WrapMode.Loop)]
     [InlineData("Walk", WrapMode.Loop)]

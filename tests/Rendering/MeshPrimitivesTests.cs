@@ -11,7 +11,7 @@ public class MeshPrimitivesTests
     /// Watertight and consistently wound: once seam copies are welded by position, every edge of a
     /// triangle is met once by the reverse edge of another, and by no other edge the same way round.
     /// </summary>
-    private static void AssertClosed(Mesh m, string what)
+    internal static void AssertClosed(Mesh m, string what)
     {
         var weld = new Dictionary<(long, long, long), int>();
         int Id(Vector3 p)

@@ -12,7 +12,7 @@ namespace Creakhouse.Game.Content.Hunter;
 internal static class HunterBody
 {
     /// <summary>The skirt from the waist (just above the hips) to the floor, widening and falling in deeper folds.</summary>
-    public static void Skirt(MeshBuilder m) => m.Drape(Vector3.Zero, -0.875f, 0.06f, 40, 14, (a, v) =>
+    public static void Skirt(MeshBuilder m) => m.Drape(Vector3.Zero, -0.875f, 0.06f, 36, 12, (a, v) =>
     {
         float t = 1f - v;   // 0 at the waist, 1 at the hem
         float r = 0.175f + 0.075f * Smooth(t / 0.3f) + 0.085f * t;
@@ -34,12 +34,12 @@ internal static class HunterBody
         return centre + new Vector3(MathF.Cos(a) * (r + inflate), 0f, MathF.Sin(a) * (r + inflate) * 0.78f);
     }
 
-    public static void Bodice(MeshBuilder m) => m.Surface(36, 14, (u, v) => BodicePoint(u * MathF.Tau, v));
+    public static void Bodice(MeshBuilder m) => m.Surface(30, 12, (u, v) => BodicePoint(u * MathF.Tau, v));
 
     /// <summary>The shawl over her shoulders: loose on the bodice, its edge falling to a point in front, fringed.</summary>
     public static void Shawl(MeshBuilder m)
     {
-        m.Surface(40, 6, (u, v) =>
+        m.Surface(36, 5, (u, v) =>
         {
             float a = u * MathF.Tau, front = MathF.Max(0f, MathF.Sin(a)), back = MathF.Max(0f, -MathF.Sin(a));
             float low = 0.6f - 0.2f * MathF.Pow(front, 3f) - 0.06f * back * back + 0.012f * MathF.Sin(23f * a);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Platform;
+using Creakhouse.Game.Content.Textures;
 using static Creakhouse.Game.Content.FigureShapes;
 using static Creakhouse.Game.Content.Textures.FigureTextures;
 
@@ -43,7 +44,7 @@ internal static class HunterHead
 
     public static MeshBuilder Face()
     {
-        var m = new MeshBuilder().Blob(Centre, Radii, 36, 26, Bumps);
+        var m = new MeshBuilder().Blob(Centre, Radii, 32, 22, Bumps);
         // A long nose with a drooping, bulbous tip and its wings.
         m.Strand(new[] { SkullPoint(0f, 0.2f, -0.004f), SkullPoint(0f, 0f, 0.014f), SkullPoint(0f, -0.2f, 0.03f), SkullPoint(0f, -0.3f, 0.016f) }, 0.008f, 0.012f, 8, 10, PlainSkin);
         foreach (float s in new[] { -1f, 1f })
@@ -124,24 +125,24 @@ internal static class HunterHead
             for (int k = 0; k <= 5; k++)
             {
                 float f = k / 5f;
-                path.Add(SkullPoint(yaw0 * (1f - f), Line(yaw0) + (2.4f - Line(yaw0)) * f, 0.01f + 0.006f * MathF.Sin(f * MathF.PI)));   // over the top: pitch past π/2 runs down the back
+                path.Add(SkullPoint(yaw0 * (1f - f), Line(yaw0) + (2.4f - Line(yaw0)) * f, 0.008f + 0.008f * MathF.Sin(f * MathF.PI)));   // over the top: pitch past π/2 runs down the back
             }
             path.Add(bun);
-            m.Strand(path, 0.004f, 0.003f, 4, 10);
+            m.Strand(path, 0.0028f, 0.002f, 4, 7);
         }
         // Loose strands: mostly at the sides and behind, two across her face.
-        var rng = new Random(41);
-        for (int i = 0; i < 30; i++)
+        var rng = new TextureNoise(41);   // a fixed pattern, the same every build
+        for (int i = 0; i < 24; i++)
         {
-            float yaw = (i < 2 ? 0.25f * (i * 2 - 1) : (0.9f + 2.2f * (i - 2) / 27f) * (i % 2 == 0 ? 1f : -1f)) + (float)(rng.NextDouble() - 0.5) * 0.15f;
+            float yaw = (i < 2 ? 0.25f * (i * 2 - 1) : (0.9f + 2.2f * (i - 2) / 21f) * (i % 2 == 0 ? 1f : -1f)) + (rng.Hash(i, 0) - 0.5f) * 0.15f;
             var root = SkullPoint(yaw, i < 2 ? 0.5f : Line(yaw) + 0.12f, 0.008f);
             var outward = Vector3.Normalize(new Vector3(root.X, 0f, root.Z - Centre.Z));
-            float length = i < 2 ? 0.11f : 0.12f + 0.12f * (float)rng.NextDouble();
+            float length = i < 2 ? 0.11f : 0.12f + 0.12f * rng.Hash(i, 1);
             var pts = new List<Vector3> { root };
             for (int k = 1; k <= 4; k++)
             {
                 float f = k / 4f;
-                var wiggle = new Vector3((float)(rng.NextDouble() - 0.5) * 0.02f, 0f, (float)(rng.NextDouble() - 0.5) * 0.02f);
+                var wiggle = new Vector3((rng.Hash(i, 2 + k) - 0.5f) * 0.02f, 0f, (rng.Hash(i, 10 + k) - 0.5f) * 0.02f);
                 pts.Add(root + outward * (0.012f * MathF.Sqrt(f) + (i < 2 ? 0.02f * f : 0f)) + new Vector3(0f, -length * f, 0f) + wiggle * f);
             }
             m.Strand(pts, 0.003f, 0.0012f, 4, 7);
@@ -149,7 +150,8 @@ internal static class HunterHead
         return m;
     }
 
-    /// <summary>A long, bony hand hanging from the wrist (its frame's −Y), the fingers curled forward into claws, nails yellowed.</summary>
+    /// <summary>A long, bony hand hanging from the wrist (its frame's −Y), the fingers curled into claws towards −Z
+    /// (back when her arm hangs, down when she reaches, at the player when she strikes from above), nails yellowed.</summary>
     public static MeshBuilder Hand(float side)
     {
         var m = new MeshBuilder();
@@ -158,17 +160,17 @@ internal static class HunterHead
         for (int f = 0; f < 4; f++)
         {
             float x = (-0.024f + f * 0.016f) * side, len = 1f - MathF.Abs(f - 1.3f) * 0.09f;
-            var p0 = new Vector3(x, -0.082f, 0.002f);
-            var p1 = p0 + new Vector3(0.002f * side * (f - 1.5f), -0.048f * len, 0.008f);
-            var p2 = p1 + new Vector3(0f, -0.036f * len, 0.02f);
-            var p3 = p2 + new Vector3(0f, -0.018f * len, 0.026f);
-            m.Strand(new[] { p0, p1, p2, p3 }, 0.0082f, 0.0055f, 6, 9);
+            var p0 = new Vector3(x, -0.082f, -0.002f);
+            var p1 = p0 + new Vector3(0.002f * side * (f - 1.5f), -0.048f * len, -0.008f);
+            var p2 = p1 + new Vector3(0f, -0.036f * len, -0.02f);
+            var p3 = p2 + new Vector3(0f, -0.018f * len, -0.026f);
+            m.Strand(new[] { p0, p1, p2, p3 }, 0.0082f, 0.0055f, 5, 7);
             m.color = Nail;
-            m.Blob(p3 + new Vector3(0f, 0.002f, 0.003f), new Vector3(0.0055f, 0.0035f, 0.009f), 6, 4);
+            m.Blob(p3 + new Vector3(0f, 0.002f, -0.003f), new Vector3(0.0055f, 0.0035f, 0.009f), 5, 3);
             m.color = Color.white;
         }
-        var t0 = new Vector3(-0.03f * side, -0.03f, 0.008f);
-        m.Strand(new[] { t0, t0 + new Vector3(-0.016f * side, -0.035f, 0.016f), t0 + new Vector3(-0.012f * side, -0.065f, 0.035f) }, 0.009f, 0.006f, 6, 7);
+        var t0 = new Vector3(-0.03f * side, -0.03f, -0.008f);
+        m.Strand(new[] { t0, t0 + new Vector3(-0.016f * side, -0.035f, -0.016f), t0 + new Vector3(-0.012f * side, -0.065f, -0.035f) }, 0.009f, 0.006f, 6, 7);
         return m;
     }
 }

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using Creakhouse.Desktop.Input;
 using Creakhouse.Desktop.Window;
 using Creakhouse.Platform;
@@ -8,7 +9,6 @@ namespace Creakhouse.Tests.Rendering;
 
 public class DesktopPreferencesTests
 {
-    private static KeyBindings.Resolved Jump(KeyBindings b) => b.Actions.Single(a => a.action == "jump");
 
     [Theory]
     [InlineData(0, 0, (int)KeyboardKey.Space, (int)GamepadButton.RightFaceDown)]   // nothing stored: the defaults
@@ -19,8 +19,9 @@ public class DesktopPreferencesTests
         var s = SettingsStore.InMemory();
         if (storedKey != 0) s.SetInt("controls.jump.key", storedKey);
         if (storedPad != 0) s.SetInt("controls.jump.pad", storedPad);
-        var jump = Jump(new KeyBindings(s));
-        Assert.True(jump.key == key && jump.pad == pad, $"with key {storedKey} and pad {storedPad} stored, jump should be key {key}, pad {pad}; got {jump.key}, {jump.pad}");
+        var b = Controls.NewBindings();
+        int gotKey = b.Code(s, "jump", BindSlot.Key), gotPad = b.Code(s, "jump", BindSlot.Pad);
+        Assert.True(gotKey == key && gotPad == pad, $"with key {storedKey} and pad {storedPad} stored, jump should be key {key}, pad {pad}; got {gotKey}, {gotPad}");
     }
 
     [Theory]
@@ -36,7 +37,7 @@ public class DesktopPreferencesTests
         var s = SettingsStore.InMemory();
         if (key != 0) s.SetInt($"controls.{action}.key", key);
         if (key2 != 0) s.SetInt($"controls.{action}.key2", key2);
-        Assert.Equal(label, new KeyBindings(s).KeyLabel(action));
+        Assert.Equal(label, Controls.NewBindings().KeyLabel(s, action));
     }
 
     [Theory]
@@ -51,7 +52,7 @@ public class DesktopPreferencesTests
     {
         var s = SettingsStore.InMemory();
         if (storedPad != 0) s.SetInt($"controls.{action}.pad", storedPad);
-        Assert.Equal(label, new KeyBindings(s).Label(action, pad));
+        Assert.Equal(label, Controls.NewBindings().Label(s, action, pad));
     }
 
     [Theory]

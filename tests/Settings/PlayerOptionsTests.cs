@@ -56,6 +56,6 @@ public sealed class PlayerOptionsTests
     {
         Assert.Equal(PlayerOptions.MouseSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.MouseSensitivityKey);
         Assert.Equal(PlayerOptions.PadSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.PadSensitivityKey);
-        Assert.Equal(PlayerOptions.CrouchHold.key, Creakhouse.Desktop.Input.DesktopInput.CrouchHoldKey);
+        Assert.Equal("controls.crouchHold", Controls.Defaults.Single(b => b.action == "crouch").holdSetting);
     }
 }

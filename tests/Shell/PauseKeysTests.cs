@@ -1,4 +1,4 @@
-using Creakhouse.Desktop.Input;
+using Creakhouse.Game.Common;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Raylib_cs;
@@ -12,10 +12,10 @@ public class PauseKeysTests
     [Fact]
     public void Esc_is_both_the_pause_key_and_the_back_key()
     {
-        var pause = KeyBindings.Defaults.Single(b => b.action == "pause");
-        var back = KeyBindings.Defaults.Single(b => b.action == "back");
-        Assert.Contains(KeyboardKey.Escape, new[] { pause.key, pause.key2 });
-        Assert.Contains(KeyboardKey.Escape, new[] { back.key, back.key2 });
+        var pause = Controls.Defaults.Single(b => b.action == "pause");
+        var back = Controls.Defaults.Single(b => b.action == "back");
+        Assert.Contains((int)KeyboardKey.Escape, new[] { pause.key, pause.key2 });
+        Assert.Contains((int)KeyboardKey.Escape, new[] { back.key, back.key2 });
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed partial class HarnessRunner
     }
 
     private static bool IsVector(string word) => word.StartsWith('(');
+    private static bool IsCode(string word) => word.Length > 0 && word.All(char.IsAsciiDigit);
 
     private static void VectorShape(string word)
     {
@@ -273,6 +274,16 @@ public sealed partial class HarnessRunner
             Frames(frames);
             input.SetAction(name, false);
         }
+        Frame();
+    }
+
+    /// <summary>A key or pad button down by its code for the time given (else one frame), then up for one frame.</summary>
+    private void HoldDevice(ScriptLine l, Action<bool> set)
+    {
+        long frames = l.Args.Count == 2 ? Math.Max(1, FramesFor(Seconds(l.Args[1], l.Command))) : 1;
+        set(true);
+        Frames(frames);
+        set(false);
         Frame();
     }
 }

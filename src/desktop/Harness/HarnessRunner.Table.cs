@@ -107,10 +107,19 @@ public sealed partial class HarnessRunner
             a => { PathShape(a[0]); if (a.Count == 2) Seconds(a[1], "press"); },
             (r, l) => r.Press(l))
         { Plays = (a, dt) => a.Count == 2 ? Seconds(a[1], "press") : dt },
-        ["key"] = new("key ACTION|up|down|left|right [SECONDS]", 1, 2,
-            a => { if (a[0].Length == 0 || a[0][0] == '"' || a[0][0] == '$') throw Misuse("key"); if (a.Count == 2) Seconds(a[1], "key"); },
-            (r, l) => r.Key(l))
+        ["key"] = new("key ACTION|up|down|left|right|CODE [SECONDS]", 1, 2,
+            a =>
+            {
+                if (a[0].Length == 0 || a[0][0] == '"' || a[0][0] == '$') throw Misuse("key");
+                if (IsCode(a[0]) && !KeyCodes.IsKey(WholeNumber(a[0], "key"))) throw new HarnessError($"{a[0]} is no key code");
+                if (a.Count == 2) Seconds(a[1], "key");
+            },
+            (r, l) => { if (IsCode(l.Args[0])) r.HoldDevice(l, down => r.Engine.Input.SetKeyDown(WholeNumber(l.Args[0], "key"), down)); else r.Key(l); })
         { Plays = (a, dt) => (a.Count == 2 ? Seconds(a[1], "key") : dt) + dt },
+        ["pad"] = new("pad CODE [SECONDS]", 1, 2,
+            a => { if (!KeyCodes.IsPadButton(WholeNumber(a[0], "pad"))) throw new HarnessError($"{a[0]} is no gamepad button code"); if (a.Count == 2) Seconds(a[1], "pad"); },
+            (r, l) => r.HoldDevice(l, down => r.Engine.Input.SetPadDown(WholeNumber(l.Args[0], "pad"), down)))
+        { Plays = (a, dt) => (a.Count == 2 ? Seconds(a[1], "pad") : dt) + dt },
         ["exists"] = new("exists OBJECT", 1, 1,
             a => PathShape(a[0]),
             (r, l) => r.Count(l, r.ActiveCount(l.Args[0]) > 0, "an active object", null)),

@@ -17,14 +17,10 @@ public sealed class DesktopInput
     /// <summary>Right-stick look rate at full tilt, in look-pad units (half the screen height per second).</summary>
     public const float StickLookRate = 0.9f;
 
-    private readonly KeyBindings _bindings;
     private bool _captured;
     private bool _clickStartedFree;
 
-    private readonly bool[] _heldByDevice;
     private bool _movedLast;
-
-    public DesktopInput(KeyBindings bindings) { _bindings = bindings; _heldByDevice = new bool[bindings.Actions.Count]; }
 
     public bool Captured => _captured;
 
@@ -32,6 +28,7 @@ public sealed class DesktopInput
     public void Read(Engine engine, float dt)
     {
         var input = engine.Input;
+        ReadPressedKeys();
         int h = Math.Max(1, Raylib.GetScreenHeight());
         bool lookShown = input.lookPadShown;
         if (_captured && (!lookShown || Raylib.IsKeyPressed(KeyboardKey.Escape))) Release(input);
@@ -56,7 +53,7 @@ public sealed class DesktopInput
             if (Raylib.IsMouseButtonReleased(MouseButton.Left) && _clickStartedFree && lookShown) Capture(input);
         }
 
-        int keyPressed = Raylib.GetKeyPressed();   // read once: each call takes the next key from the queue
+        bool keyPressed = _pressedThisFrame.Count > 0;
         Vector2 move = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) move.Y += 1;
         if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) move.Y -= 1;
@@ -81,40 +78,48 @@ public sealed class DesktopInput
         _movedLast = move != Vector2.Zero;
         // Keys, a captured mouse or a pad take over from the touch kit, which stops being drawn;
         // a press of the free mouse on the stick (a finger's touch) brings it back.
-        if (_captured || move != Vector2.Zero || look != Vector2.Zero || keyPressed != 0) input.devicesDrive = true;
+        if (_captured || move != Vector2.Zero || look != Vector2.Zero || keyPressed) input.devicesDrive = true;
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && UIHitTest.ButtonAt(engine.scene, touchPos) is { touchKitPart: true }) input.devicesDrive = false;
         input.padDrives = LastDevice.PadDrives(input.padDrives, padUsed,
-            keyPressed != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta().LengthSquared() > MouseStir * MouseStir);
+            keyPressed || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta().LengthSquared() > MouseStir * MouseStir);
         input.deviceLook += look;
         input.lookCaptured = _captured;
 
-        var actions = _bindings.Actions;
-        for (int i = 0; i < actions.Count; i++)
-        {
-            var a = actions[i];
-            bool held = (a.key != 0 && Raylib.IsKeyDown((KeyboardKey)a.key)) || (a.key2 != 0 && Raylib.IsKeyDown((KeyboardKey)a.key2))
-                        || (pad && a.pad != 0 && Raylib.IsGamepadButtonDown(0, (GamepadButton)a.pad));
-            if (a.action == CrouchAction && engine.Settings.GetInt(CrouchHoldKey) == 1) held = HoldToCrouch(held);
-            if (held != _heldByDevice[i]) input.SetAction(a.action, held);
-            _heldByDevice[i] = held;
-        }
+        FeedKeys(input, engine.Settings, pad);
     }
 
-    // Hold-to-crouch: the crouch button is a toggle, so pressing the key and letting it go each
-    // give it one short press (down one frame, up the next).
-    private bool _crouchKeyWas;
-    private int _crouchPulses, _crouchPhase;
-    private bool HoldToCrouch(bool keyDown)
+    // The keys the bindings name and any key pressed this frame are reported by code, and every pad
+    // button; the engine's bindings make actions of them (and the rebinding screen reads the new press).
+    // Only what this reader put down is let up again, so keys a script holds stay held.
+    private readonly HashSet<int> _keysFed = new(), _keysPut = new(), _padPut = new();
+    private void FeedKeys(InputState input, SettingsStore settings, bool pad)
     {
-        if (keyDown != _crouchKeyWas) { _crouchKeyWas = keyDown; _crouchPulses++; }
-        if (_crouchPhase == 1) { _crouchPhase = 0; return false; }
-        if (_crouchPulses > 0) { _crouchPulses--; _crouchPhase = 1; return true; }
-        return false;
+        foreach (int k in _pressedThisFrame) _keysFed.Add(k);
+        var b = input.bindings;
+        if (b != null)
+            foreach (var d in b.Defaults)
+                foreach (var slot in new[] { BindSlot.Key, BindSlot.Key2 })
+                    if (b.Code(settings, d.action, slot) is int code and > 0) _keysFed.Add(code);
+        foreach (int k in _keysFed) Put(k, _pressedThisFrame.Contains(k) || Raylib.IsKeyDown((KeyboardKey)k), _keysPut, input.SetKeyDown);
+        for (int p = 1; p <= KeyCodes.PadLast; p++) Put(p, pad && Raylib.IsGamepadButtonDown(0, (GamepadButton)p), _padPut, input.SetPadDown);
+    }
+
+    private static void Put(int code, bool down, HashSet<int> put, Action<int, bool> set)
+    {
+        if (down) { put.Add(code); set(code, true); }
+        else if (put.Remove(code)) set(code, false);
+    }
+
+    // Raylib hands each key press out once: read them all at the start of the frame.
+    private readonly List<int> _pressedThisFrame = new();
+    private void ReadPressedKeys()
+    {
+        _pressedThisFrame.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedThisFrame.Add(k);
     }
 
     /// <summary>The player's look speeds in percent (absent: 100), kept within 10 … 300.</summary>
-    public const string MouseSensitivityKey = "controls.lookSensitivity.mouse", PadSensitivityKey = "controls.lookSensitivity.pad", CrouchHoldKey = "controls.crouchHold";
-    private const string CrouchAction = "crouch";
+    public const string MouseSensitivityKey = "controls.lookSensitivity.mouse", PadSensitivityKey = "controls.lookSensitivity.pad";
 
     private static float Percent(Engine engine, string key) =>
         engine.Settings.HasKey(key) ? Math.Clamp(engine.Settings.GetInt(key), 10, 300) / 100f : 1f;
@@ -147,7 +152,7 @@ public sealed class DesktopInput
     public void Release(InputState input)
     {
         _clickStartedFree = false;
-        Array.Clear(_heldByDevice);   // after a release of everything, keys still down count again
+        _keysPut.Clear(); _padPut.Clear();   // everything was let go: keys still down are put down again
         if (!_captured) return;
         _captured = false;
         Raylib.EnableCursor();

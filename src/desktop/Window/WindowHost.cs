@@ -104,9 +104,8 @@ public sealed class WindowHost : IGameHost
         foreach (var l in waiting) _log.Write(l);
 
         _scene = new SceneRenderer(_textures);
-        var bindings = new KeyBindings(engine.Settings);
-        _ui = new UiRenderer(_textures, _fonts, bindings.Label);
-        _input = new DesktopInput(bindings);
+        _ui = new UiRenderer(_textures, _fonts, (action, pad) => engine.Input.bindings?.Label(engine.Settings, action, pad));
+        _input = new DesktopInput();
         UpdateScreenSize();
         engine.SceneLoading += ShowLoading;
         _clock.Start();

@@ -13,6 +13,7 @@ public static class GameContent
     {
         // A new engine is a new run of the game: the process-wide look sensitivity starts unset.
         Common.saveSensitivityData.Bind(engine.Settings);
+        engine.Input.bindings = Common.Controls.NewBindings();
         engine.RegisterScene(MenuScene, 0, MenuSceneBuilder.Build);
         engine.RegisterScene(HouseScene, 1, HouseSceneBuilder.Build);
         engine.RegisterScene(EndSceneName, 2, EndSceneBuilder.Build);

@@ -33,6 +33,7 @@ public sealed partial class Engine
         t.unscaledDeltaTime = realDt;
         t.realTime += realDt;
 
+        Input.ApplyBindings(Settings);
         FrameStarting?.Invoke(realDt);
         Input.BeginFrame(this, realDt);
         scene.SortBehaviours();

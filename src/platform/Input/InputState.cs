@@ -207,5 +207,6 @@ public sealed partial class InputState
     {
         foreach (var p in _pointers) p.down = false;
         _actionsHeld.Clear();
+        _keysDown.Clear(); _padDown.Clear(); _heldByKeys.Clear();
     }
 }

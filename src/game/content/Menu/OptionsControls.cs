@@ -11,7 +11,7 @@ namespace Creakhouse.Game.Content.Menu;
 /// screen: music, fog, the two extra locks, look sensitivity, and the desktop's field of view
 /// and inverted look. Each control writes its key at once.
 /// </summary>
-public static class OptionsControls
+public static partial class OptionsControls
 {
     private static readonly Vector2 ToggleSize = new(300, 50);
     private static readonly Vector2 SliderSize = new(320, 22);
@@ -46,6 +46,7 @@ public static class OptionsControls
         fov.keyStep = 5f;
         var f = fov.gameObject.AddComponent<PlayerOptionSlider>();
         f.gui = fov; f.caption = fovCaption; f.option = PlayerOptions.Fov; f.label = "Field of view"; f.unit = "°";
+        KeysScreenBuilder.Build(root, parent, new Vector2(rx, y - 55), off, sortOrder);
     }
 
     /// <summary>The second page: the volumes, the look speeds of mouse and pad, and the view's comfort choices.</summary>
@@ -71,6 +72,7 @@ public static class OptionsControls
         };
         for (int i = 0; i < toggles.Length; i++)
             Toggle<PlayerOptionToggle>(page, toggles[i].name, toggles[i].label, new Vector2(rx, y - 104f - 38f * i), on, off, order, small: true).option = toggles[i].option;
+        CaptionsChoice(page, new Vector2(rx, y - 104f - 38f * toggles.Length), on, off, order);
     }
 
     private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)

@@ -85,16 +85,23 @@ public static partial class OptionsControls
 
     private static T Toggle<T>(GameObject parent, string name, string label, Vector2 at, Texture2D on, Texture2D off, int order, bool small = false) where T : OnOffToggle, new()
     {
-        var go = Button(parent, name, label, at, off, small ? new Vector2(300, 34) : ToggleSize, fontSize: small ? 19f : 24f);
+        var (image, caption) = OptionButton(parent, name, label, at, off, order, small);
+        var t = image.gameObject.AddComponent<T>();
+        t.OnOffButton = image; t.OnTexture = on; t.OffTexture = off; t.caption = caption; t.label = label;
+        t.ShowFace();
+        return t;
+    }
+
+    /// <summary>An option's plate with its caption over it, the caption letting touches through.</summary>
+    private static (UIImage image, UIText caption) OptionButton(GameObject parent, string name, string label, Vector2 at, Texture2D face, int order, bool small)
+    {
+        var go = Button(parent, name, label, at, face, small ? new Vector2(300, 34) : ToggleSize, fontSize: small ? 19f : 24f);
         var image = go.GetComponent<UIImage>();
         image.sortOrder = order;
         var caption = go.GetComponentInChildren<UIText>();
         caption.sortOrder = order + 1;
         caption.raycastTarget = false;
-        var t = go.AddComponent<T>();
-        t.OnOffButton = image; t.OnTexture = on; t.OffTexture = off; t.caption = caption; t.label = label;
-        t.ShowFace();
-        return t;
+        return (image, caption);
     }
 
     private static UISlider Slider(GameObject parent, string name, Vector2 at, int order, out UIText caption)

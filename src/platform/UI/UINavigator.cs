@@ -62,7 +62,8 @@ public sealed class UINavigator
         if (focused == null || !_candidates.Contains(focused)) focused = DefaultFocus(top);
         if (top != null && focused != null && InScreen(focused, top)) top.lastFocus = focused;
 
-        var dir = Direction(engine.Input.deviceMove);
+        // While a key to bind is awaited the arrows are that key, not a move of the focus.
+        var dir = engine.Input.waitingForBinding ? (0, 0) : Direction(engine.Input.deviceMove);
         if (dir == (0, 0)) { _held = default; return; }
         bool fire;
         if (dir != _held) { _held = dir; _repeatIn = RepeatDelay; fire = true; }

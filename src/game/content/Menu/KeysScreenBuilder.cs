@@ -56,6 +56,8 @@ public static class KeysScreenBuilder
         screen.message = Ordered(Text(go, "KeysMessage", "", new Vector2(0f, bottom - 6f), 21f, Dim, width: 860f), order + 1);
         ScreenButton(go, "KeysResetButton", "RESET TO DEFAULTS", new Vector2(-180f, bottom - 52f), plate, null, screen, RebindScreenButton.Choice.Reset, order);
         ScreenButton(go, "KeysBackButton", "BACK", new Vector2(180f, bottom - 52f), plate, "back", screen, RebindScreenButton.Choice.Back, order);
+        // Its own screen for the keys and the pad, so going back puts the focus on the button that opened it.
+        Navigable(go, screen.slots[0].gameObject);
         go.SetActive(false);
 
         ScreenButton(page, "keysButton", "KEYS AND BUTTONS", buttonAt, plate, null, screen, RebindScreenButton.Choice.Open, sortOrder, new Vector2(300f, 50f), 24f);

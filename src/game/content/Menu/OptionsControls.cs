@@ -72,7 +72,7 @@ public static partial class OptionsControls
         };
         for (int i = 0; i < toggles.Length; i++)
             Toggle<PlayerOptionToggle>(page, toggles[i].name, toggles[i].label, new Vector2(rx, y - 104f - 38f * i), on, off, order, small: true).option = toggles[i].option;
-        CaptionsChoice(page, new Vector2(rx, y - 104f - 38f * toggles.Length), on, off, order);
+        CaptionsChoice(page, new Vector2(lx, y - 104f - 38f * toggles.Length), on, off, order);
     }
 
     private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)

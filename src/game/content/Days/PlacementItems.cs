@@ -1,5 +1,7 @@
 using System.Numerics;
 using Creakhouse.Game.Content.House;
+using Creakhouse.Game.Content.Props;
+using Creakhouse.Game.Content.Textures;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content.Days;
@@ -11,15 +13,19 @@ namespace Creakhouse.Game.Content.Days;
 /// </summary>
 internal static class PlacementItems
 {
-    private static readonly Material Iron = new(Material.Opaque, new Color(0.32f, 0.32f, 0.34f, 1f), "itemIron");
-    private static readonly Material Handle = new(Material.Opaque, new Color(0.36f, 0.22f, 0.12f, 1f), "itemHandle");
-    private static readonly Material RedGrip = new(Material.Opaque, new Color(0.55f, 0.08f, 0.06f, 1f), "itemRedGrip");
-    internal static readonly Material Brass = new(Material.Opaque, new Color(0.72f, 0.58f, 0.25f, 1f), "itemBrass");
-    private static readonly Material Canvas = new(Material.Opaque, new Color(0.62f, 0.52f, 0.36f, 1f), "itemCanvas");
-    private static readonly Material Paper = new(Material.Opaque, new Color(0.9f, 0.88f, 0.8f, 1f), "itemPaper");
+    private static readonly Material Iron = new(Material.Opaque, new Color(0.42f, 0.42f, 0.45f, 1f), "itemIron") { mainTexture = PropTextures.Brushed };
+    private static readonly Material Handle = new(Material.Opaque, new Color(0.5f, 0.32f, 0.18f, 1f), "itemHandle") { mainTexture = PropTextures.Grain };
+    private static readonly Material RedGrip = new(Material.Opaque, new Color(0.62f, 0.1f, 0.07f, 1f), "itemRedGrip") { mainTexture = PropTextures.Ribbed };
+    internal static readonly Material Brass = new(Material.Opaque, new Color(0.8f, 0.64f, 0.3f, 1f), "itemBrass") { mainTexture = PropTextures.Worn };
+    private static readonly Material Paper = new(Material.Opaque, new Color(0.92f, 0.9f, 0.82f, 1f), "itemPaper") { mainTexture = PropTextures.Note };
     private static readonly Material Ink = new(Material.Opaque, new Color(0.08f, 0.08f, 0.12f, 1f), "itemInk");
-    internal static readonly Material Copper = new(Material.Opaque, new Color(0.75f, 0.45f, 0.2f, 1f), "itemCopper");
-    private static readonly Material Plush = new(Material.Opaque, new Color(0.45f, 0.3f, 0.18f, 1f), "itemPlush");
+    internal static readonly Material Copper = new(Material.Opaque, new Color(0.8f, 0.5f, 0.25f, 1f), "itemCopper") { mainTexture = PropTextures.Worn };
+    private static readonly Material Plush = new(Material.Opaque, new Color(0.62f, 0.42f, 0.26f, 1f), "itemPlush") { mainTexture = PropTextures.Plush };
+    // Each torn piece shows its own quarter of the torn painting's picture.
+    private static readonly Material[] Canvas = Enumerable.Range(0, 4).Select(i => new Material(Material.Opaque, new Color(0.9f, 0.85f, 0.78f, 1f), "itemCanvas" + (i + 1))
+    {
+        mainTexture = Paintings.Get(PaintedPictures.Torn), mainTextureScale = new Vector2(0.7f), mainTextureOffset = new Vector2(0.25f + 0.5f * (i % 2), 0.25f + 0.5f * (i / 2)),
+    }).ToArray();
 
     public static void Build(Scene scene, HouseScene house, DaysScene d)
     {
@@ -97,28 +103,22 @@ internal static class PlacementItems
 
     private static (MeshBuilder, Material, MeshBuilder, Material) Shape(string item) => item switch
     {
-        "hammer" => (new MeshBuilder().Box(new(0f, 0.04f, 0.12f), new(0.3f, 0.08f, 0.1f)), Iron,
-                     new MeshBuilder().Box(new(0f, 0.03f, -0.1f), new(0.05f, 0.05f, 0.45f)), Handle),
-        "avbitare" => (new MeshBuilder().Box(new(0f, 0.02f, 0.14f), new(0.08f, 0.04f, 0.12f)), Iron,
-                       new MeshBuilder().Box(new(-0.04f, 0.02f, -0.05f), new(0.035f, 0.035f, 0.28f), new Vector3(0f, -8f, 0f))
-                                        .Box(new(0.04f, 0.02f, -0.05f), new(0.035f, 0.035f, 0.28f), new Vector3(0f, 8f, 0f)), RedGrip),
-        "screwdriver" => (new MeshBuilder().Box(new(0f, 0.015f, 0.12f), new(0.02f, 0.02f, 0.2f)), Iron,
-                          new MeshBuilder().Box(new(0f, 0.025f, -0.04f), new(0.05f, 0.05f, 0.14f)), RedGrip),
-        "exitkey" => (Key(0.2f), Iron, null, null),
-        "weaponkey" => (Key(0.14f), Iron, null, null),
-        "Kofot" => (new MeshBuilder().Box(new(0f, 0.02f, 0f), new(0.04f, 0.04f, 0.8f)).Box(new(0f, 0.02f, 0.42f), new(0.04f, 0.04f, 0.1f), new Vector3(-40f, 0f, 0f)), RedGrip, null, null),
-        "Dunk" => (new MeshBuilder().Cylinder(new(0f, 0.2f, 0f), 0.14f, 0.4f, 12), Iron, null, null),
-        "hanglockkey" => (Key(0.12f), Brass, null, null),
-        "carkey" => (Key(0.1f), Iron, new MeshBuilder().Box(new(0f, 0.015f, -0.08f), new(0.06f, 0.03f, 0.07f)), RedGrip),
-        "safekey" => (Key(0.16f), Brass, new MeshBuilder().Box(new(0f, 0.012f, 0.11f), new(0.1f, 0.02f, 0.09f)), Iron),
+        "hammer" => (PropShapes.HammerHead(), Iron, PropShapes.HammerHandle(), Handle),
+        "avbitare" => (PropShapes.CutterJaws(), Iron, PropShapes.CutterHandles(), RedGrip),
+        "screwdriver" => (PropShapes.ScrewdriverShaft(), Iron, PropShapes.ScrewdriverHandle(), RedGrip),
+        "exitkey" => (PropShapes.Key(0.2f), Iron, null, null),
+        "weaponkey" => (PropShapes.Key(0.14f), Iron, null, null),
+        "Kofot" => (PropShapes.Crowbar(), RedGrip, null, null),
+        "Dunk" => (PropShapes.Can(), Iron, null, null),
+        "hanglockkey" => (PropShapes.Key(0.12f), Brass, null, null),
+        "carkey" => (PropShapes.CarKeyBlade(), Iron, PropShapes.CarKeyHead(), RedGrip),
+        "safekey" => (PropShapes.Key(0.16f), Brass, PropShapes.KeyTag(), Iron),
         // A folded sheet with four big digits written across it.
-        "dpadlockCode" => (new MeshBuilder().Box(new(0f, 0.005f, 0f), new(0.22f, 0.01f, 0.16f), new Vector3(0f, 12f, 0f)), Paper,
-                           Digits(), Ink),
+        "dpadlockCode" => (PropShapes.FoldedSheet(), Paper, Digits(), Ink),
         // A big round cell standing up, its copper top showing.
-        "battery" => (new MeshBuilder().Cylinder(new(0f, 0.09f, 0f), 0.045f, 0.18f, 14), Iron,
-                      new MeshBuilder().Cylinder(new(0f, 0.19f, 0f), 0.018f, 0.02f, 10).Cylinder(new(0f, 0.165f, 0f), 0.046f, 0.03f, 14), Copper),
-        "teddy" => (new MeshBuilder().Sphere(new(0f, 0.15f, 0f), 0.14f, 10, 8), Plush, null, null),
-        _ => (new MeshBuilder().Box(new(0f, 0.01f, 0f), new(0.3f, 0.02f, 0.24f), new Vector3(0f, 17f * item.Length, 0f)), Canvas, null, null),
+        "battery" => (PropShapes.BatteryBody(), Iron, PropShapes.BatteryCap(), Copper),
+        "teddy" => (PropShapes.Teddy(), Plush, null, null),
+        _ => (PropShapes.CanvasPiece(item[^1], 17f * item.Length), Canvas[Math.Clamp(item[^1] - '1', 0, 3)], null, null),
     };
 
     private static MeshBuilder Digits()
@@ -127,16 +127,13 @@ internal static class PlacementItems
         for (int i = 0; i < 4; i++)
         {
             float x = -0.06f + i * 0.04f;
-            m.Box(new(x, 0.012f, 0f), new(0.008f, 0.004f, 0.06f), new Vector3(0f, 12f + (i % 2) * 15f, 0f));
-            m.Box(new(x + 0.01f, 0.012f, 0.02f), new(0.02f, 0.004f, 0.008f), new Vector3(0f, 12f, 0f));
+            m.Box(new(x, 0.0065f, 0f), new(0.008f, 0.001f, 0.06f), new Vector3(0f, 12f + (i % 2) * 15f, 0f));
+            m.Box(new(x + 0.01f, 0.0065f, 0.02f), new(0.02f, 0.001f, 0.008f), new Vector3(0f, 12f, 0f));
         }
         return m;
     }
 
-    internal static MeshBuilder Key(float length) => new MeshBuilder()
-        .Box(new(0f, 0.01f, 0f), new(0.015f, 0.015f, length))
-        .Box(new(0f, 0.01f, length / 2f + 0.03f), new(0.07f, 0.015f, 0.06f))
-        .Box(new(0.025f, 0.01f, -length / 2f + 0.02f), new(0.04f, 0.015f, 0.03f));
+    internal static MeshBuilder Key(float length) => PropShapes.Key(length);
 
     private static void Draw(GameObject go, Mesh mesh, Material material)
     {
@@ -149,12 +146,7 @@ internal static class PlacementItems
     private static GameObject Teddy(GameObject go)
     {
         go.tag = "teddy";
-        var mesh = new MeshBuilder()
-            .Sphere(new(0f, 0.16f, 0f), 0.15f, 10, 8)
-            .Sphere(new(0f, 0.38f, 0f), 0.11f, 10, 8)
-            .Sphere(new(-0.08f, 0.47f, 0f), 0.04f, 6, 4).Sphere(new(0.08f, 0.47f, 0f), 0.04f, 6, 4)
-            .Sphere(new(-0.15f, 0.2f, 0.04f), 0.05f, 6, 4).Sphere(new(0.15f, 0.2f, 0.04f), 0.05f, 6, 4)
-            .Sphere(new(0f, 0.36f, 0.1f), 0.035f, 6, 4);
+        var mesh = PropShapes.Teddy();
         Draw(go, mesh.Build("Teddy"), Plush);
         var box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(0.4f, 0.55f, 0.3f);

@@ -59,7 +59,7 @@ public static partial class HouseBuilder
                                          .GroupBy(p => (p.zone, p.surface)).OrderBy(g => g.Key.zone, StringComparer.Ordinal).ThenBy(g => g.Key.surface))
         {
             var mb = new MeshBuilder { uvPerMetre = materials.UvPerMetre(group.Key.surface) };
-            foreach (var p in group) mb.Box(p.center, p.size, p.Rotation);
+            foreach (var p in group) p.Draw(mb, p.center, p.Rotation);
             var go = scene.CreateObject(group.Key.surface.ToString(), Zone(group.Key.zone).transform);
             var r = go.AddComponent<MeshRenderer>();
             r.mesh = mb.Build($"{group.Key.zone}/{group.Key.surface}");
@@ -93,11 +93,11 @@ public static partial class HouseBuilder
             foreach (var bySurface in f.parts.GroupBy(p => p.surface))
             {
                 var mb = new MeshBuilder { uvPerMetre = materials.UvPerMetre(bySurface.Key) };
-                foreach (var p in bySurface) mb.Box(Vector3.Transform(p.center - f.origin, inverse), p.size);
+                foreach (var p in bySurface) p.Draw(mb, Vector3.Transform(p.center - f.origin, inverse), Quaternion.Identity);
                 var holder = bySurface.Key == f.parts[0].surface ? go : go.CreateChild(bySurface.Key.ToString());
                 var r = holder.AddComponent<MeshRenderer>();
                 r.mesh = mb.Build(f.name);
-                r.sharedMaterial = materials[bySurface.Key];
+                r.sharedMaterial = bySurface.First().material ?? materials[bySurface.Key];
                 house.triangles += r.mesh.triangleCount;
                 house.Zone(f.zone).Add(r);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakhouse.Game.Content.Props;
 
 namespace Creakhouse.Game.Content.House;
 
@@ -36,6 +37,14 @@ public sealed class HouseFurniture
         p.owner = this;
         parts.Add(p);
         if (collides) { min = Vector3.Min(min, p.Min); max = Vector3.Max(max, p.Max); colliding.Add(p); }
+        return this;
+    }
+
+    /// <summary>Draws the part added last with a finer shape than its box, and with a material of its own if given.</summary>
+    public HouseFurniture Look(PieceLook look, Platform.Material material = null)
+    {
+        parts[^1].look = look;
+        parts[^1].material = material;
         return this;
     }
 
@@ -390,25 +399,25 @@ public static class FurnitureKit
 
     public static HouseFurniture FloorLamp(this HouseFurniture f)
     {
-        f.Part(0, 0.03f, 0, 0.5f, 0.06f, 0.5f, Surface.Brass);
-        f.Part(0, 1.2f, 0, 0.06f, 2.3f, 0.06f, Surface.Brass);
-        f.Part(0, 2.45f, 0, 0.6f, 0.45f, 0.6f, Surface.LampGlow);
+        f.Part(0, 0.03f, 0, 0.5f, 0.06f, 0.5f, Surface.Brass).Look(FurnitureLooks.LampFoot);
+        f.Part(0, 1.2f, 0, 0.06f, 2.3f, 0.06f, Surface.Brass).Look(FurnitureLooks.LampStem);
+        f.Part(0, 2.45f, 0, 0.6f, 0.45f, 0.6f, Surface.LampGlow).Look(FurnitureLooks.LampShade);
         return f.Solid();
     }
 
     /// <summary>A lamp hanging on a cord from the ceiling of its room; drawn only (it hangs above the player's head).</summary>
     public static HouseFurniture HangingLamp(this HouseFurniture f, float ceiling, float shadeAt)
     {
-        f.Part(0, (ceiling + shadeAt) * 0.5f, 0, 0.03f, ceiling - shadeAt, 0.03f, Surface.Night, false);
-        f.Part(0, shadeAt - 0.12f, 0, 0.55f, 0.25f, 0.55f, Surface.LampGlow, false);
-        f.Part(0, shadeAt + 0.02f, 0, 0.65f, 0.06f, 0.65f, Surface.Brass, false);
+        f.Part(0, (ceiling + shadeAt) * 0.5f, 0, 0.03f, ceiling - shadeAt, 0.03f, Surface.Night, false).Look(FurnitureLooks.Cord);
+        f.Part(0, shadeAt - 0.12f, 0, 0.55f, 0.25f, 0.55f, Surface.LampGlow, false).Look(FurnitureLooks.HangingShade);
+        f.Part(0, shadeAt + 0.02f, 0, 0.65f, 0.06f, 0.65f, Surface.Brass, false).Look(FurnitureLooks.Rim);
         return f;
     }
 
     public static HouseFurniture TableLamp(this HouseFurniture f)
     {
-        f.Part(0, 0.2f, 0, 0.12f, 0.4f, 0.12f, Surface.Brass, false);
-        f.Part(0, 0.5f, 0, 0.4f, 0.3f, 0.4f, Surface.LampGlow, false);
+        f.Part(0, 0.2f, 0, 0.12f, 0.4f, 0.12f, Surface.Brass, false).Look(FurnitureLooks.TableLampStem);
+        f.Part(0, 0.5f, 0, 0.4f, 0.3f, 0.4f, Surface.LampGlow, false).Look(FurnitureLooks.LampShade);
         return f;
     }
 
@@ -421,8 +430,8 @@ public static class FurnitureKit
     /// <summary>A framed picture on the wall behind it (local −z); drawn only.</summary>
     public static HouseFurniture Painting(this HouseFurniture f, float w = 1.2f, float h = 0.9f, float y = 2.4f)
     {
-        f.Part(0, y, 0, w + 0.14f, h + 0.14f, 0.05f, Surface.DarkWood, false);
-        f.Part(0, y, 0.03f, w, h, 0.02f, Surface.FabricRed, false);
+        f.Part(0, y, 0, w + 0.14f, h + 0.14f, 0.05f, Surface.DarkWood, false).Look(FurnitureLooks.Frame);
+        f.Part(0, y, 0.03f, w, h, 0.02f, Surface.FabricRed, false).Look(FurnitureLooks.Canvas, PaintedPictures.Material(f.name));
         return f;
     }
 

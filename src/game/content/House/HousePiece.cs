@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Creakhouse.Game.Content.House;
 
+/// <summary>Draws a piece's finer shape into a mesh: its centre and turn in the mesh's frame, its box's size.</summary>
+public delegate void PieceLook(Platform.MeshBuilder mb, Vector3 centre, Quaternion turn, Vector3 size);
+
 /// <summary>
 /// One box of the house: a wall part, a floor, a stair ramp, a furniture part. The centre and size are in
 /// metres; <see cref="pitch"/> tilts it about the east axis (stairs, roof) and <see cref="yaw"/> turns it about
@@ -22,6 +25,17 @@ public sealed class HousePiece
     public bool hidden;
     /// <summary>The furniture this piece belongs to, if any.</summary>
     public HouseFurniture owner;
+    /// <summary>A finer shape drawn in place of the box (the box still gives its size, its collider and its place).</summary>
+    public PieceLook look;
+    /// <summary>A material of its own instead of its surface's, for a piece of furniture that is its own object (a painting's picture).</summary>
+    public Platform.Material material;
+
+    /// <summary>Draws the piece into <paramref name="mb"/> at <paramref name="centre"/>, turned by <paramref name="turn"/>.</summary>
+    public void Draw(Platform.MeshBuilder mb, Vector3 centre, Quaternion turn)
+    {
+        if (look != null) look(mb, centre, turn, size);
+        else mb.Box(centre, size, turn);
+    }
 
     public Quaternion Rotation => Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f);
 

@@ -84,6 +84,9 @@ public static class ItemsBuilder
             string item = go.tag == UseTargetsBuilder.AtticPlankTag ? "plankawalk" : go.tag;
             if (ItemCatalogue.IndexOf(item) >= 0 && go.GetComponent<MeshRenderer>() != null && !found.ContainsKey(item)) found[item] = go;
         }
+        // A model drawn only by its parts (the shotgun's pieces) stands for its item when nothing else does.
+        foreach (var go in scene.AllObjects)
+            if (ItemCatalogue.IndexOf(go.tag) >= 0 && !found.ContainsKey(go.tag) && go.GetComponentsInChildren<MeshRenderer>(true).Length > 0) found[go.tag] = go;
         foreach (var go in scene.AllObjects)
             if (found.ContainsKey(go.tag) && go.GetComponent<MeshRenderer>() != null) MakeSolid(go);
         return found;
@@ -155,10 +158,10 @@ public static class ItemsBuilder
         var t = GameObject.CreateTemplate(model != null ? model.name : kind.tag);
         t.tag = kind.tag;
         CopyLook(model, t, kind);
-        var bounds = LocalBounds(t);
+        var (centre, size) = ItemDropBoxes.For(kind.tag);
         var box = t.AddComponent<BoxCollider>();
-        box.center = bounds.center;
-        box.size = Vector3.Max(bounds.size, new Vector3(0.12f));
+        box.center = centre;
+        box.size = size;
         HouseNoise.Falling<HandObjectFalls>(t, false, 1f, null, marker, thud);
         return t;
     }
@@ -173,6 +176,7 @@ public static class ItemsBuilder
             r.sharedMaterial = Plain;
             return;
         }
+        if (from.GetComponent<MeshRenderer>() == null) { PartsAsOne(from, to); return; }
         foreach (var src in from.GetComponentsInChildren<MeshRenderer>(true))
         {
             var target = src.gameObject == from ? to : to.CreateChild(src.gameObject.name);
@@ -182,24 +186,23 @@ public static class ItemsBuilder
         }
     }
 
+    // The parts' meshes merged into one on the copy itself, in the first part's material: the copy keeps one object.
+    private static void PartsAsOne(GameObject from, GameObject to)
+    {
+        var parts = from.GetComponentsInChildren<MeshRenderer>(true);
+        var mb = new MeshBuilder();
+        Matrix4x4.Invert(from.transform.localToWorldMatrix, out var toFrom);
+        foreach (var part in parts) mb.Append(part.mesh, part.transform.localToWorldMatrix * toFrom);
+        var r = to.AddComponent<MeshRenderer>();
+        r.mesh = mb.Build(to.name);
+        r.sharedMaterial = parts[0].sharedMaterial;
+    }
+
     private static void VaseLookOnly(GameObject to, Material material)
     {
         var r = to.AddComponent<MeshRenderer>();
         r.mesh = new MeshBuilder().Cylinder(new(0f, 0.12f, 0f), 0.09f, 0.24f, 12).Cylinder(new(0f, 0.28f, 0f), 0.05f, 0.1f, 10).Build(to.name);
         r.sharedMaterial = material;
-    }
-
-    private static Bounds LocalBounds(GameObject go)
-    {
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var r in go.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            if (r.mesh == null) continue;
-            var b = r.mesh.bounds;
-            var off = r.gameObject == go ? Vector3.Zero : r.transform.localPosition;
-            min = Vector3.Min(min, b.min + off); max = Vector3.Max(max, b.max + off);
-        }
-        return min.X > max.X ? new Bounds(new Vector3(0f, 0.05f, 0f), new Vector3(0.2f)) : Bounds.FromMinMax(min, max);
     }
 
     private static void SetSlot(pickUp hand, string name, GameObject held, Transform template)

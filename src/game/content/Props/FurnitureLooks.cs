@@ -1,0 +1,98 @@
+using System.Numerics;
+using Creakhouse.Game.Content.Textures;
+using Creakhouse.Platform;
+
+namespace Creakhouse.Game.Content.Props;
+
+/// <summary>
+/// Finer shapes for the furniture one acts on or reads by its look: lamps turned on a lathe, picture frames with a
+/// chamfered edge and a gilt lip round the painted canvas. Each fills the box of its piece (a frame exactly,
+/// so the colliders made from the boxes keep their size) and is drawn in the piece's place.
+/// </summary>
+public static class FurnitureLooks
+{
+    private static Vector3 At(Vector3 c, Quaternion q, float x, float y, float z) => c + Vector3.Transform(new Vector3(x, y, z), q);
+
+    /// <summary>A frame's wooden body: its whole box, the front edges cut wide.</summary>
+    public static void Frame(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size) =>
+        mb.BevelBox(c, size, MathF.Min(0.02f, size.Z * 0.45f), q);
+
+    /// <summary>The painted canvas on the frame's face, ringed by a gilt lip whose colour comes from the canvas's band.</summary>
+    public static void Canvas(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float w = size.X, h = size.Y;
+        // The canvas faces +z, towards the room; a quad faces −z until turned.
+        mb.Quad(At(c, q, 0f, 0f, -0.0075f), new Vector2(w, h), Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), q));
+        var lip = new MeshBuilder();
+        const float bar = 0.03f, deep = 0.02f, z = 0.0f;
+        lip.BevelBox(new(0f, h / 2f, z), new(w + bar, bar, deep), 0.008f)
+           .BevelBox(new(0f, -h / 2f, z), new(w + bar, bar, deep), 0.008f)
+           .BevelBox(new(w / 2f, 0f, z), new(bar, h - bar, deep), 0.008f)
+           .BevelBox(new(-w / 2f, 0f, z), new(bar, h - bar, deep), 0.008f);
+        var mesh = lip.Build();
+        for (int i = 0; i < mesh.uv.Length; i++) mesh.uv[i] = new Vector2(0.5f, Paintings.LipV);
+        mb.Append(mesh, Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(c));
+    }
+
+    /// <summary>A floor lamp's round foot, domed up to the stem.</summary>
+    public static void LampFoot(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        mb.Lathe(At(c, q, 0f, -h / 2f, 0f), new Vector2[] { new(0f, 0f), new(r, 0f), new(r, h * 0.35f), new(r * 0.6f, h * 0.8f), new(r * 0.15f, h), new(0f, h) }, 20, q);
+    }
+
+    /// <summary>A lamp's brass stem with a collar a third of the way up and one under the shade.</summary>
+    public static void LampStem(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.3f, h = size.Y;
+        mb.Lathe(At(c, q, 0f, -h / 2f, 0f), new Vector2[]
+        {
+            new(0f, 0f), new(r, 0f), new(r, h * 0.3f), new(r * 1.8f, h * 0.31f), new(r * 1.8f, h * 0.33f), new(r, h * 0.34f),
+            new(r, h * 0.96f), new(r * 1.6f, h * 0.97f), new(r * 1.6f, h), new(0f, h),
+        }, 10, q);
+    }
+
+    /// <summary>A lampshade: a cone of cloth wider at the bottom, lit from within.</summary>
+    public static void LampShade(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        mb.Lathe(At(c, q, 0f, -h / 2f, 0f), new Vector2[] { new(0f, h * 0.15f), new(r, 0f), new(r * 0.92f, h * 0.08f), new(r * 0.55f, h), new(0f, h) }, 20, q);
+    }
+
+    /// <summary>A hanging lamp's glass bell.</summary>
+    public static void HangingShade(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        var profile = new List<Vector2> { new(0f, 0f) };
+        for (int i = 0; i <= 6; i++)
+        {
+            float t = i / 6f;
+            profile.Add(new Vector2(r * (1f - 0.55f * t * t), h * MathF.Sin(t * MathF.PI / 2f)));
+        }
+        profile.Add(new Vector2(0f, h));
+        mb.Lathe(At(c, q, 0f, -h / 2f, 0f), profile, 18, q, creaseDegrees: 60f);
+    }
+
+    /// <summary>The brass rim the bell hangs from: a ring round a flat cap.</summary>
+    public static void Rim(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        mb.Torus(c, r - h * 0.5f, h * 0.5f, 20, 6, q);
+        mb.Cylinder(c, r * 0.4f, h, 12, q);
+    }
+
+    /// <summary>A lamp's cord from the ceiling.</summary>
+    public static void Cord(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size) =>
+        mb.Cylinder(c, MathF.Min(size.X, size.Z) * 0.3f, size.Y, 6, q);
+
+    /// <summary>A table lamp's turned brass foot and stem.</summary>
+    public static void TableLampStem(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        mb.Lathe(At(c, q, 0f, -h / 2f, 0f), new Vector2[]
+        {
+            new(0f, 0f), new(r, 0f), new(r, h * 0.06f), new(r * 0.35f, h * 0.2f), new(r * 0.2f, h * 0.3f), new(r * 0.45f, h * 0.5f),
+            new(r * 0.2f, h * 0.7f), new(r * 0.2f, h), new(0f, h),
+        }, 14, q, creaseDegrees: 50f);
+    }
+}

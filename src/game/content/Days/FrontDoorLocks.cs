@@ -1,5 +1,7 @@
 using System.Numerics;
 using Creakhouse.Game.Content.House;
+using Creakhouse.Game.Content.Props;
+using Creakhouse.Game.Content.Textures;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Content.Days;
@@ -27,9 +29,9 @@ public static class FrontDoorLocks
     /// <summary>How far the wall's hall face stands in front of the door's line.</summary>
     private const float WallFace = HouseLevels.WallThickness * 0.5f;
 
-    private static readonly Material PlankWood = new(Material.Opaque, new Color(0.42f, 0.31f, 0.2f, 1f), "lockPlank");
-    private static readonly Material Steel = new(Material.Opaque, new Color(0.3f, 0.31f, 0.33f, 1f), "lockSteel");
-    private static readonly Material DarkCase = new(Material.Opaque, new Color(0.16f, 0.17f, 0.18f, 1f), "lockCase");
+    private static readonly Material PlankWood = new(Material.Opaque, new Color(0.5f, 0.37f, 0.24f, 1f), "lockPlank") { mainTexture = PropTextures.Grain };
+    private static readonly Material Steel = new(Material.Opaque, new Color(0.36f, 0.37f, 0.4f, 1f), "lockSteel") { mainTexture = PropTextures.Brushed };
+    private static readonly Material DarkCase = new(Material.Opaque, new Color(0.22f, 0.23f, 0.24f, 1f), "lockCase") { mainTexture = PropTextures.Cast };
     private static readonly Material Brass = PlacementItems.Brass;
     private static readonly Material CableBlue = new(Material.Opaque, new Color(0.1f, 0.22f, 0.75f, 1f), "lockCable");
     private static readonly Material CopperEnd = PlacementItems.Copper;
@@ -50,12 +52,12 @@ public static class FrontDoorLocks
         // The first cable lock on the latch side; its cable runs to a staple on the door.
         f.cableLock1 = Part(root, CableLock1, new(half + 0.45f, 1.55f, WallFace + 0.07f), DarkCase, Box(0.3f, 0.42f, 0.14f));
         f.lampaDoor1 = Lamp(f.cableLock1, Lamp1);
-        f.cable = Part(root, Cable, new(half + 0.05f, 1.45f, WallFace + 0.08f), CableBlue, Box(0.55f, 0.035f, 0.035f));
+        f.cable = Part(root, Cable, new(half + 0.05f, 1.45f, WallFace + 0.08f), CableBlue, PropShapes.New().Slack(new(-0.275f, 0f, 0f), new(0.275f, 0f, 0f), 0.0175f));
         Aim(f.cable, new(0.6f, 0.14f, 0.14f));
         f.cable.tag = "bluekabel";
         f.cutCable = Part(root, CutCable, new(half + 0.05f, 1.45f, WallFace + 0.08f), CableBlue,
-            Box(0.06f, 0.035f, 0.035f, new(-0.25f, 0f, 0f)).Box(new(-0.26f, -0.07f, 0f), new(0.035f, 0.12f, 0.035f))
-                .Box(new(0.25f, 0f, 0f), new(0.06f, 0.035f, 0.035f)).Box(new(0.26f, -0.09f, 0f), new(0.035f, 0.16f, 0.035f)));
+            PropShapes.New().Tube(new Vector3[] { new(-0.275f, 0f, 0f), new(-0.24f, -0.01f, 0f), new(-0.255f, -0.07f, 0.005f), new(-0.26f, -0.13f, 0f) }, 0.0175f, 8)
+                .Tube(new Vector3[] { new(0.275f, 0f, 0f), new(0.24f, -0.01f, 0f), new(0.255f, -0.09f, -0.005f), new(0.26f, -0.17f, 0f) }, 0.0175f, 8));
         f.cutCable.SetActive(false);
         Part(root, "CableStaple", new(half - 0.25f, 1.45f, WallFace + 0.05f), Steel, Box(0.06f, 0.1f, 0.05f));
 
@@ -63,7 +65,7 @@ public static class FrontDoorLocks
         f.cableLock2 = Part(root, CableLock2, new(half + 0.45f, 2.45f, WallFace + 0.07f), DarkCase, Box(0.3f, 0.42f, 0.14f));
         f.lampaDoor2 = Lamp(f.cableLock2, Lamp2);
         Part(root, "CellarCable", new(half + 0.72f, 1.225f, WallFace + 0.03f), CableBlue,
-            Box(0.035f, 2.45f, 0.035f).Box(new(-0.07f, 1.2f, 0.02f), new(0.16f, 0.035f, 0.035f)));
+            PropShapes.New().Tube(new Vector3[] { new(0f, -1.225f, 0f), new(0f, 1.12f, 0f), new(-0.02f, 1.2f, 0.01f), new(-0.15f, 1.2f, 0.02f) }, 0.0175f, 8));
 
         // Two planks nailed across the frame, each held at its hinge end until the second blow.
         f.plank1 = Plank(root, Plank1, 1.2f, 3f, half);
@@ -71,11 +73,10 @@ public static class FrontDoorLocks
 
         // The bar across the door, with the padlock hanging on it by the latch.
         Part(root, "BomBrackets", new(0f, 1.95f, WallFace + 0.05f), Steel,
-            Box(0.1f, 0.16f, 0.1f, new(-half - 0.2f, 0f, 0f)).Box(new(half + 0.2f, 0f, 0f), new(0.1f, 0.16f, 0.1f)));
+            Box(0.1f, 0.16f, 0.1f, new(-half - 0.2f, 0f, 0f)).Bevelled(new(half + 0.2f, 0f, 0f), new(0.1f, 0.16f, 0.1f)));
         f.bom = Body(Part(root, Bar, new(0f, 1.95f, WallFace + 0.12f), Steel, Box(door.width + 0.5f, 0.07f, 0.07f)));
         f.hanglock = Body(Part(root, Padlock, new(half - 0.35f, 1.8f, WallFace + 0.14f), Brass,
-            Box(0.17f, 0.18f, 0.07f).Box(new(-0.055f, 0.15f, 0f), new(0.025f, 0.13f, 0.025f)).Box(new(0.055f, 0.15f, 0f), new(0.025f, 0.13f, 0.025f))
-                .Box(new(0f, 0.22f, 0f), new(0.135f, 0.025f, 0.025f))));
+            Box(0.17f, 0.18f, 0.07f).Tube(Shackle(), 0.0125f, 8)));
         Aim(f.hanglock, new(0.24f, 0.36f, 0.14f), new(0f, 0.06f, 0f));
         f.hanglock.tag = "hanglock";
 
@@ -99,8 +100,8 @@ public static class FrontDoorLocks
         hasp.AddComponent<Animation>().AddClip(new AnimationClip(HaspClip) { interpolation = Interpolation.Smooth }
             .Rotation("", (0f, Vector3.Zero), (0.6f, new Vector3(0f, 0f, -95f))));
         var dial = Body(Part(set, CodePadlock, new(half + 0.12f, 0.7f, WallFace + 0.1f), Steel,
-            Box(0.16f, 0.16f, 0.08f).Box(new(0f, 0.13f, 0f), new(0.11f, 0.1f, 0.025f))));
-        Part(dial, "Dials", new(0f, -0.02f, 0.045f), Brass, Box(0.12f, 0.035f, 0.012f).Box(new(0f, 0.045f, 0f), new(0.12f, 0.02f, 0.012f)));
+            Box(0.16f, 0.16f, 0.08f).Bevelled(new(0f, 0.13f, 0f), new(0.11f, 0.1f, 0.025f))));
+        Part(dial, "Dials", new(0f, -0.02f, 0.045f), Brass, Dials());
         Aim(dial, new(0.22f, 0.3f, 0.14f), new(0f, 0.04f, 0f));
         dial.tag = "dpadlock";
         f.dpadlock = dial;
@@ -111,7 +112,7 @@ public static class FrontDoorLocks
     {
         var set = f.extraLockHard = f.root.scene.CreateObject(BatteryLockSet, f.root.transform);
         var holder = f.batteryholder = Body(Part(set, BatteryHolder, new(-half - 0.5f, 1.45f, WallFace + 0.09f), DarkCase,
-            Box(0.36f, 0.5f, 0.18f).Box(new(0f, 0.08f, 0.09f), new(0.16f, 0.26f, 0.01f))));
+            Box(0.36f, 0.5f, 0.18f).Bevelled(new(0f, 0.08f, 0.09f), new(0.16f, 0.26f, 0.01f))));
         Aim(holder, new(0.4f, 0.54f, 0.22f));
         holder.tag = "batteryholder";
         var bolt = Part(holder, "Bolt", new(0.32f, -0.12f, -0.02f), Steel, Box(0.34f, 0.07f, 0.07f));
@@ -152,8 +153,9 @@ public static class FrontDoorLocks
     {
         float length = half * 2f + 0.5f;
         var plank = Part(root, name, new(0f, height, WallFace + 0.04f), PlankWood,
-            Box(length, 0.24f, 0.06f).Box(new(-length / 2f + 0.12f, 0f, 0.035f), new(0.03f, 0.03f, 0.02f))
-                .Box(new(length / 2f - 0.12f, 0f, 0.035f), new(0.03f, 0.03f, 0.02f)));
+            PropShapes.New().BevelBox(Vector3.Zero, new(length, 0.24f, 0.06f), 0.012f)
+                .Cylinder(new(-length / 2f + 0.12f, 0f, 0.035f), 0.016f, 0.012f, 10, PropShapes.AlongZ)
+                .Cylinder(new(length / 2f - 0.12f, 0f, 0.035f), 0.016f, 0.012f, 10, PropShapes.AlongZ));
         plank.transform.localEulerAngles = new Vector3(0f, 0f, tilt);
         plank.AddComponent<BoxCollider>().size = new Vector3(length, 0.24f, 0.08f);
         var body = plank.AddComponent<Rigidbody>();
@@ -172,7 +174,29 @@ public static class FrontDoorLocks
         return lamp;
     }
 
-    private static MeshBuilder Box(float x, float y, float z, Vector3? at = null) => new MeshBuilder().Box(at ?? Vector3.Zero, new Vector3(x, y, z));
+    private static MeshBuilder Box(float x, float y, float z, Vector3? at = null) => PropShapes.New().Bevelled(at ?? Vector3.Zero, new Vector3(x, y, z));
+
+    // The padlock's shackle: up from the body, round over the top and down into it again.
+    private static Vector3[] Shackle()
+    {
+        var path = new List<Vector3> { new(-0.055f, 0.08f, 0f), new(-0.055f, 0.17f, 0f) };
+        for (int i = 1; i < 8; i++)
+        {
+            float a = MathF.PI * i / 8f;
+            path.Add(new Vector3(-MathF.Cos(a) * 0.055f, 0.17f + MathF.Sin(a) * 0.055f, 0f));
+        }
+        path.Add(new(0.055f, 0.17f, 0f));
+        path.Add(new(0.055f, 0.08f, 0f));
+        return path.ToArray();
+    }
+
+    // Four number wheels side by side on one spindle, and the plate they turn in.
+    private static MeshBuilder Dials()
+    {
+        var m = PropShapes.New().Bevelled(new(0f, 0.045f, 0f), new(0.12f, 0.02f, 0.012f));
+        for (int i = 0; i < 4; i++) m.Cylinder(new(-0.042f + i * 0.028f, 0f, 0f), 0.018f, 0.022f, 12, PropShapes.AlongX);
+        return m;
+    }
 
     private static GameObject Part(GameObject parent, string name, Vector3 at, Material material, MeshBuilder shape)
     {

@@ -93,11 +93,11 @@ public static class UseTargetsBuilder
         var whole = board.go.CreateChild(CellarCable);
         whole.transform.localPosition = middle;
         whole.tag = "bluekabelcellar";
-        Draw(house, whole, board.zone, new MeshBuilder().Box(Vector3.Zero, new(run, 0.06f, 0.06f)).Box(new(run / 2, drop / 2, 0f), new(0.06f, drop, 0.06f)), Cable);
+        Draw(house, whole, board.zone, Bend(new(-run / 2, 0f, 0f), new(run / 2, 0f, 0f), new(run / 2, drop, 0f)), Cable);
         Aim(whole, new(0f, 0f, 0.02f), new(run, 0.3f, 0.26f));
         var cut = board.go.CreateChild(CellarCableCut);
         cut.transform.localPosition = middle;
-        Draw(house, cut, board.zone, CutRun(run).Box(new(run / 2, drop / 2, 0f), new(0.06f, drop, 0.06f)), Cable);
+        Draw(house, cut, board.zone, CutRun(run).Append(Bend(new(run / 2 - 0.1f, 0f, 0f), new(run / 2, 0f, 0f), new(run / 2, drop, 0f)), Matrix4x4.Identity), Cable);
         Draw(house, cut.CreateChild("Ends"), board.zone, CutEnds(), Copper);
         cut.SetActive(false);
         hand.avklipptKabelCellar = cut;
@@ -105,11 +105,22 @@ public static class UseTargetsBuilder
 
     // A cable along x cut in its middle: two pieces with a gap, and the copper showing at the ends.
     private static MeshBuilder CutRun(float run, float gap = 0.3f) => new MeshBuilder()
-        .Box(new(-(run + gap) / 4, 0f, 0f), new((run - gap) / 2, 0.06f, 0.06f))
-        .Box(new((run + gap) / 4, 0f, 0f), new((run - gap) / 2, 0.06f, 0.06f));
+        .Tube(new Vector3[] { new(-run / 2, 0f, 0f), new(-gap / 2 - 0.05f, 0f, 0f), new(-gap / 2, -0.02f, 0.01f) }, 0.03f, 8)
+        .Tube(new Vector3[] { new(gap / 2, -0.02f, -0.01f), new(gap / 2 + 0.05f, 0f, 0f), new(run / 2 - 0.1f, 0f, 0f) }, 0.03f, 8);
 
+    // The bare copper strands at the two cut ends.
     private static MeshBuilder CutEnds(float gap = 0.3f) => new MeshBuilder()
-        .Box(new(-gap / 2, 0f, 0f), new(0.03f, 0.03f, 0.03f)).Box(new(gap / 2, 0f, 0f), new(0.03f, 0.03f, 0.03f));
+        .Cylinder(new(-gap / 2 + 0.015f, -0.02f, 0.01f), 0.014f, 0.04f, 8, Props.PropShapes.AlongX)
+        .Cylinder(new(gap / 2 - 0.015f, -0.02f, -0.01f), 0.014f, 0.04f, 8, Props.PropShapes.AlongX);
+
+    // A round cable along a wall from a to b, bending round a soft corner to c.
+    private static MeshBuilder Bend(Vector3 a, Vector3 b, Vector3 c)
+    {
+        const float r = 0.08f;
+        Vector3 inDir = Vector3.Normalize(b - a), outDir = Vector3.Normalize(c - b);
+        var path = new[] { a, b - inDir * r, b - inDir * (r * 0.3f) + outDir * (r * 0.3f), b + outDir * r, c };
+        return new MeshBuilder().Tube(path, 0.03f, 8);
+    }
 
     // The lever of the front door's lever lock, on the fuse board's face: pulled, it swings down.
     private static void LeverOn(HouseScene house, (GameObject go, string zone) board)
@@ -154,14 +165,14 @@ public static class UseTargetsBuilder
         cable.transform.localPosition = new Vector3(side, high, socket / 2);
         cable.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         cable.tag = "bluekabelvind";
-        Draw(house, cable, fan.zone, new MeshBuilder().Box(Vector3.Zero, new(socket, 0.06f, 0.06f)).Box(new(socket / 2, -high / 2, 0f), new(0.06f, high, 0.06f)), Cable);
+        Draw(house, cable, fan.zone, Bend(new(-socket / 2, 0f, 0f), new(socket / 2, 0f, 0f), new(socket / 2, -high, 0f)), Cable);
         Aim(cable, new(0.6f, 0f, 0f), new(2.2f, 0.35f, 0.3f));
-        Draw(house, cable.CreateChild("Socket"), fan.zone, new MeshBuilder().Box(new(socket / 2, 0.12f - high, 0f), new(0.2f, 0.24f, 0.25f)), house.materials[Surface.Metal]);
+        Draw(house, cable.CreateChild("Socket"), fan.zone, new MeshBuilder().BevelBox(new(socket / 2, 0.12f - high, 0f), new(0.2f, 0.24f, 0.25f), 0.03f), house.materials[Surface.Metal]);
         hand.KabelVind = cable;
         var cut = fan.go.CreateChild(AtticCableCut);
         cut.transform.localPosition = cable.transform.localPosition;
         cut.transform.localRotation = cable.transform.localRotation;
-        Draw(house, cut, fan.zone, CutRun(socket).Box(new(socket / 2, -high / 2, 0f), new(0.06f, high, 0.06f)), Cable);
+        Draw(house, cut, fan.zone, CutRun(socket).Append(Bend(new(socket / 2 - 0.1f, 0f, 0f), new(socket / 2, 0f, 0f), new(socket / 2, -high, 0f)), Matrix4x4.Identity), Cable);
         Draw(house, cut.CreateChild("Ends"), fan.zone, CutEnds(), Copper);
         Draw(house, cut.CreateChild("Socket"), fan.zone, new MeshBuilder().Box(new(socket / 2, 0.12f - high, 0f), new(0.2f, 0.24f, 0.25f)), house.materials[Surface.Metal]);
         cut.SetActive(false);

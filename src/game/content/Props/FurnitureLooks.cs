@@ -22,7 +22,7 @@ public static class FurnitureLooks
     {
         float w = size.X, h = size.Y;
         // The canvas faces +z, towards the room; a quad faces −z until turned.
-        mb.Quad(At(c, q, 0f, 0f, -0.0075f), new Vector2(w, h), Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), q));
+        mb.Quad(At(c, q, 0f, 0f, -0.003f), new Vector2(w, h), Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), q));
         var lip = new MeshBuilder();
         const float bar = 0.03f, deep = 0.02f, z = 0.0f;
         lip.BevelBox(new(0f, h / 2f, z), new(w + bar, bar, deep), 0.008f)

@@ -32,3 +32,22 @@ public static partial class PropShapes
         return m.Lathe(from, pts, segments, AlongZ);
     }
 }
+
+public static class BevelledParts
+{
+    /// <summary>A box with its edges cut by a fifth of its thinnest side (at most 1.5 cm), for cast and machined parts.</summary>
+    public static MeshBuilder Bevelled(this MeshBuilder m, Vector3 at, Vector3 size, Quaternion? turn = null) =>
+        m.BevelBox(at, size, MathF.Min(0.015f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.2f), turn);
+
+    /// <summary>A cable hanging a little slack between two points.</summary>
+    public static MeshBuilder Slack(this MeshBuilder m, Vector3 from, Vector3 to, float radius, float sag = 0.015f)
+    {
+        var path = new Vector3[7];
+        for (int i = 0; i < path.Length; i++)
+        {
+            float t = i / (path.Length - 1f);
+            path[i] = Vector3.Lerp(from, to, t) - new Vector3(0f, sag * 4f * t * (1f - t), 0f);
+        }
+        return m.Tube(path, radius, 8);
+    }
+}

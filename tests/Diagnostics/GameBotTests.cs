@@ -63,6 +63,8 @@ public class GameBotTests
         var bot = new GameBot(engine, 1);
         using var host = new HeadlessHost(engine);
         for (int frame = 0; frame < 20 * 60; frame++) { bot.BeforeFrame(); host.RunFrame(HeadlessHost.DefaultFrameTime); }
+        // The bot may be in a hiding place just then (the player switched off): play on until he walks again.
+        for (int frame = 0; frame < 30 * 60 && engine.scene.Find("Player") == null; frame++) { bot.BeforeFrame(); host.RunFrame(HeadlessHost.DefaultFrameTime); }
         Assert.True(bot.Days == 1 && bot.Stuck == 0, bot.Report());
 
         var player = engine.scene.Find("Player");

@@ -300,12 +300,8 @@ public static class MenuSceneBuilder
     private static GameObject BuildLoading(GameObject canvas)
     {
         var go = canvas.CreateChild("LoadingScreen");
-        var black = go.AddComponent<UIImage>();
-        black.Stretch();
-        black.color = new Color(0f, 0f, 0f, 1f);
-        black.raycastTarget = false;
-        var t = Text(go, "LoadingText", MenuTexts.LoadingText, new Vector2(0, 0), 34f, new Color(0.78f, 0.12f, 0.09f, 1f));
-        t.outline = true;
+        // A first sliver: the house is being built behind it.
+        LoadingPicture.Build(go).fillAmount = Game.Days.WakingUp.MenuShare;
         return go;
     }
 }

@@ -68,6 +68,10 @@ public sealed partial class startNewDay : Behaviour
     public bool firstDayDone;
 
     public const float SensitivityDefault = 150f;
+    /// <summary>Seconds of black before the first day's title fades in (the loading picture covers them).</summary>
+    public const float FirstTitleWait = 5f;
+    /// <summary>The loading picture kept up over the black until the first title.</summary>
+    public GameObject loadingScreen;
     public const string PlayerInBedClip = Names.PlayerInBed, PlayerInBedClip2 = Names.PlayerInBed2, PlayerInBedClip3 = Names.PlayerInBed3;
     public const string LockedDoorTag = "innerdoorLocked";
     public const float HunterSeeRange = 200f;
@@ -96,7 +100,8 @@ public sealed partial class startNewDay : Behaviour
         RenderSettings.Of(Scene).fog = Settings.GetInt(SettingsKeys.fogOnExtreme) == 1 || Settings.GetInt(SettingsKeys.fogOnOff) == 1;
 
         allTexts.SetActiveIfAlive(true);
-        yield return Wait.Seconds(5f);
+        yield return Wait.Seconds(FirstTitleWait);
+        loadingScreen.SetActiveIfAlive(false);
         TitleSound();
         yield return FadeTitle(day1, 0f, 1f);
         yield return Wait.Seconds(2f);

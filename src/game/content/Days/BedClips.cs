@@ -7,7 +7,8 @@ namespace Creakhouse.Game.Content.Days;
 
 /// <summary>
 /// The wake-up in bed 1, seen through the bed camera: lying on the pillow looking at the ceiling, a look
-/// round, sitting up, the legs over the side and standing up where the player then stands ("PlayerSpawn").
+/// round, sitting up, the legs over the side and standing up where the player then stands ("PlayerSpawn"),
+/// turning past the door to face the room as the player will.
 /// Every place is one of the bed's anchors, so the clips follow the bed. All three clips begin and end in the same pose, so any may follow another.
 /// </summary>
 public static class BedClips
@@ -49,8 +50,8 @@ public static class BedClips
                 (0f, LyingLook(bed)), (first.t, Turned(bed, first.look)), (second.t, Turned(bed, second.look)),
                 (3.6f, Turned(bed, new Vector3(12f, 270f, 0f))),
                 (4.6f, Turned(bed, new Vector3(14f, 320f, 0f))),
-                (5.8f, Turned(bed, new Vector3(6f, 290f, 0f))),
-                (Length, Turned(bed, new Vector3(0f, 270f, 0f))));
+                (5.8f, Turned(bed, new Vector3(6f, 230f, 0f))),
+                (Length, new Vector3(0f, bed.YawAt(BedAnchor.StandingBeside), 0f)));
     }
 
     // The looks are written for a bed whose head lies east (turned 270); another bed turns them with it.

@@ -33,6 +33,9 @@ public static partial class DaysBuilder
     {
         // The house opens black: the first morning fades it away.
         d.blackScreen = DaysUi.Overlay(scene, "BlackScreen", Color.black, 0.5f, DaysUi.BlackOrder);
+        // Over the black until the first title: the menu's loading picture, its bar filling on.
+        d.loadingScreen = scene.CreateObject("LoadingScreen");
+        d.loadingScreen.AddComponent<Game.Days.WakingUp>().bar = Menu.LoadingPicture.Build(d.loadingScreen, DaysUi.LoadingOrder);
         d.allTexts = scene.CreateObject("AllTexts");
         d.allTexts.SetActive(false);
         UIImage Title(string name, string text, int seed)
@@ -129,6 +132,7 @@ public static partial class DaysBuilder
         s.fadeTextSpeed = FadeTextSpeed;
         s.blackScreen = d.blackScreen;
         s.blackScreenTexture = d.blackScreen.gameObject;
+        s.loadingScreen = d.loadingScreen;
         s.bloodscreen = d.bloodScreen.gameObject;
         s.bloodOnBed = d.bloodOnBed;
         s.day1 = d.day1; s.day1Text = d.day1.transform.parent.gameObject;
@@ -188,6 +192,7 @@ public sealed class DaysScene
     public startNewDay sequencer;
     public UIImage blackScreen, bloodScreen;
     public UIImage day1, day2, day3, day4, day5, day5LastDay, day6;
+    public GameObject loadingScreen;
     public GameObject allTexts, playerInBed, bloodOnBed, kliverUrBedLjud, haveToLeaveText, playerGetExtraDay;
     public GameObject joystick, crouchButton, optionButton, mittPrick, allBedButtons;
     public readonly Dictionary<string, GameObject> groups = new();

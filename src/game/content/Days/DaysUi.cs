@@ -7,7 +7,7 @@ namespace Creakhouse.Game.Content.Days;
 internal static class DaysUi
 {
     /// <summary>Above the game's own buttons and below the debug view.</summary>
-    public const int BlackOrder = 900, BloodOrder = 880, TitleOrder = 910, NoticeOrder = 920;
+    public const int BlackOrder = 900, BloodOrder = 880, TitleOrder = 910, NoticeOrder = 920, LoadingOrder = 930;
 
     /// <summary>A full-screen overlay picture on the overlay colour scale (alpha 0.5 is fully opaque).</summary>
     public static UIImage Overlay(Scene scene, string name, Color tint, float alpha, int order, Transform parent = null, Texture2D texture = null)

@@ -170,7 +170,8 @@ public static class FurnitureKit
         .Anchor(BedAnchor.SittingUp, 0, 2.09f, -0.4f)
         .Anchor(BedAnchor.TurningOut, 0.7f, 1.94f, 0.1f)
         .Anchor(BedAnchor.Rising, 1.5f, 1.64f, 1.2f)
-        .Anchor(BedAnchor.StandingBeside, 2.0f, 0, 3.0f)
+        // Risen, the player faces back past the bed's foot into the room (its lamp, its window), not the wall beside it.
+        .Anchor(BedAnchor.StandingBeside, 2.0f, 0, 3.0f, 255f)
         .Anchor(BedAnchor.BloodOnPillow, -0.05f, 1.01f, -0.95f)
         .Anchor(BedAnchor.BloodOnSheet, 0.1f, 0.94f, 0.4f)
         .Anchor(BedAnchor.ClimbSound, 0, 1.04f, 0)

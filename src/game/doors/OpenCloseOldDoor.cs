@@ -59,10 +59,13 @@ public class OpenCloseOldDoor : Behaviour
 /// <summary>The mirrored old door, hinged on the other side, with its own clips and tags.</summary>
 public class OpenCloseLeftOldDoor : OpenCloseOldDoor
 {
-    protected override string OpenClip => "InnerdoorLeftOpen";
-    protected override string CloseClip => "InnerdoorLeftClose";
-    protected override string OpenTag => "doorLeftOpen";
-    protected override string ClosedTag => "doorLeftClosed";
+    public new const string OpenTag0 = "doorLeftOpen", ClosedTag0 = "doorLeftClosed";
+    public const string OpenClip0 = "InnerdoorLeftOpen", CloseClip0 = "InnerdoorLeftClose";
+
+    protected override string OpenClip => OpenClip0;
+    protected override string CloseClip => CloseClip0;
+    protected override string OpenTag => OpenTag0;
+    protected override string ClosedTag => ClosedTag0;
 }
 
 /// <summary>A locker door: it only keeps whether it is open, and loses its tag when it opens.</summary>

@@ -65,7 +65,7 @@ public partial class openDoors : Behaviour
         [DoorTags.InnerdoorClosed] = DoorTags.InnerdoorOpenClip, [DoorTags.InnerdoorOpen] = DoorTags.InnerdoorCloseClip,
         [DoorTags.SmalldoorClosed] = DoorTags.SmallDoorOpenClip, [DoorTags.SmalldoorOpen] = DoorTags.SmallDoorCloseClip,
         [OpenCloseOldDoor.ClosedTag0] = DoorTags.InnerdoorOpenClip, [OpenCloseOldDoor.OpenTag0] = DoorTags.InnerdoorCloseClip,
-        ["doorLeftClosed"] = "InnerdoorLeftOpen", ["doorLeftOpen"] = "InnerdoorLeftClose",
+        [OpenCloseLeftOldDoor.ClosedTag0] = OpenCloseLeftOldDoor.OpenClip0, [OpenCloseLeftOldDoor.OpenTag0] = OpenCloseLeftOldDoor.CloseClip0,
         ["vitrindoorRclosed"] = "VitrindoorHallOpen", ["vitrindoorRopen"] = "VitrindoorHallClose",
         ["vitrindoorLclosed"] = "VitrindoorHallLOpen", ["vitrindoorLopen"] = "VitrindoorHallLClose",
         ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen", ["vitrindoorVRLopen"] = "VitrindoorVRLClose",

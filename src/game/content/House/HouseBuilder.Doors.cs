@@ -30,11 +30,12 @@ public static partial class HouseBuilder
                 Leaf(hinge, new Vector3(0, 0, 0), new Vector3(o.width, HouseLevels.SlideDoorLeaf, 0.15f), materials, Surface.Metal, house, o);
                 continue;
             }
-            hinge.transform.position = o.alongZ ? new Vector3(o.line, floor, o.From) : new Vector3(o.From, floor, o.line);
+            hinge.transform.position = o.alongZ ? new Vector3(o.line, floor, o.Hinge) : new Vector3(o.Hinge, floor, o.line);
             hinge.transform.eulerAngles = new Vector3(0, shut ? closedYaw : openYaw, 0);
             var surface = o.name switch { "FrontDoor" or "BackDoor" => Surface.DarkWood, "GaragePort" => Surface.PaintedWood, "PrisonDoor" => Surface.Rust, "SecretDoor" => Surface.Stone, _ => Surface.Wood };
             float w = o.width - 0.04f, h = o.height - 0.03f;
-            Leaf(hinge, new Vector3(w * 0.5f + 0.02f, h * 0.5f, 0), new Vector3(w, h, 0.08f), materials, surface, house, o);
+            float hand = o.leftHand ? -1f : 1f;
+            Leaf(hinge, new Vector3(hand * (w * 0.5f + 0.02f), h * 0.5f, 0), new Vector3(w, h, 0.08f), materials, surface, house, o);
         }
     }
 
@@ -44,6 +45,8 @@ public static partial class HouseBuilder
         var swingInto = SwingIntoFirst.Contains(o.name) ? o.a : o.b;
         float mid = o.alongZ ? (swingInto.x0 + swingInto.x1) * 0.5f : (swingInto.z0 + swingInto.z1) * 0.5f;
         float side = MathF.Sign(mid - o.line);
+        // A mirrored leaf reaches the other way from its hinge, so it turns the other way to open into the same room.
+        if (o.leftHand) side = -side;
         return (o.alongZ ? -90f : 0f, o.alongZ ? (side > 0 ? 0f : 180f) : -90f * side);
     }
 
@@ -56,8 +59,10 @@ public static partial class HouseBuilder
         // A knob on each face, and panels drawn on the leaf.
         if (o.name != "SlideDoor" && o.name != "GaragePort")
         {
-            mb.Box(new Vector3(size.X * 0.4f, -0.1f, 0.07f), new Vector3(0.08f, 0.08f, 0.06f));
-            mb.Box(new Vector3(size.X * 0.4f, -0.1f, -0.07f), new Vector3(0.08f, 0.08f, 0.06f));
+            // The knobs sit at the free edge, away from the hinge.
+            float knob = (o.leftHand ? -0.4f : 0.4f) * size.X;
+            mb.Box(new Vector3(knob, -0.1f, 0.07f), new Vector3(0.08f, 0.08f, 0.06f));
+            mb.Box(new Vector3(knob, -0.1f, -0.07f), new Vector3(0.08f, 0.08f, 0.06f));
             mb.Box(new Vector3(0, size.Y * 0.22f, 0.045f), new Vector3(size.X * 0.7f, size.Y * 0.35f, 0.01f));
             mb.Box(new Vector3(0, -size.Y * 0.25f, 0.045f), new Vector3(size.X * 0.7f, size.Y * 0.3f, 0.01f));
         }

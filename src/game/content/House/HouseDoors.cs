@@ -28,6 +28,8 @@ public static class HouseDoors
     public const string SlideDoor = "SlideDoor";
     /// <summary>The old door between the cellar hall and the storeroom.</summary>
     public const string OldDoor = "StoreDoor";
+    /// <summary>The mirrored old door at the storeroom's east end.</summary>
+    public const string LeftOldDoor = "StoreDoorEast";
     public const string BackDoor = "BackDoor", GaragePort = "GaragePort", GaragePortHandle = "GaragePortHandle";
 
     public static void Build(Scene scene, HouseScene house, GameObject hunter = null)
@@ -42,7 +44,8 @@ public static class HouseDoors
             else if (o.name == GaragePort) Garage(hinge);
             else if (o.name == HouseSenses.PrisonDoorName) Prison(house, hinge, o, hunter);
             else if (o.name == SlideDoor) Sliding(hinge);
-            else if (o.name == OldDoor) Old(hinge, o);
+            else if (o.name == OldDoor) Old<OpenCloseOldDoor>(hinge, o, DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, OpenCloseOldDoor.OpenTag0);
+            else if (o.name == LeftOldDoor) Old<OpenCloseLeftOldDoor>(hinge, o, OpenCloseLeftOldDoor.OpenClip0, OpenCloseLeftOldDoor.CloseClip0, OpenCloseLeftOldDoor.OpenTag0);
         }
         HouseCupboards.Build(scene, house);
         var hand = house.player != null ? Hand(scene, house, hunter) : null;
@@ -137,11 +140,11 @@ public static class HouseDoors
         HousePrisonPins.Build(house, hinge, o, door);
     }
 
-    // The old door stands open into the storeroom; its stop carves the walkable area while it is open.
-    private static void Old(GameObject hinge, HouseOpening o)
+    // An old door stands open into the storeroom; its stop carves the walkable area while it is open.
+    private static void Old<T>(GameObject hinge, HouseOpening o, string openClip, string closeClip, string openTag) where T : OpenCloseOldDoor, new()
     {
         var (closedYaw, openYaw) = HouseBuilder.DoorYaws(o);
-        var (centre, size) = EquipLeaf(hinge, OpenCloseOldDoor.OpenTag0, passThrough: true);
+        var (centre, size) = EquipLeaf(hinge, openTag, passThrough: true);
         var stop = hinge.CreateChild("DoorStop");
         var obstacle = stop.AddComponent<NavMeshObstacle>();
         obstacle.center = centre;
@@ -150,11 +153,11 @@ public static class HouseDoors
         var carve = stop.AddComponent<enableDisableCarve>();
         carve.Innerdoor = obstacle;
         carve.doorOpenCarve = true;
-        var door = hinge.AddComponent<OpenCloseOldDoor>();
+        var door = hinge.AddComponent<T>();
         door.DoorOpen = true;
         door.doorStop = stop;
         var clips = hinge.GetComponent<Animation>();
-        foreach (var c in DoorClips.Swing(DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
+        foreach (var c in DoorClips.Swing(openClip, closeClip, closedYaw, openYaw, SwingSeconds)) clips.AddClip(c);
     }
 
     // The workshop's door sinks while the pressure plate is pressed.

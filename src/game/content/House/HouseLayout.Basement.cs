@@ -26,8 +26,9 @@ public static partial class HouseLayout
         var store = h.Store;
         p.Object("Generator", store, 2.6f, -8.9f).Generator();
         p.Furnish("StoreShelf", store, -1.0f, -9.55f).Shelf(3.0f, 0.6f, 3.2f);
-        p.Furnish("StoreCrate", store, 3.2f, -1.0f).Crate(1.1f);
-        p.Furnish("StoreCrate", store, 3.3f, 0.6f).Crate(0.9f);
+        // The crates stand west of the doors, clear of the east door's swing.
+        p.Furnish("StoreCrate", store, -3.6f, -1.0f).Crate(1.1f);
+        p.Furnish("StoreCrate", store, -4.7f, 0.6f).Crate(0.9f);
         // A bare bulb over the fuse board and the generator: the lever and the cable must be findable.
         p.Furnish("Bulb", store, 1.5f, -5.5f).HangingLamp(store.clear, 3.2f);
         p.Object("FuseBoard", store, 3.85f, -5f, 270f, 1.6f).Part(0, 0.6f, 0, 1.0f, 1.2f, 0.1f, Surface.Metal, false);

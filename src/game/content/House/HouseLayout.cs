@@ -101,6 +101,8 @@ public static partial class HouseLayout
         p.Door("PrisonDoor", h.CellarHall, h.Prison, -10);
         // The second enemy's own door, an old one he opens himself.
         p.Door(HouseDoors.OldDoor, h.CellarHall, h.Store, 0);
+        // His second one, hinged on its east jamb, on his way from the storeroom's east end to the tunnel.
+        p.Door(HouseDoors.LeftOldDoor, h.CellarHall, h.Store, 2.9f, 1.6f).leftHand = true;
         p.Crawl("CrawlHole", h.Prison, h.Store, -6);
         p.Door("SecretDoor", h.CellarHall, h.Tunnel, 0, 2.4f, 3.1f);
         p.Doorway("WellBottomOpening", h.Tunnel, h.WellBottom, 0, 3.0f, 3.2f);

@@ -46,9 +46,13 @@ public sealed class HouseOpening
     public float width;
     public float height;
     public float sill;
+    /// <summary>Hinged on the jamb with the higher coordinate instead of the lower (a mirrored door).</summary>
+    public bool leftHand;
 
     public float From => at - width * 0.5f;
     public float To => at + width * 0.5f;
+    /// <summary>Where along the wall the door's hinge stands.</summary>
+    public float Hinge => leftHand ? To : From;
     public bool Walkable => kind is OpeningKind.Door or OpeningKind.Doorway or OpeningKind.Crawl;
 
     /// <summary>A point on the floor in the middle of the opening, pushed <paramref name="into"/> metres into room a (negative: into b).</summary>

@@ -71,18 +71,23 @@ public class OldDoorTests
     }
 
     [Fact]
-    public void A_locker_door_loses_its_tag_when_it_opens_and_keeps_it_lost_when_it_closes()
+    public void A_locker_door_is_untagged_while_it_swings_and_shows_open_or_shut_half_a_second_later()
     {
-        var (e, go, clips, _) = Door(typeof(lockerdoorscript), "lockerdoor", "LockerDoorOpen", "LockerDoorClose");
+        var (e, go, clips, _) = Door(typeof(lockerdoorscript), "lockerDoorClosed", "LockerDoorOpen", "LockerDoorClose");
         var locker = go.GetComponent<lockerdoorscript>();
         clips.Play("LockerDoorOpen");
         e.Frames(1);
         Assert.True(locker.doorOpen);
         Assert.Equal("Untagged", go.tag);
-        e.Advance(0.5f);
+        e.Advance(0.45f);
+        Assert.Equal("Untagged", go.tag);
+        e.Advance(0.1f);
+        Assert.Equal("lockerDoorOpen", go.tag);
         clips.Play("LockerDoorClose");
         e.Frames(1);
         Assert.False(locker.doorOpen);
         Assert.Equal("Untagged", go.tag);
+        e.Advance(0.55f);
+        Assert.Equal("lockerDoorClosed", go.tag);
     }
 }

@@ -28,6 +28,7 @@ public static class HouseSceneBuilder
         FrontDoorBuilder.Build(scene, days);
         HouseDoors.Build(scene, house, hunter.root);
         HouseWardrobeDoors.Build(scene, house);
+        HouseLocker.Build(scene, house);
         HouseCrawl.Build(scene, house, hunter);
         HouseHiding.Build(scene, house, hunter, days);
         HouseMachines.Build(scene, house, hunter);

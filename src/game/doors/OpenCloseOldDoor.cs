@@ -68,16 +68,39 @@ public class OpenCloseLeftOldDoor : OpenCloseOldDoor
     protected override string ClosedTag => ClosedTag0;
 }
 
-/// <summary>A locker door: it only keeps whether it is open, and loses its tag when it opens.</summary>
+/// <summary>
+/// A locker door: it keeps whether it is open, is untagged while it swings and shows its new state a
+/// moment later, so the door hand can open and close it again and the second enemy can tell it is shut.
+/// </summary>
 public class lockerdoorscript : Behaviour
 {
     public const string OpenClip = "LockerDoorOpen", CloseClip = "LockerDoorClose";
+    public const string OpenTag = "lockerDoorOpen", ClosedTag = "lockerDoorClosed";
+    /// <summary>Seconds from a clip's start to the door's new tag.</summary>
+    public const float SwingWait = 0.5f;
     public bool doorOpen;
+    public AudioClip openSound, closeSound;
 
     protected override void Update()
     {
         if (GetComponent<Animation>() is not { } clips) return;
-        if (!doorOpen && clips.IsPlaying(OpenClip)) { doorOpen = true; tag = Tags.Untagged; }
-        else if (doorOpen && clips.IsPlaying(CloseClip)) doorOpen = false;
+        if (!doorOpen && clips.IsPlaying(OpenClip)) Swing(true, openSound, OpenTag);
+        else if (doorOpen && clips.IsPlaying(CloseClip)) Swing(false, closeSound, ClosedTag);
+    }
+
+    private void Swing(bool open, AudioClip sound, string endTag)
+    {
+        doorOpen = open;
+        tag = Tags.Untagged;
+        if (sound != null) GetComponent<AudioSource>()?.PlayOneShot(sound);
+        // A swing started before the last one settled ends with its own tag.
+        StopAllSequences();
+        StartSequence(Settle(endTag));
+    }
+
+    private IEnumerator<Wait> Settle(string endTag)
+    {
+        yield return Wait.Seconds(SwingWait);
+        tag = endTag;
     }
 }

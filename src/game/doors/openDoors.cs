@@ -66,6 +66,7 @@ public partial class openDoors : Behaviour
         [DoorTags.SmalldoorClosed] = DoorTags.SmallDoorOpenClip, [DoorTags.SmalldoorOpen] = DoorTags.SmallDoorCloseClip,
         [OpenCloseOldDoor.ClosedTag0] = DoorTags.InnerdoorOpenClip, [OpenCloseOldDoor.OpenTag0] = DoorTags.InnerdoorCloseClip,
         [OpenCloseLeftOldDoor.ClosedTag0] = OpenCloseLeftOldDoor.OpenClip0, [OpenCloseLeftOldDoor.OpenTag0] = OpenCloseLeftOldDoor.CloseClip0,
+        [lockerdoorscript.ClosedTag] = lockerdoorscript.OpenClip, [lockerdoorscript.OpenTag] = lockerdoorscript.CloseClip,
         ["vitrindoorRclosed"] = "VitrindoorHallOpen", ["vitrindoorRopen"] = "VitrindoorHallClose",
         ["vitrindoorLclosed"] = "VitrindoorHallLOpen", ["vitrindoorLopen"] = "VitrindoorHallLClose",
         ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen", ["vitrindoorVRLopen"] = "VitrindoorVRLClose",

@@ -121,6 +121,8 @@ public sealed partial class AIfollow
         }
         seePlayer = FollowPlayer = attackingPlayer = strikeLanded = startHittingPlayer = false;
         playerHiding = reduseraTimerHiding = PlayerVisible = false;
+        seeLockerDoor = ManiacSeeLocker = ManiacOpenLocker = false;
+        lockerDoor = null;
         stopFollow = true;
         playerVisibleTimer = GiveUpAfter;
         seeClosedDoorTimer = seeClosedGarderobDoorTimer = DoorWait;

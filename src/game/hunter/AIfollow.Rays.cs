@@ -39,6 +39,17 @@ public sealed partial class AIfollow
             else PatrolDoor(door, dt);
         }
         HoldAtDoor(shutAhead);
+        Locker(hit);
+    }
+
+    // Facing the locker the player hides in he does not strike through its door; standing at it he opens it.
+    private void Locker(RaycastHit hit)
+    {
+        seeLockerDoor = GameObject.Alive(lockerDoor) && hit.collider != null && hit.gameObject == lockerDoor;
+        ManiacSeeLocker = seeLockerDoor && distance < attackRange;
+        if (!ManiacOpenLocker) return;
+        ManiacOpenLocker = false;
+        if (seeLockerDoor) PlayOn(lockerDoor, Doors.lockerdoorscript.OpenClip);
     }
 
     // His walkable area runs on through a shut doorway, so he stands at the leaf until it has swung.

@@ -43,6 +43,8 @@ public sealed partial class AIfollow : Behaviour
     public float yellowRayLenght;
     public GameObject monsterHeadAnim;
     public bool ManiacSeeLocker, ManiacOpenLocker, seeLockerDoor;
+    /// <summary>The shut locker door the player hides behind (written by the locker), else null.</summary>
+    public GameObject lockerDoor;
     public float playerVisibleTimer = GiveUpAfter;
     public GameObject maniacHandSmash;
     public bool reduseraTimerHiding;

@@ -40,6 +40,7 @@ public static partial class HouseLayout
         // Hiding volumes the player walks into.
         Vol(p, "GardeTrigger", "gardeTrigger", p.Furniture("Garderob"), FixtureBox.Inside);
         Vol(p, HouseWardrobeDoors.Inside, "triggerCloseGarderobdoor", p.Furniture(HouseWardrobeDoors.Wardrobe), FixtureBox.Inside);
+        Vol(p, HouseLocker.Inside, "lockerInside", p.Furniture(HouseLocker.Locker), FixtureBox.Inside);
         Vol(p, "HideTrigger", "hideTrigger", -7.0f, -5.0f, b, b + CrawlHeight, -6.8f, -5.2f);
         // The crawl spaces' volumes lie within the low passage, out of reach of a standing player,
         // who would otherwise walk in upright and find the crouch button gone.

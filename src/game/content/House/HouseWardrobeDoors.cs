@@ -24,12 +24,11 @@ public static class HouseWardrobeDoors
     {
         var f = house.plan.furniture.FirstOrDefault(x => x.name == Wardrobe);
         if (f == null || !house.volumes.TryGetValue(Inside, out var inside)) return;
-        var frame = scene.CreateObject(Wardrobe + "Fronts", house.root.transform);
-        frame.transform.position = f.origin;
-        frame.transform.rotation = Quaternion.CreateFromYawPitchRoll(f.yaw * MathF.PI / 180f, 0, 0);
+        var frame = Fronts(scene, house, f);
         // Seen from the front the left door hangs on the wardrobe's +x side; each swings out of the front.
-        var left = Leaf(house, frame, f.zone, LeftDoor, 1.25f, -1f, OpenDegrees, GarderobDoorLeaf.LeftOpenClip, triggerCloseGarderobdoor.LeftCloseClip);
-        var right = Leaf(house, frame, f.zone, RightDoor, -1.25f, 1f, -OpenDegrees, GarderobDoorLeaf.RightOpenClip, triggerCloseGarderobdoor.RightCloseClip);
+        var leaf = new FrontLeaf(LeafWidth, LeafHeight, 0.86f, Surface.DarkWood, SwingSeconds);
+        var left = Leaf(house, frame, f.zone, LeftDoor, 1.25f, -1f, OpenDegrees, GarderobDoorLeaf.LeftOpenClip, triggerCloseGarderobdoor.LeftCloseClip, leaf, open: true);
+        var right = Leaf(house, frame, f.zone, RightDoor, -1.25f, 1f, -OpenDegrees, GarderobDoorLeaf.RightOpenClip, triggerCloseGarderobdoor.RightCloseClip, leaf, open: true);
 
         var face = DaysUi.Button(scene, ButtonName, new Vector2(1f, 0f), new Vector2(-200f, 460f), 110f, action: "use");
         face.texture = OpenButtonIcon.Paint();
@@ -52,29 +51,41 @@ public static class HouseWardrobeDoors
         v.gardeDoorsOpen = SoundLibrary.Get("cupboardDoor");
     }
 
-    // A door standing open, hinged at x on the front; the leaf reaches towards `reach` (±x) when shut.
-    private static GameObject Leaf(HouseScene house, GameObject frame, string zone, string name, float x, float reach, float openYaw, string openClip, string closeClip)
+    /// <summary>The object the doors of a piece of furniture hang on, placed and turned as the furniture.</summary>
+    public static GameObject Fronts(Scene scene, HouseScene house, HouseFurniture f)
+    {
+        var frame = scene.CreateObject(f.name + "Fronts", house.root.transform);
+        frame.transform.position = f.origin;
+        frame.transform.rotation = Quaternion.CreateFromYawPitchRoll(f.yaw * MathF.PI / 180f, 0, 0);
+        return frame;
+    }
+
+    /// <summary>A door leaf on a cabinet's front: its size, how far forward of the middle the front is, its surface and swing time.</summary>
+    public readonly record struct FrontLeaf(float width, float height, float front, Surface surface, float swingSeconds);
+
+    /// <summary>A door on a cabinet's front, hinged at x; the leaf reaches towards `reach` (±x) when shut.</summary>
+    public static GameObject Leaf(HouseScene house, GameObject frame, string zone, string name, float x, float reach, float openYaw, string openClip, string closeClip, FrontLeaf kind, bool open)
     {
         var door = frame.CreateChild(name);
-        door.transform.localPosition = new Vector3(x, 0.02f, 0.86f);
-        door.transform.localEulerAngles = new Vector3(0f, openYaw, 0f);
+        door.transform.localPosition = new Vector3(x, 0.02f, kind.front);
+        door.transform.localEulerAngles = new Vector3(0f, open ? openYaw : 0f, 0f);
         door.tag = Tags.Untagged;
-        var size = new Vector3(LeafWidth, LeafHeight, 0.04f);
-        var centre = new Vector3(reach * LeafWidth * 0.5f, LeafHeight * 0.5f, 0.02f);
+        var size = new Vector3(kind.width, kind.height, 0.04f);
+        var centre = new Vector3(reach * kind.width * 0.5f, kind.height * 0.5f, 0.02f);
         var leaf = door.CreateChild("Leaf");
         leaf.transform.localPosition = centre;
-        var mb = new MeshBuilder { uvPerMetre = house.materials.UvPerMetre(Surface.DarkWood) };
-        mb.Box(Vector3.Zero, size).Box(new Vector3(reach * LeafWidth * 0.4f, 0f, 0.04f), new Vector3(0.06f, 0.06f, 0.04f));
+        var mb = new MeshBuilder { uvPerMetre = house.materials.UvPerMetre(kind.surface) };
+        mb.Box(Vector3.Zero, size).Box(new Vector3(reach * kind.width * 0.4f, 0f, 0.04f), new Vector3(0.06f, 0.06f, 0.04f));
         var r = leaf.AddComponent<MeshRenderer>();
         r.mesh = mb.Build(name);
-        r.sharedMaterial = house.materials[Surface.DarkWood];
+        r.sharedMaterial = house.materials[kind.surface];
         house.Zone(zone).Add(r);
         house.triangles += r.mesh.triangleCount;
         var box = door.AddComponent<BoxCollider>();
         box.center = centre; box.size = size;
         door.AddComponent<Rigidbody>().isKinematic = true;
         var clips = door.AddComponent<Animation>();
-        foreach (var c in DoorClips.Swing(openClip, closeClip, 0f, openYaw, SwingSeconds)) clips.AddClip(c);
+        foreach (var c in DoorClips.Swing(openClip, closeClip, 0f, openYaw, kind.swingSeconds)) clips.AddClip(c);
         house.objects[name] = door;
         return door;
     }

@@ -22,13 +22,16 @@ public class triggerFallFloor : PlayerVolume
     }
 }
 
-/// <summary>The plank over the hole lets the player through its own collider's edge but stops everything else.</summary>
+/// <summary>
+/// On a loose plank, beside its own solid box: the player it touches passes through it (a plank dropped
+/// against him would lean on him, and hang there once he walks off), while everything else still stops it.
+/// </summary>
 public class plankaHitSpot : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
-        var own = GetComponent<Collider>();
+        var own = gameObject.GetComponents<Collider>().FirstOrDefault(c => !c.isTrigger);
         if (own == null) return;
         gameObject.scene.Physics.IgnoreCollision(own, other, other.CompareTag(Tags.Player));
     }

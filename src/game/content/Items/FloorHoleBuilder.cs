@@ -56,6 +56,9 @@ public static class FloorHoleBuilder
         hand.highlightedPlanka = outline;
         hand.highlightedPlankaTrigger = beside;
         hand.plankaHole = laid;
+        // The loose plank, and every copy of it put down, passes through the player it lands on or he walks into.
+        if (house.objects.TryGetValue(UseTargetsBuilder.AtticPlank, out var loose)) HitSpot(loose);
+        if (hand.newplanka != null) HitSpot(hand.newplanka.gameObject);
 
         if (!house.volumes.TryGetValue(FallTrigger, out var over)) return;
         var fall = over.AddComponent<triggerFallFloor>();
@@ -63,6 +66,17 @@ public static class FloorHoleBuilder
         fall.soundHolder = scene.FindAllByName(SoundRig.SoundEffectsName).FirstOrDefault();
         var bits = RottenBoards(scene, house, parent, hole, zone);
         (fall.bit1, fall.bit2, fall.bit3, fall.bit4) = (bits[0], bits[1], bits[2], bits[3]);
+    }
+
+    // A volume a little larger than the plank's own box: the plank stops colliding with the player it touches.
+    private static void HitSpot(GameObject plank)
+    {
+        if (plank.GetComponent<BoxCollider>() is not { } solid) return;
+        var volume = plank.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.center = solid.center;
+        volume.size = solid.size + new Vector3(0.1f);
+        plank.AddComponent<plankaHitSpot>();
     }
 
     // Four boards side by side across the band, each held still until the floor gives way.

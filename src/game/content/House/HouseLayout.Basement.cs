@@ -32,7 +32,7 @@ public static partial class HouseLayout
         // A bare bulb over the fuse board and the generator: the lever and the cable must be findable.
         p.Furnish("Bulb", store, 1.5f, -5.5f).HangingLamp(store.clear, 3.2f);
         // A steel locker against the east wall under the bulb, roomy enough to stand in and hide.
-        p.Object(HouseLocker.Locker, store, 3.45f, -2.2f, 270f).LockerCarcass().AnchorBox(FixtureBox.Inside, -0.55f, 0.55f, 0, 3f, -0.45f, 0.4f);
+        p.Object(HouseLocker.Locker, store, 3.3f, -2.2f, 270f).LockerCarcass().AnchorBox(FixtureBox.Inside, -0.55f, 0.55f, 0, 3f, -0.45f, 0.4f);
         p.Object("FuseBoard", store, 3.85f, -5f, 270f, 1.6f).Part(0, 0.6f, 0, 1.0f, 1.2f, 0.1f, Surface.Metal, false);
 
         var tunnel = h.Tunnel;

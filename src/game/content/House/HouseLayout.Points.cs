@@ -135,7 +135,7 @@ public static partial class HouseLayout
     /// <summary>The five placement groups: hammer, wire cutter, hanging-lock key, house key and screwdriver in other spots each game.</summary>
     public static readonly (string group, (string item, string room, float x, float y, float z)[] spots)[] Groups =
     {
-        ("OP1", new[] { ("hammer", "Garage", 23.2f, Ground + 1.3f, 0.2f), ("avbitare", "Storeroom", -1.5f, Basement + 0.9f, -9.5f), ("hanglockkey", "Bedroom3", -4.5f, Upper + 1.2f, -3.0f), ("exitkey", "Attic", -8.5f, HouseLevels.Attic + 1.0f, -3.9f), ("screwdriver", "Kitchen", 13.4f, Ground + 1.3f, -8.5f) }),
+        ("OP1", new[] { ("hammer", "Garage", 23.2f, Ground + 1.3f, 0.2f), ("avbitare", "Storeroom", -1.5f, Basement + 0.9f, -9.45f), ("hanglockkey", "Bedroom3", -4.5f, Upper + 1.2f, -3.0f), ("exitkey", "Attic", -8.5f, HouseLevels.Attic + 1.0f, -3.9f), ("screwdriver", "Kitchen", 13.4f, Ground + 1.3f, -8.5f) }),
         ("OP2", new[] { ("hammer+screwdriver", "Garage", 23.2f, Ground + 1.3f, 1.6f), ("avbitare", "Bathroom", 9.4f, Ground + 0.7f, 4.2f), ("hanglockkey+exitkey", "SewingRoom", -11.8f, Upper + 1.15f, 9.0f) }),
         ("OP3", new[] { ("hammer", "CellarHall", -8.5f, Basement + 1.0f, 3.6f), ("avbitare", "Bedroom2", 8f, Upper, 5.5f), ("hanglockkey", "Study", -6.0f, Ground + 1.2f, 9.0f), ("exitkey", "Workshop", 15f, Ground + 1.0f, 5f), ("screwdriver", "LivingRoom", -9.3f, Ground + 0.8f, -4.6f) }),
         ("OP4", new[] { ("hammer", "Kitchen", 9.2f, Ground + 1.15f, -3.2f), ("avbitare", "Garage", 23.2f, Ground + 0.0f, -7.5f), ("hanglockkey", "PrisonCell", -13.2f, Basement + 0.8f, -7.5f), ("exitkey", "Bedroom1", 12.9f, Upper + 1.0f, -8.0f), ("screwdriver", "Attic", 6f, HouseLevels.Attic + 1.2f, 4.0f) }),

@@ -1,3 +1,4 @@
+using Creakhouse.Game.Common;
 using System.Numerics;
 using Creakhouse.Game.Audio;
 using Creakhouse.Game.Content.Sounds;
@@ -47,6 +48,7 @@ public class CaptionTests
             source.spatialBlend = 1f; source.minDistance = 2f; source.maxDistance = maxDistance;
             captions = CaptionRig.Build(s);
         }, settings: settings);
+        PlayerOptions.BindInterfaceSize(engine);
         engine.Frames(1);
         source.PlayOneShot(SoundLibrary.Get("doorShut"));
         engine.Frames(1);
@@ -82,10 +84,10 @@ public class CaptionTests
     public void Captions_grow_with_the_interface_scale()
     {
         var captions = Heard(new Vector3(0, 0, 5), mode: 1);
-        float at100 = captions.texts[0].fontSize;
+        float at100 = captions.texts[0].fontSize * captions.texts[0].pixelScale;
         captions.engine.Settings.SetInt("ui.scale", 200);
         captions.engine.Frames(1);
-        Assert.Equal(2f * at100, captions.texts[0].fontSize, 3);
-        Assert.Equal(2f * 40f, captions.plates[0].sizeDelta.Y, 3);
+        Assert.Equal(2f * at100, captions.texts[0].fontSize * captions.texts[0].pixelScale, 3);
+        Assert.Equal(2f * 40f * captions.engine.Screen.scale, captions.plates[0].GetScreenRect().height, 3);
     }
 }

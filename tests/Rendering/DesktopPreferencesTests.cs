@@ -75,4 +75,23 @@ public class DesktopPreferencesTests
         var p = WindowPreferences.Read(s);
         Assert.True(p.width == ew && p.height == eh && p.mode == em, $"stored {w}×{h} mode {mode} should open {ew}×{eh} {em}, got {p.width}×{p.height} {p.mode}");
     }
+
+    [Theory]
+    [InlineData("window.frameCap", 60, "frame cap")]            // each key the option screens write is a change to apply at once
+    [InlineData("window.vsyncOff", 1, "vsync")]
+    [InlineData("window.mode", 2, "mode")]
+    [InlineData("window.width", 1600, "size")]
+    [InlineData("window.frameCap", 5, "")]                      // a cap below 15 frames a second is no cap: nothing changes
+    [InlineData("window.width", 100000, "")]                    // nor does a size no desktop shows
+    [InlineData("window.msaa", 1, "")]                          // multisampling is taken when the window opens only
+    public void A_window_key_changed_while_playing_is_a_change_the_window_follows(string key, int value, string change)
+    {
+        var s = SettingsStore.InMemory();
+        s.SetInt("window.width", 1280); s.SetInt("window.height", 720);
+        var applied = WindowPreferences.Read(s);
+        s.SetInt(key, value);
+        var c = applied.ChangedIn(WindowPreferences.Read(s));
+        string seen = string.Join(",", new[] { c.size ? "size" : null, c.mode ? "mode" : null, c.vsync ? "vsync" : null, c.frameCap ? "frame cap" : null }.Where(x => x != null));
+        Assert.True(seen == change && c.any == (change != ""), $"{key}={value} should change \"{change}\", changed \"{seen}\"");
+    }
 }

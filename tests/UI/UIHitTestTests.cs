@@ -42,4 +42,30 @@ public class UIHitTestTests
         e.Frame(EngineRun.FrameTime);
         Assert.Equal(expected, UIHitTest.ButtonAt(e.scene, new Vector2(x, y))?.name);
     }
+
+    [Fact]
+    public void An_open_list_takes_the_taps_on_its_entries_from_what_lies_beneath()
+    {
+        UIDropdown list = null; UIImage beneath = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            list = s.CreateObject("List").AddComponent<UIDropdown>();
+            list.options.AddRange(new[] { "One", "Two", "Three" });
+            list.Place(Vector2.Zero, new Vector2(100, 400), new Vector2(200, 50));
+            beneath = Button(s, "Beneath", 100, 260, 100);   // under the entries "Two" and "Three"
+        });
+        e.Frame(EngineRun.FrameTime);
+        var onTwo = new Vector2(150, 320);
+        Assert.True(beneath.HitTest(onTwo), "Closed, the list covers nothing.");
+        list.Show();
+        Assert.False(beneath.HitTest(onTwo), "An open list's entry should take the tap, not the button beneath it.");
+        e.Input.SetPointer(0, true, onTwo);
+        e.Frame(EngineRun.FrameTime);
+        e.Input.SetPointer(0, false, onTwo);
+        e.Frame(EngineRun.FrameTime);
+        Assert.True(list.selectedText == "Two" && !list.isOpen, $"the tap should pick \"Two\" and close the list; got {list.selectedText}, open {list.isOpen}");
+        Assert.False(beneath.HitTest(onTwo), "Through the rest of the frame that closed it, the list still covers its entries.");
+        e.Frame(EngineRun.FrameTime);
+        Assert.True(beneath.HitTest(onTwo), "A frame later the button beneath takes taps again.");
+    }
 }

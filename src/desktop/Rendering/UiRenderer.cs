@@ -39,13 +39,14 @@ internal sealed class UiRenderer
                 if (comps[k] is UIElement u && u.enabled && !u.IsDestroyed) _items.Add((u, _items.Count));
         }
         _items.Sort(Order);
-        float sh = engine.Screen.height, k2 = engine.Screen.scale;
+        float sh = engine.Screen.height;
         for (int i = 0; i < _items.Count; i++)
         {
             var e = _items[i].e;
             if (e.touchKitPart && engine.Input.devicesDrive) continue;
             var r = e.GetScreenRect();
             var rect = new Rl.Rectangle(r.x, RaylibSpace.ScreenY(r.y, r.height, sh), r.width, r.height);
+            float k2 = e.pixelScale;
             switch (e)
             {
                 case UIImage img:
@@ -57,8 +58,8 @@ internal sealed class UiRenderer
                 case UIDropdown d: DrawDropdown(d, rect, k2); if (d.isOpen) _open.Add(d); break;
             }
         }
-        for (int i = 0; i < _open.Count; i++) DrawOptions(_open[i], sh, engine.Screen.scale);
-        if (engine.Input.navigation.focused is { } focus) DrawFocus(focus, sh, k2);
+        for (int i = 0; i < _open.Count; i++) DrawOptions(_open[i], sh, _open[i].pixelScale);
+        if (engine.Input.navigation.focused is { } focus) DrawFocus(focus, sh, focus.pixelScale);
     }
 
     private static readonly Platform.Color FocusColour = new(1f, 0.86f, 0.55f, 1f);

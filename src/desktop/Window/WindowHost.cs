@@ -33,6 +33,8 @@ public sealed class WindowHost : IGameHost
     // The size came from the command line (a script or --size): it is not the player's to remember.
     private readonly bool _sized;
     private readonly WindowPreferences _prefs;
+    // What of the stored window settings is in force, and the stored ones read again each frame.
+    private readonly WindowPreferences _applied = new(), _stored = new();
     private readonly GameLogFile _log;
     private readonly TextureCache _textures = new();
     private readonly FontCache _fonts = new();
@@ -95,6 +97,9 @@ public sealed class WindowHost : IGameHost
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         if (!_sized) ApplyMode(_prefs.mode);
+        // A scripted run goes as fast as it can; a player's run keeps the frame cap asked for.
+        if (!_scripted && _prefs.frameCap > 0) Raylib.SetTargetFPS(_prefs.frameCap);
+        _applied.Load(engine.Settings);
         // A recorded or replayed game mixes by its frames' time, as headless, so its sounds end on the same frames.
         _audio = RaylibAudioOutput.Open(engine, frameDriven: _replaying || _options.RecordInputPath != null);
 
@@ -144,6 +149,7 @@ public sealed class WindowHost : IGameHost
         if (Raylib.WindowShouldClose()) { _closed = true; return; }
         if (fixedDt == null && _options.ScriptPath != null) fixedDt = _options.FrameTime;
         HandleWindowKeys();
+        if (!_scripted) FollowWindowSettings();
 
         bool focused = Raylib.IsWindowFocused();
         if (focused) _everFocused = true;
@@ -215,7 +221,28 @@ public sealed class WindowHost : IGameHost
         var now = Raylib.IsWindowFullscreen() ? WindowPreferences.Mode.Fullscreen
             : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowPreferences.Mode.Borderless : WindowPreferences.Mode.Windowed;
         ApplyMode(now == want ? WindowPreferences.Mode.Windowed : want);
-        if (!_scripted) { _prefs.mode = now == want ? WindowPreferences.Mode.Windowed : want; _prefs.Write(Engine.Settings); }
+        if (!_scripted) { _prefs.mode = now == want ? WindowPreferences.Mode.Windowed : want; _prefs.Write(Engine.Settings); _applied.Load(Engine.Settings); }
+    }
+
+    // The option screens write the window's keys while playing: each change takes effect at once.
+    private void FollowWindowSettings()
+    {
+        _stored.Load(Engine.Settings);
+        var changed = _applied.ChangedIn(_stored);
+        if (!changed.any) return;
+        if (changed.mode) { ApplyMode(_stored.mode); _prefs.mode = _stored.mode; }
+        if (changed.size && _stored.mode == WindowPreferences.Mode.Windowed && !Raylib.IsWindowFullscreen())
+        {
+            Raylib.SetWindowSize(_stored.width, _stored.height);
+            (_prefs.width, _prefs.height) = (_stored.width, _stored.height);
+        }
+        if (changed.vsync)
+        {
+            if (_stored.vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (changed.frameCap) Raylib.SetTargetFPS(_stored.frameCap);
+        _applied.Load(Engine.Settings);
+        _log.Write($"window settings changed: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} {ModeName()}, vsync {(_stored.vsync ? "on" : "off")}, frame cap {(_stored.frameCap > 0 ? _stored.frameCap.ToString() : "none")}");
     }
 
     private static void ApplyMode(WindowPreferences.Mode mode)
@@ -239,6 +266,12 @@ public sealed class WindowHost : IGameHost
         if (!_sized && (w != _lastW || h != _lastH) && !Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             _prefs.width = w; _prefs.height = h;
+            // The resolution list shows the window's real size, and picking the old one again is a change.
+            if (!_scripted && (w != _applied.width || h != _applied.height) && WindowPreferences.SizeFits(w, h))
+            {
+                Engine.Settings.SetInt(WindowKeys.Width, w); Engine.Settings.SetInt(WindowKeys.Height, h);
+                _applied.width = w; _applied.height = h;
+            }
         }
         _lastW = w; _lastH = h;
     }

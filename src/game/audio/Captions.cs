@@ -110,9 +110,9 @@ public sealed class Captions : Behaviour
         Draw();
     }
 
+    // The interface size reaches the plates and words through their layout, as for every button.
     private void Draw()
     {
-        float scale = PlayerOptions.UiScale.Read(Settings) / 100f;
         for (int i = 0; i < plates.Length; i++)
         {
             bool on = i < shown.lines.Count && Component.Alive(texts[i]);
@@ -121,11 +121,10 @@ public sealed class Captions : Behaviour
             if (Component.Alive(texts[i])) texts[i].enabled = on;
             if (!on) continue;
             string text = shown.lines[i].text;
-            float h = LineHeight * scale;
-            plates[i].Place(new Vector2(0.5f, 1f), new Vector2(0f, -(Top + i * (h + Gap * scale))),
-                            new Vector2(text.Length * FontSize * scale * 0.55f + 32f * scale, h));
+            plates[i].Place(new Vector2(0.5f, 1f), new Vector2(0f, -(Top + i * (LineHeight + Gap))),
+                            new Vector2(text.Length * FontSize * 0.55f + 32f, LineHeight));
             texts[i].text = text;
-            texts[i].fontSize = FontSize * scale;
+            texts[i].fontSize = FontSize;
         }
     }
 }

@@ -44,6 +44,10 @@ public static class PlayerOptions
         Mono, Brightness, HeadBob, ReduceFlashing, UiScale, Captions,
     };
 
+    /// <summary>Makes the screen read the interface size from the option, so every layout follows a change at once.</summary>
+    public static void BindInterfaceSize(Engine engine) =>
+        engine.Screen.UiScaleFrom(() => UiScale.Read(engine.Settings) / 100f);
+
     /// <summary>True when lamps and scares must not strobe: they hold a steady light instead.</summary>
     public static bool NoFlashing(SettingsStore store) => ReduceFlashing.On(store);
 

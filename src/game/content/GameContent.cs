@@ -14,6 +14,8 @@ public static class GameContent
         // A new engine is a new run of the game: the process-wide look sensitivity starts unset.
         Common.saveSensitivityData.Bind(engine.Settings);
         engine.Input.bindings = Common.Controls.NewBindings();
+        // The interface size is the player's option, read whenever a layout needs it.
+        Common.PlayerOptions.BindInterfaceSize(engine);
         engine.RegisterScene(MenuScene, 0, MenuSceneBuilder.Build);
         engine.RegisterScene(HouseScene, 1, HouseSceneBuilder.Build);
         engine.RegisterScene(EndSceneName, 2, EndSceneBuilder.Build);

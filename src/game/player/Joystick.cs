@@ -50,7 +50,7 @@ public class Joystick : StickControl
 
     private Vector2 _knobCorner;
     private Vector2 _baseAnchored;
-    private int _laidOutFor;
+    private (int, int, float) _laidOutFor;
     private Color _padRestColor;
     private bool _jumpHeld;
 
@@ -62,13 +62,16 @@ public class Joystick : StickControl
         Layout();
     }
 
-    // Sizes the stick and ring from the screen width; again whenever the window changes size.
+    // The window's size and the interface size the stick was laid out for.
+    private (int, int, float) LayoutKey() => (engine.Screen.width, engine.Screen.height, gui?.pixelScale ?? 1f);
+
+    // Sizes the stick and ring from the screen width; again whenever the window or the interface size changes.
     private void Layout()
     {
         if (gui == null) return;
         var screen = engine.Screen;
-        _laidOutFor = screen.width * 100003 + screen.height;
-        float k = screen.scale;
+        _laidOutFor = LayoutKey();
+        float k = gui.pixelScale;
         gui.anchoredPosition = _baseAnchored;
         if (touchPad)
         {
@@ -134,7 +137,7 @@ public class Joystick : StickControl
             joysticks = Scene.FindAll<Joystick>().ToArray();
             enumeratedJoysticks = true;
         }
-        if (gui != null && _laidOutFor != engine.Screen.width * 100003 + engine.Screen.height) { ResetJoystick(); Layout(); }
+        if (gui != null && _laidOutFor != LayoutKey()) { ResetJoystick(); Layout(); }
 
         if (tapTimeWindow > 0f) tapTimeWindow -= Time.deltaTime;
         else tapCount = 0;
@@ -186,7 +189,7 @@ public class Joystick : StickControl
         else if (gui != null)
         {
             _knobCorner = Vector2.Clamp(touch.position - guiTouchOffset, guiBoundaryMin, guiBoundaryMax);
-            gui.anchoredPosition = _baseAnchored + (_knobCorner - new Vector2(defaultRect.x, defaultRect.y)) / engine.Screen.scale;
+            gui.anchoredPosition = _baseAnchored + (_knobCorner - new Vector2(defaultRect.x, defaultRect.y)) / gui.pixelScale;
             footstepScriptHolder?.GetComponent<Footsteps>()?.walk();
         }
         if (ending) ResetJoystick();

@@ -8,17 +8,19 @@ public sealed class PlayerOptionToggle : OnOffToggle
 {
     public PlayerOption option;
     public bool on;
+    /// <summary>The face says ON while the key holds 0 (a key that turns something off, as vsync's).</summary>
+    public bool inverted;
     protected override bool Flag { get => on; set => on = value; }
     protected override string Key => option.key;
 
     // An absent key means the option's own default, which may be on.
     protected override void ReadStored()
     {
-        on = option != null && option.On(Settings);
+        on = option != null && option.On(Settings) != inverted;
         ShowFace();
     }
 
-    protected override void Apply(bool value) => option.Write(Settings, value ? 1 : 0);
+    protected override void Apply(bool value) => option.Write(Settings, value != inverted ? 1 : 0);
 }
 
 /// <summary>A ranged option of the desktop player on a slider; it writes its key as it is dragged.</summary>

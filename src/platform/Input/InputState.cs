@@ -65,6 +65,9 @@ public sealed partial class InputState
     /// <summary>Set by the host while a pad was the last device used (keys or the mouse clear it): buttons then show the pad's faces.</summary>
     public bool padDrives { get; set; }
 
+    /// <summary>The list opened last: while open it lies over everything beneath it.</summary>
+    internal UIDropdown openList { get; set; }
+
     /// <summary>The keyboard and pad focus of the shown screens.</summary>
     public UINavigator navigation { get; } = new();
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Creakhouse.Platform;
 
 /// <summary>
@@ -8,7 +10,17 @@ public class UIDropdown : UIElement
 {
     public readonly List<string> options = new();
     private int _value;
-    public bool isOpen { get; private set; }
+    private bool _open;
+    private int _closedOnFrame = -1;
+    public bool isOpen
+    {
+        get => _open;
+        private set
+        {
+            if (_open && !value) _closedOnFrame = engine?.Time.frameCount ?? -1;
+            _open = value;
+        }
+    }
     public float fontSize = 28f;
     public Color color = new(0.16f, 0.13f, 0.11f, 0.95f);
     public Color textColor = new(0.93f, 0.88f, 0.78f, 1f);
@@ -40,7 +52,19 @@ public class UIDropdown : UIElement
     /// <summary>Selects the next option (+1, the one below) or the previous one (−1), stopping at the ends.</summary>
     public void Step(int direction) => value = _value + Math.Sign(direction);
 
-    public void Show() => isOpen = true;
+    /// <summary>
+    /// True where the open list lies over the point (and through the rest of the frame that closed
+    /// it, so the tap that picks an option reaches nothing beneath it).
+    /// </summary>
+    public bool CoversPoint(Vector2 p)
+    {
+        if (!isActiveAndEnabled || IsDestroyed) return false;
+        if (!_open && _closedOnFrame != (engine?.Time.frameCount ?? -2)) return false;
+        var box = GetScreenRect();
+        return p.X >= box.x && p.X <= box.xMax && p.Y <= box.y && p.Y >= box.y - box.height * options.Count;
+    }
+
+    public void Show() { isOpen = true; engine.Input.openList = this; }
     public void Hide() => isOpen = false;
 
     protected internal override void Update()
@@ -49,10 +73,14 @@ public class UIDropdown : UIElement
         for (int i = 0; i < input.touchCount; i++)
         {
             var t = input.GetTouch(i);
+            // Only a press that began on the box opens it: a lift from a button that brought this
+            // screen up under the finger is no tap on the list.
+            if (t.phase == TouchPhase.Began && !isOpen && HitTest(t.position)) _pressFinger = t.fingerId;
             if (t.phase != TouchPhase.Ended) continue;
             if (!isOpen)
             {
-                if (GetScreenRect().Contains(t.position)) isOpen = true;
+                if (t.fingerId == _pressFinger && GetScreenRect().Contains(t.position)) Show();
+                if (t.fingerId == _pressFinger) _pressFinger = -1;
                 continue;
             }
             isOpen = false;
@@ -61,5 +89,7 @@ public class UIDropdown : UIElement
         }
     }
 
-    protected internal override void OnDisable() { isOpen = false; }
+    private int _pressFinger = -1;
+
+    protected internal override void OnDisable() { isOpen = false; _pressFinger = -1; }
 }

@@ -51,7 +51,7 @@ public abstract class UIElement : Behaviour
     {
         var screen = engine?.Screen;
         float sw = screen?.width ?? 1280, sh = screen?.height ?? 720;
-        float k = sh / ScreenInfo.ReferenceHeight;
+        float k = sh / ScreenInfo.ReferenceHeight * layoutScale;
         ScreenRect parentRect = new(0, 0, sw, sh);
         var p = transform.parent?.gameObject.GetComponent<UIElement>();
         if (p != null) parentRect = p.GetScreenRect();
@@ -65,8 +65,29 @@ public abstract class UIElement : Behaviour
 
     public Vector2 ScreenCenter() => GetScreenRect().center;
 
+    /// <summary>The interface size this element lays out at: its nearest <see cref="UIScaled"/>'s, else the player's.</summary>
+    public float layoutScale
+    {
+        get
+        {
+            var screen = engine?.Screen;
+            if (screen == null) return 1f;
+            for (var t = transform; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<UIScaled>() is { } scaled) return scaled.Factor(screen);
+            return screen.uiScale;
+        }
+    }
+
+    /// <summary>Screen pixels per reference pixel for this element: the screen's height scale times <see cref="layoutScale"/> (texts and corners size by it).</summary>
+    public float pixelScale => (engine?.Screen.scale ?? 1f) * layoutScale;
+
     /// <summary>True when the element is shown and the screen point lies inside it.</summary>
-    public bool HitTest(Vector2 screenPoint) => isActiveAndEnabled && !IsDestroyed && GetScreenRect().Contains(screenPoint);
+    public bool HitTest(Vector2 screenPoint) =>
+        isActiveAndEnabled && !IsDestroyed && GetScreenRect().Contains(screenPoint) && !UnderOpenList(screenPoint);
+
+    // An open list is drawn over everything: what lies beneath its entries takes none of their taps.
+    private bool UnderOpenList(Vector2 p) =>
+        engine?.Input.openList is { } list && list != this && list.CoversPoint(p);
 
     /// <summary>True when any touch of this frame in this phase lies inside the element.</summary>
     public bool TouchedIn(TouchPhase phase)

@@ -173,7 +173,7 @@ public sealed class UINavigator
             if (t.phase != TouchPhase.Began || t.fingerId >= InputState.ActionPointerBase) continue;
             UIElement hit = null;
             foreach (var e in _candidates)
-                if (e.GetScreenRect().Contains(t.position) && (hit == null || e.sortOrder >= hit.sortOrder)) hit = e;
+                if (e.HitTest(t.position) && (hit == null || e.sortOrder >= hit.sortOrder)) hit = e;
             if (hit != null) focused = hit;
         }
     }

@@ -58,7 +58,7 @@ public class UISlider : UIElement
         for (int i = 0; i < input.touchCount; i++)
         {
             var t = input.GetTouch(i);
-            if (t.phase == TouchPhase.Began && _dragFinger < 0 && rect.Contains(t.position)) _dragFinger = t.fingerId;
+            if (t.phase == TouchPhase.Began && _dragFinger < 0 && HitTest(t.position)) _dragFinger = t.fingerId;
             if (t.fingerId != _dragFinger) continue;
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) { _dragFinger = -1; continue; }
             float f = rect.width > 0 ? Math.Clamp((t.position.X - rect.x) / rect.width, 0f, 1f) : 0f;

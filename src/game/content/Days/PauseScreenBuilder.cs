@@ -20,6 +20,8 @@ internal static class PauseScreenBuilder
     {
         var optionButton = d.optionButton;
         var panel = scene.CreateObject("PauseScreen");
+        // The pause screen grows with the interface size as far as it still fits the window.
+        panel.AddComponent<UIScaled>().extent = new Vector2(1000f, 614f);
         DaysUi.Overlay(scene, "PauseVeil", new Color(0f, 0f, 0f, 1f), 0.38f, PanelOrder, panel.transform);
         var word = scene.CreateObject("PauseTitle", panel.transform).AddComponent<UIText>();
         word.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 262f), new Vector2(600f, 90f));

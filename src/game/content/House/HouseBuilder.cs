@@ -169,7 +169,7 @@ public static partial class HouseBuilder
         // The moon carries the yard; the walls and roof keep it out, so indoors only the lamps and the
         // faint ambient are left, and the rooms are pools of lamplight with dark between them.
         light.type = LightType.Directional; light.color = new Color(0.55f, 0.66f, 0.95f, 1f); light.intensity = 1.4f;
-        var ambient = new Color(0.06f, 0.065f, 0.09f, 1f);
+        var ambient = NightBrightness.HouseAmbient;
         RenderSettings.Of(scene).ambientLight = ambient;
         moon.AddComponent<NightBrightness>().ambient = ambient;
 

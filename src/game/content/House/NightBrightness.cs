@@ -10,6 +10,12 @@ namespace Creakhouse.Game.Content.House;
 /// </summary>
 public class NightBrightness : Behaviour
 {
+    /// <summary>The house's night ambient at brightness 100.</summary>
+    public static readonly Color HouseAmbient = new(0.06f, 0.065f, 0.09f, 1f);
+
+    /// <summary>What the brightness option (percent) multiplies the night's ambient by: the square of its fraction.</summary>
+    public static float AmbientFactor(int percent) => percent / 100f * (percent / 100f);
+
     public Color ambient;
     private int _applied = -1;
 
@@ -21,8 +27,7 @@ public class NightBrightness : Behaviour
         int percent = PlayerOptions.Brightness.Read(Settings);
         if (percent == _applied) return;
         _applied = percent;
-        float k = percent / 100f;
-        k *= k;
+        float k = AmbientFactor(percent);
         RenderSettings.Of(Scene).ambientLight = new Color(ambient.r * k, ambient.g * k, ambient.b * k, 1f);
     }
 }

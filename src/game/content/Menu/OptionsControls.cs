@@ -25,12 +25,16 @@ public static partial class OptionsControls
         var more = Group(root, "optionsMorePage");
         BuildMore(more, centre, on, off, sortOrder);
         more.SetActive(false);
-        var pageGo = Button(root, "optionsPageButton", "SOUND AND VIEW", centre + new Vector2(0, -130), off, new Vector2(300, 44), fontSize: 22f);
+        var picture = Group(root, "optionsPicturePage");
+        PictureOptions.Build(picture, centre, on, off, sortOrder);
+        picture.SetActive(false);
+        var pageGo = Button(root, "optionsPageButton", "SOUND AND VIEW", centre + new Vector2(-160, -130), off, new Vector2(300, 44), fontSize: 22f);
         pageGo.GetComponent<UIImage>().sortOrder = sortOrder;
         var pageCaption = pageGo.GetComponentInChildren<UIText>();
         pageCaption.sortOrder = sortOrder + 1; pageCaption.raycastTarget = false;
         var page = pageGo.AddComponent<OptionsPageButton>();
-        page.first = parent; page.second = more; page.caption = pageCaption;
+        page.first = parent; page.second = more; page.caption = pageCaption; page.further = new[] { picture };
+        PictureOptions.Link(root, page, picture, centre + new Vector2(160, -130), off, sortOrder);
 
         var music = Toggle<ClickOnOffMusic>(parent, "musicButton", "Music", new Vector2(lx, y + 125), on, off, sortOrder);
         music.musicOnOffHolder = musicHolder;
@@ -75,15 +79,16 @@ public static partial class OptionsControls
         CaptionsChoice(page, new Vector2(lx, y - 104f - 38f * toggles.Length), on, off, order);
     }
 
-    private static void OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)
+    internal static UISlider OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)
     {
         var gui = Slider(page, name, at - new Vector2(0, 12), order, out var caption);
         gui.keyStep = keyStep;
         var c = gui.gameObject.AddComponent<PlayerOptionSlider>();
         c.gui = gui; c.caption = caption; c.option = option; c.label = label; c.unit = unit;
+        return gui;
     }
 
-    private static T Toggle<T>(GameObject parent, string name, string label, Vector2 at, Texture2D on, Texture2D off, int order, bool small = false) where T : OnOffToggle, new()
+    internal static T Toggle<T>(GameObject parent, string name, string label, Vector2 at, Texture2D on, Texture2D off, int order, bool small = false) where T : OnOffToggle, new()
     {
         var (image, caption) = OptionButton(parent, name, label, at, off, order, small);
         var t = image.gameObject.AddComponent<T>();

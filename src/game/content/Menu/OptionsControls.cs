@@ -15,6 +15,7 @@ public static partial class OptionsControls
 {
     private static readonly Vector2 ToggleSize = new(300, 50);
     private static readonly Vector2 SliderSize = new(320, 22);
+    internal static readonly Vector2 PageButtonSize = new(300, 44);
 
     /// <summary>Builds the controls round <paramref name="centre"/> (reference pixels) under the parent.</summary>
     public static void Build(GameObject root, Vector2 centre, GameObject musicHolder, int sortOrder = 0)
@@ -28,11 +29,8 @@ public static partial class OptionsControls
         var picture = Group(root, "optionsPicturePage");
         PictureOptions.Build(picture, centre, on, off, sortOrder);
         picture.SetActive(false);
-        var pageGo = Button(root, "optionsPageButton", "SOUND AND VIEW", centre + new Vector2(-160, -130), off, new Vector2(300, 44), fontSize: 22f);
-        pageGo.GetComponent<UIImage>().sortOrder = sortOrder;
-        var pageCaption = pageGo.GetComponentInChildren<UIText>();
-        pageCaption.sortOrder = sortOrder + 1; pageCaption.raycastTarget = false;
-        var page = pageGo.AddComponent<OptionsPageButton>();
+        var (pagePlate, pageCaption) = OptionButton(root, "optionsPageButton", "SOUND AND VIEW", centre + new Vector2(-160, -130), off, sortOrder, PageButtonSize, 22f);
+        var page = pagePlate.gameObject.AddComponent<OptionsPageButton>();
         page.first = parent; page.second = more; page.caption = pageCaption; page.further = new[] { picture };
         PictureOptions.Link(root, page, picture, centre + new Vector2(160, -130), off, sortOrder);
 
@@ -98,9 +96,12 @@ public static partial class OptionsControls
     }
 
     /// <summary>An option's plate with its caption over it, the caption letting touches through.</summary>
-    private static (UIImage image, UIText caption) OptionButton(GameObject parent, string name, string label, Vector2 at, Texture2D face, int order, bool small)
+    internal static (UIImage image, UIText caption) OptionButton(GameObject parent, string name, string label, Vector2 at, Texture2D face, int order, bool small)
+        => OptionButton(parent, name, label, at, face, order, small ? new Vector2(300, 34) : ToggleSize, small ? 19f : 24f);
+
+    internal static (UIImage image, UIText caption) OptionButton(GameObject parent, string name, string label, Vector2 at, Texture2D face, int order, Vector2 size, float fontSize)
     {
-        var go = Button(parent, name, label, at, face, small ? new Vector2(300, 34) : ToggleSize, fontSize: small ? 19f : 24f);
+        var go = Button(parent, name, label, at, face, size, fontSize: fontSize);
         var image = go.GetComponent<UIImage>();
         image.sortOrder = order;
         var caption = go.GetComponentInChildren<UIText>();

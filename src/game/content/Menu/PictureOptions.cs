@@ -40,11 +40,8 @@ internal static class PictureOptions
     /// <summary>The button that opens the page, beside the page button.</summary>
     public static void Link(GameObject root, OptionsPageButton pages, GameObject page, Vector2 at, Texture2D off, int order)
     {
-        var go = Button(root, "optionsPictureButton", "PICTURE AND WINDOW", at, off, new Vector2(300, 44), fontSize: 22f);
-        go.GetComponent<UIImage>().sortOrder = order;
-        var caption = go.GetComponentInChildren<UIText>();
-        caption.sortOrder = order + 1; caption.raycastTarget = false;
-        var link = go.AddComponent<OptionsPageLink>();
+        var (plate, _) = OptionsControls.OptionButton(root, "optionsPictureButton", "PICTURE AND WINDOW", at, off, order, OptionsControls.PageButtonSize, 22f);
+        var link = plate.gameObject.AddComponent<OptionsPageLink>();
         link.pages = pages; link.page = page;
     }
 

@@ -17,6 +17,7 @@ internal static class CallbackScan
         if (Overrides(t, "FixedUpdate")) m |= CallbackMask.FixedUpdate;
         if (Overrides(t, "LateUpdate")) m |= CallbackMask.LateUpdate;
         if (Overrides(t, "OnTriggerEnter") || Overrides(t, "OnTriggerStay") || Overrides(t, "OnTriggerExit")) m |= CallbackMask.Trigger;
+        if (Overrides(t, "OnTriggerStay")) m |= CallbackMask.TriggerStay;
         return m;
     }
 

@@ -121,5 +121,7 @@ public abstract class Behaviour : Component
 [Flags]
 internal enum CallbackMask
 {
-    None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4, Trigger = 8,
+    None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4,
+    /// <summary>Any trigger callback; <see cref="TriggerStay"/> is set too when the stay call is one of them.</summary>
+    Trigger = 8, TriggerStay = 16,
 }

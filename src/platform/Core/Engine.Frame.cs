@@ -149,10 +149,11 @@ public sealed partial class Engine
     {
         if (target == null || !target.hearsTriggers || target.destroyed || !target.activeCached) return;
         var comps = target.components;
+        var wanted = phase == TriggerPhase.Stay ? CallbackMask.TriggerStay : CallbackMask.Trigger;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if ((c.callbacks & CallbackMask.Trigger) == 0) continue;
+            if ((c.callbacks & wanted) == 0) continue;
             var b = (Behaviour)c;   // only behaviours have callbacks
             if (!b.liveEnabled || b.destroyed) continue;
             try

@@ -38,6 +38,8 @@ public sealed class GameObject
     internal bool surviveLoad;
     // Some behaviour of this object has a trigger callback (once set, stays set): a wall met by a volume has none to call.
     internal bool hearsTriggers;
+    // Some behaviour of this object has a stay callback: the pairs that stay every step call no one else.
+    internal bool hearsStay;
 
     /// <summary>The scene that owns this object, or null for a template.</summary>
     public Scene scene { get; internal set; }

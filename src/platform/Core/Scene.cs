@@ -128,6 +128,7 @@ public sealed partial class Scene
         behaviours.Add(b);
         _phaseListsStale = true;
         if ((b.callbacks & CallbackMask.Trigger) != 0) b.gameObject.hearsTriggers = true;
+        if ((b.callbacks & CallbackMask.TriggerStay) != 0) b.gameObject.hearsStay = true;
     }
 
     internal void RemoveBehaviour(Behaviour b)

@@ -258,12 +258,14 @@ public sealed partial class PhysicsWorld
 
     private static void Send(Engine e, Collider target, Collider other, TriggerPhase phase)
     {
-        // Most sides (walls, floors) have nobody listening: no call is made for them.
+        // Most sides (walls, floors) have nobody listening, and most listeners want no stay call every
+        // step: no call is made for them.
         var go = target.gameObject;
-        if (go.hearsTriggers) e.SendTrigger(go, other, phase);
+        bool stay = phase == TriggerPhase.Stay;
+        if (stay ? go.hearsStay : go.hearsTriggers) e.SendTrigger(go, other, phase);
         // The body's own object hears about its child colliders' overlaps too.
         var rb = target.attachedRigidbody;
-        if (rb != null && rb.gameObject != go && rb.gameObject.hearsTriggers) e.SendTrigger(rb.gameObject, other, phase);
+        if (rb != null && rb.gameObject != go && (stay ? rb.gameObject.hearsStay : rb.gameObject.hearsTriggers)) e.SendTrigger(rb.gameObject, other, phase);
     }
 
     /// <summary>Forgets every overlap of a collider that left the world, without exit calls.</summary>

@@ -33,15 +33,26 @@ internal sealed class NavRegions
     /// <summary>How many free cells each connected piece has.</summary>
     public int[] componentCells;
 
+    // Working lists of a build, kept per thread: a build while playing (a door's carving met for the
+    // first time) allocates only the arrays it keeps.
+    private sealed class Scratch
+    {
+        public readonly List<Rect> rects = new();
+        public readonly List<int> spans = new(), row = new(), next = new(), stack = new();
+        public readonly List<Portal> portals = new();
+    }
+    [ThreadStatic] private static Scratch _scratch;
+
     public static NavRegions Build(NavGrid g, bool[] blocked)
     {
         var r = new NavRegions { grid = g };
         int n = g.SpanCount;
         r.spanRect = new int[n];
         Array.Fill(r.spanRect, -1);
-        var rects = new List<Rect>();
-        var spansOut = new List<int>();
-        var row = new List<int>(); var next = new List<int>();
+        var scratch = _scratch ??= new Scratch();
+        var rects = scratch.rects; rects.Clear();
+        var spansOut = scratch.spans; spansOut.Clear();
+        var row = scratch.row; var next = scratch.next;
         float tol = g.settings.mergeTolerance;
         bool Free(int s, float h0) => s >= 0 && r.spanRect[s] < 0 && (blocked == null || !blocked[s]) && MathF.Abs(g.floor[s] - h0) <= tol;
 
@@ -83,17 +94,17 @@ internal sealed class NavRegions
         }
         r.rects = rects.ToArray();
         r.rectSpans = spansOut.ToArray();
-        r.BuildPortals(blocked);
-        r.Label();
+        r.BuildPortals(scratch.portals);
+        r.Label(scratch.stack);
         return r;
     }
 
     private int SpanAt(in Rect q, int i, int j) => rectSpans[q.spanOffset + j * (q.x1 - q.x0 + 1) + i];
 
-    private void BuildPortals(bool[] blocked)
+    private void BuildPortals(List<Portal> list)
     {
         var g = grid;
-        var list = new List<Portal>();
+        list.Clear();
         for (int id = 0; id < rects.Length; id++)
         {
             ref var q = ref rects[id];
@@ -149,23 +160,24 @@ internal sealed class NavRegions
         return largerIsLeft ? new Portal { to = target, left = b, right = a } : new Portal { to = target, left = a, right = b };
     }
 
-    private void Label()
+    private void Label(List<int> stack)
     {
-        var stack = new Stack<int>();
+        stack.Clear();
         for (int i = 0; i < rects.Length; i++) rects[i].component = -1;
         int comp = 0;
         for (int i = 0; i < rects.Length; i++)
         {
             if (rects[i].component >= 0) continue;
             rects[i].component = comp;
-            stack.Push(i);
+            stack.Add(i);
             while (stack.Count > 0)
             {
-                int r = stack.Pop();
+                int r = stack[^1];
+                stack.RemoveAt(stack.Count - 1);
                 for (int p = rects[r].firstPortal; p < rects[r].firstPortal + rects[r].portalCount; p++)
                 {
                     int t = portals[p].to;
-                    if (rects[t].component < 0) { rects[t].component = comp; stack.Push(t); }
+                    if (rects[t].component < 0) { rects[t].component = comp; stack.Add(t); }
                 }
             }
             comp++;

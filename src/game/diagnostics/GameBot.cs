@@ -100,8 +100,8 @@ public sealed class GameBot
 
     private void House(Scene scene, float now)
     {
-        var days = scene.FindFirst<startNewDay>();
-        var hunter = scene.FindFirst<EnemyAIVorla>();
+        var days = Kept(scene, ref _days);
+        var hunter = Kept(scene, ref _hunter);
         // Found while shown, and kept: hiding switches the player's object off.
         var player = _playerObject != null && GameObject.Alive(_playerObject) ? _playerObject : _playerObject = scene.Find(ObjectNames.Player);
         bool hunterOn = hunter != null && hunter.enabled && hunter.gameObject.activeInHierarchy;
@@ -118,7 +118,7 @@ public sealed class GameBot
         if (hunterOn) _sequence.Restart(now);
         if (_hunterStand.Observe(hunter, now))
             Detected($"the Hunter has stood still with her brain on for {_hunterStand.Limit:0} s ({_hunterStand.Current}); {Where(player, hunter)}");
-        if (_maniacStand.Observe(scene.FindFirst<AIfollow>(), now))
+        if (_maniacStand.Observe(Kept(scene, ref _maniac), now))
             Detected($"the second enemy has stood still with its brain on for {_maniacStand.Limit:0} s ({_maniacStand.Current}); {Where(player, hunter)}");
         if (_day.Observe(now, dayEnded || !hunterOn))
             Detected($"day {days?.daysCounter:0} has gone on for {DayLimit / 60f:0} game minutes without a capture or an escape; {Where(player, hunter)}");
@@ -129,6 +129,18 @@ public sealed class GameBot
         if (problem != null && problem != _placeProblem) Detected($"the player is {problem}; {Where(player, hunter)}");
         _placeProblem = problem;
         _player.Play(player, walking, hunter, now, Press);
+    }
+
+    private startNewDay _days;
+    private EnemyAIVorla _hunter;
+    private AIfollow _maniac;
+
+    // The house holds one of each: the one found stays the answer while it is live and shown, and the
+    // scene is looked through again only when it is not (as the lookup itself would answer then).
+    private static T Kept<T>(Scene scene, ref T kept) where T : Component
+    {
+        if (kept != null && !kept.IsDestroyed && kept.gameObject.scene == scene && kept.gameObject.activeInHierarchy) return kept;
+        return kept = scene.FindFirst<T>();
     }
 
     private static string Where(GameObject player, EnemyAIVorla hunter)

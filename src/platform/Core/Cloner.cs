@@ -43,6 +43,7 @@ internal static class Cloner
         foreach (var (_, dst) in pairs)
         {
             dst.gameObject.components.Add(dst);
+            scene.ComponentsChanged();
             dst.seq = engine.NextComponentSeq();
             if (dst is Behaviour b) { b.callbacks = CallbackScan.For(b.GetType()); scene.AddBehaviour(b); }
         }

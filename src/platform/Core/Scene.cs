@@ -69,8 +69,28 @@ public sealed partial class Scene
         return go;
     }
 
+    // Bumped whenever an object or component comes or goes, so lists drawn from them know to look again.
+    private int _componentsVersion;
+    internal void ComponentsChanged() => _componentsVersion++;
+
+    private readonly List<UIElement> _uiElements = new();
+    private int _uiElementsVersion = -1;
+
+    /// <summary>Every screen element of the scene's objects, in scene order (live or not, shown or not).</summary>
+    internal List<UIElement> UIElements()
+    {
+        if (_uiElementsVersion == _componentsVersion) return _uiElements;
+        _uiElementsVersion = _componentsVersion;
+        _uiElements.Clear();
+        foreach (var o in objects)
+            foreach (var c in o.components)
+                if (c is UIElement u) _uiElements.Add(u);
+        return _uiElements;
+    }
+
     internal void Register(GameObject go)
     {
+        _componentsVersion++;
         go.scene = this;
         go.order = _nextOrder++;
         objects.Add(go);
@@ -80,6 +100,7 @@ public sealed partial class Scene
     /// <summary>Takes an object out of this scene's lists (it moves to another scene).</summary>
     internal void Unregister(GameObject go)
     {
+        _componentsVersion++;
         objects.Remove(go);
         Unindex(go, go.name);
     }
@@ -110,6 +131,7 @@ public sealed partial class Scene
 
     internal void OnComponentAdded(Component c)
     {
+        _componentsVersion++;
         c.seq = engine.NextComponentSeq();
         if (c is Behaviour b)
         {
@@ -320,6 +342,7 @@ public sealed partial class Scene
     {
         if (!_needsCompact) return;
         _needsCompact = false;
+        _componentsVersion++;
         foreach (var o in objects) if (o.destroyed) Unindex(o, o.name);
         objects.RemoveAll(static o => o.destroyed);
         if (behaviours.RemoveAll(static b => b.destroyed) > 0) _phaseListsStale = true;

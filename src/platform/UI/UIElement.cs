@@ -104,11 +104,11 @@ public abstract class UIElement : Behaviour
     /// <summary>The first shown element bound to a named action: what a key for that action presses.</summary>
     public static UIElement FindActionTarget(Scene scene, string action)
     {
-        foreach (var o in scene.objects)
+        var all = scene.UIElements();
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!o.activeCached) continue;
-            foreach (var c in o.components)
-                if (c is UIElement u && u.inputAction == action && u.enabled && !u.destroyed) return u;
+            var u = all[i];
+            if (u.gameObject.activeCached && u.inputAction == action && u.enabled && !u.destroyed) return u;
         }
         return null;
     }

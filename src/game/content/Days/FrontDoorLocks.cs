@@ -76,7 +76,7 @@ public static class FrontDoorLocks
             Box(0.1f, 0.16f, 0.1f, new(-half - 0.2f, 0f, 0f)).Bevelled(new(half + 0.2f, 0f, 0f), new(0.1f, 0.16f, 0.1f)));
         f.bom = Body(Part(root, Bar, new(0f, 1.95f, WallFace + 0.12f), Steel, Box(door.width + 0.5f, 0.07f, 0.07f)));
         f.hanglock = Body(Part(root, Padlock, new(half - 0.35f, 1.8f, WallFace + 0.14f), Brass,
-            Box(0.17f, 0.18f, 0.07f).Tube(Shackle(), 0.0125f, 8)));
+            PropShapes.Padlock(0.17f, 0.18f, 0.07f)));
         Aim(f.hanglock, new(0.24f, 0.36f, 0.14f), new(0f, 0.06f, 0f));
         f.hanglock.tag = "hanglock";
 
@@ -175,20 +175,6 @@ public static class FrontDoorLocks
     }
 
     private static MeshBuilder Box(float x, float y, float z, Vector3? at = null) => PropShapes.New().Bevelled(at ?? Vector3.Zero, new Vector3(x, y, z));
-
-    // The padlock's shackle: up from the body, round over the top and down into it again.
-    private static Vector3[] Shackle()
-    {
-        var path = new List<Vector3> { new(-0.055f, 0.08f, 0f), new(-0.055f, 0.17f, 0f) };
-        for (int i = 1; i < 8; i++)
-        {
-            float a = MathF.PI * i / 8f;
-            path.Add(new Vector3(-MathF.Cos(a) * 0.055f, 0.17f + MathF.Sin(a) * 0.055f, 0f));
-        }
-        path.Add(new(0.055f, 0.17f, 0f));
-        path.Add(new(0.055f, 0.08f, 0f));
-        return path.ToArray();
-    }
 
     // Four number wheels side by side on one spindle, and the plate they turn in.
     private static MeshBuilder Dials()

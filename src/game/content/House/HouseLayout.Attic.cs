@@ -78,7 +78,7 @@ public static partial class HouseLayout
         p.Furnish("OldChair", a, -4.5f, 2.8f, 180f).Chair();
         p.Furnish("Bulb", a, 3f, 0f).HangingLamp(RoofAt(0f) - HouseLevels.Attic, 3.4f);
         // A plank nailed on the south knee wall; knocked loose it is the plank that bridges the hole.
-        p.Object("AtticPlank", a, -6f, -5.93f, 0f, 1.2f).Part(0, 0, 0, 2.2f, 0.3f, 0.08f, Surface.Wood).Solid();
+        p.Object("AtticPlank", a, -6f, -5.93f, 0f, 1.2f).Part(0, 0, 0, 2.2f, 0.3f, 0.08f, Surface.Wood).Look(Props.FurnitureLooks.Plank).Solid();
         p.Object("Fan", a, -8.6f, 0f, 90f).Part(0, 1.05f, 0, 1.4f, 1.4f, 0.1f, Surface.Metal, false);
         p.Object("WoodenBox", h.Gable, -12f, 2.5f).Crate(1.0f);
         p.Furnish("Boxes", h.Gable, -12.5f, -3.5f).Crate(1.2f);

@@ -36,7 +36,7 @@ public static class FloorHoleBuilder
         // The plank as it lies once laid: solid, drawn in wood; hidden until then.
         var laid = scene.CreateObject(LaidPlank, parent.transform);
         laid.transform.position = across;
-        UseTargetsBuilder.Draw(house, laid, zone, new MeshBuilder { uvPerMetre = house.materials.UvPerMetre(Surface.Wood) }.Box(Vector3.Zero, plankSize), house.materials[Surface.Wood]);
+        UseTargetsBuilder.Draw(house, laid, zone, Props.FurnitureLooks.Plank(new MeshBuilder { uvPerMetre = house.materials.UvPerMetre(Surface.Wood) }, plankSize), house.materials[Surface.Wood]);
         laid.AddComponent<BoxCollider>().size = plankSize;
         laid.SetActive(false);
         // Its outline, shown while the player beside the hole holds the plank.

@@ -22,9 +22,9 @@ public static class ItemsBuilder
     /// <summary>Where a held item sits in front of the eye.</summary>
     public static readonly Vector3 HeldOffset = new(0.35f, -0.3f, 0.6f);
 
-    private static readonly Material VaseBlue = new(Material.Opaque, new Color(0.3f, 0.4f, 0.62f, 1f), "itemVaseBlue");
-    private static readonly Material VaseRed = new(Material.Opaque, new Color(0.6f, 0.25f, 0.2f, 1f), "itemVaseRed");
-    private static readonly Material Plain = new(Material.Opaque, new Color(0.7f, 0.68f, 0.6f, 1f), "itemPlain");
+    private static readonly Material VaseBlue = new(Material.Opaque, new Color(0.36f, 0.46f, 0.7f, 1f), "itemVaseBlue") { mainTexture = Textures.PropTextures.Worn };
+    private static readonly Material VaseRed = new(Material.Opaque, new Color(0.68f, 0.3f, 0.24f, 1f), "itemVaseRed") { mainTexture = Textures.PropTextures.Worn };
+    private static readonly Material Plain = new(Material.Opaque, new Color(0.92f, 0.9f, 0.82f, 1f), "itemNote") { mainTexture = Textures.PropTextures.Note };
 
     public static void Build(Scene scene, HouseScene house, HunterBuilder hunter)
     {
@@ -129,10 +129,7 @@ public static class ItemsBuilder
 
     private static void VaseShape(GameObject go, Material material)
     {
-        var mesh = new MeshBuilder()
-            .Cylinder(new(0f, 0.12f, 0f), 0.09f, 0.24f, 12)
-            .Cylinder(new(0f, 0.28f, 0f), 0.05f, 0.1f, 10)
-            .Build(go.name);
+        var mesh = Props.PropShapes.Vase().Build(go.name);
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = mesh; r.sharedMaterial = material;
         var box = go.AddComponent<BoxCollider>();
@@ -171,8 +168,9 @@ public static class ItemsBuilder
         if (from == null)
         {
             if (kind.tag is "vas" or "vas2") { VaseLookOnly(to, kind.tag == "vas" ? VaseBlue : VaseRed); return; }
+            // The note has no model in the house: a folded sheet of written paper.
             var r = to.AddComponent<MeshRenderer>();
-            r.mesh = new MeshBuilder().Box(new(0f, 0.05f, 0f), new(0.2f, 0.1f, 0.2f)).Build(kind.name);
+            r.mesh = Props.PropShapes.FoldedSheet(0f).Build(kind.name);
             r.sharedMaterial = Plain;
             return;
         }
@@ -201,7 +199,7 @@ public static class ItemsBuilder
     private static void VaseLookOnly(GameObject to, Material material)
     {
         var r = to.AddComponent<MeshRenderer>();
-        r.mesh = new MeshBuilder().Cylinder(new(0f, 0.12f, 0f), 0.09f, 0.24f, 12).Cylinder(new(0f, 0.28f, 0f), 0.05f, 0.1f, 10).Build(to.name);
+        r.mesh = Props.PropShapes.Vase().Build(to.name);
         r.sharedMaterial = material;
     }
 

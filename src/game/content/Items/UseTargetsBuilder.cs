@@ -76,7 +76,7 @@ public static class UseTargetsBuilder
         }
         else body.Box(centre, new(size.X, size.Y, 0.06f));
         Draw(house, door, frame.zone, body, house.materials[surface]);
-        Draw(house, door.CreateChild("Lock"), frame.zone, new MeshBuilder().Box(new(size.X * 0.85f, size.Y * 0.5f, 0.08f), new(0.08f, 0.14f, 0.05f)), house.materials[Surface.Brass]);
+        Draw(house, door.CreateChild("Lock"), frame.zone, KeyPlate(new(size.X * 0.85f, size.Y * 0.5f, 0.08f)), house.materials[Surface.Brass]);
         var box = door.AddComponent<BoxCollider>();
         box.center = centre;
         box.size = new Vector3(size.X, size.Y, 0.08f);
@@ -113,6 +113,17 @@ public static class UseTargetsBuilder
         .Cylinder(new(-gap / 2 + 0.015f, -0.02f, 0.01f), 0.014f, 0.04f, 8, Props.PropShapes.AlongX)
         .Cylinder(new(gap / 2 - 0.015f, -0.02f, -0.01f), 0.014f, 0.04f, 8, Props.PropShapes.AlongX);
 
+    // A brass escutcheon with its keyhole, and the knob it turns.
+    private static MeshBuilder KeyPlate(Vector3 at)
+    {
+        var m = new MeshBuilder().BevelBox(at, new(0.07f, 0.14f, 0.012f), 0.004f)
+            .Lathe(at + new Vector3(0f, 0.04f, 0.006f), new Vector2[] { new(0f, 0f), new(0.012f, 0f), new(0.008f, 0.015f), new(0.02f, 0.03f), new(0.018f, 0.04f), new(0f, 0.042f) }, 12, Props.PropShapes.AlongZ);
+        m.color = new Color(0.05f, 0.04f, 0.03f, 1f);
+        m.Cylinder(at + new Vector3(0f, -0.025f, 0.0065f), 0.007f, 0.002f, 8, Props.PropShapes.AlongZ)
+            .Box(at + new Vector3(0f, -0.038f, 0.0065f), new(0.005f, 0.02f, 0.002f));
+        return m;
+    }
+
     // A round cable along a wall from a to b, bending round a soft corner to c.
     private static MeshBuilder Bend(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -128,8 +139,8 @@ public static class UseTargetsBuilder
         var lever = board.go.CreateChild(Lever);
         lever.transform.localPosition = new Vector3(0.3f, 0.6f, 0.08f);
         lever.tag = "spak";
-        Draw(house, lever, board.zone, new MeshBuilder().Box(new(0f, 0.18f, 0.03f), new(0.05f, 0.36f, 0.05f)), house.materials[Surface.Metal]);
-        Draw(house, lever.CreateChild("Grip"), board.zone, new MeshBuilder().Box(new(0f, 0.38f, 0.03f), new(0.12f, 0.08f, 0.08f)), Grip);
+        Draw(house, lever, board.zone, Props.PropShapes.LeverRod(0.36f, 0.02f, 0.03f), house.materials[Surface.Metal]);
+        Draw(house, lever.CreateChild("Grip"), board.zone, Props.PropShapes.LeverKnob(new(0f, 0.38f, 0.03f), 0.05f), Grip);
         Aim(lever, new(0f, 0.2f, 0.06f), new(0.3f, 0.5f, 0.2f));
         lever.AddComponent<Animation>().AddClip(new AnimationClip("Spak") { interpolation = Interpolation.Smooth }
             .Rotation("", (0f, Vector3.Zero), (0.25f, new(80f, 0f, 0f)), (0.5f, new(160f, 0f, 0f))));
@@ -174,7 +185,7 @@ public static class UseTargetsBuilder
         cut.transform.localRotation = cable.transform.localRotation;
         Draw(house, cut, fan.zone, CutRun(socket).Append(Bend(new(socket / 2 - 0.1f, 0f, 0f), new(socket / 2, 0f, 0f), new(socket / 2, -high, 0f)), Matrix4x4.Identity), Cable);
         Draw(house, cut.CreateChild("Ends"), fan.zone, CutEnds(), Copper);
-        Draw(house, cut.CreateChild("Socket"), fan.zone, new MeshBuilder().Box(new(socket / 2, 0.12f - high, 0f), new(0.2f, 0.24f, 0.25f)), house.materials[Surface.Metal]);
+        Draw(house, cut.CreateChild("Socket"), fan.zone, new MeshBuilder().BevelBox(new(socket / 2, 0.12f - high, 0f), new(0.2f, 0.24f, 0.25f), 0.03f), house.materials[Surface.Metal]);
         cut.SetActive(false);
         hand.avklipptKabelVind = cut;
     }

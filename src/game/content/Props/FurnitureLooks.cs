@@ -34,6 +34,24 @@ public static class FurnitureLooks
         mb.Append(mesh, Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(c));
     }
 
+    /// <summary>A rough plank: its box with the edges worn off and a nail head near each end.</summary>
+    public static void Plank(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        mb.BevelBox(c, size, MathF.Min(0.015f, MathF.Min(size.Y, size.Z) * 0.25f), q);
+        // The nails go through the plank's widest face.
+        int thin = size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2, longest = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        Vector3 Axis(int i) => Vector3.Transform(i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ, q);
+        float half = (longest == 0 ? size.X : longest == 1 ? size.Y : size.Z) * 0.5f - 0.1f, face = (thin == 0 ? size.X : thin == 1 ? size.Y : size.Z) * 0.5f;
+        var across = Quaternion.Concatenate(thin == 0 ? PropShapes.AlongX : thin == 1 ? Quaternion.Identity : PropShapes.AlongZ, q);
+        var old = mb.color;
+        mb.color = new Color(0.25f, 0.24f, 0.24f, 1f);
+        foreach (float s in new[] { -1f, 1f }) mb.Cylinder(c + Axis(longest) * half * s + Axis(thin) * face, 0.012f, 0.006f, 8, across);
+        mb.color = old;
+    }
+
+    /// <summary>A plank laid flat, its box centred on the origin.</summary>
+    public static MeshBuilder Plank(MeshBuilder mb, Vector3 size) { Plank(mb, Vector3.Zero, Quaternion.Identity, size); return mb; }
+
     /// <summary>A floor lamp's round foot, domed up to the stem.</summary>
     public static void LampFoot(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
     {

@@ -112,3 +112,64 @@ public static partial class PropShapes
         return m;
     }
 }
+
+public static partial class PropShapes
+{
+    /// <summary>
+    /// A padlock hanging at its middle: a bevelled body <paramref name="w"/> × <paramref name="h"/> × <paramref name="d"/>
+    /// with a keyhole plate, and a round shackle rising from it.
+    /// </summary>
+    public static MeshBuilder Padlock(float w, float h, float d)
+    {
+        var m = New().BevelBox(Vector3.Zero, new(w, h, d), MathF.Min(d, w) * 0.22f);
+        float leg = w * 0.32f, rise = h * 0.5f + h * 0.25f, bar = d * 0.17f;
+        var path = new List<Vector3> { new(-leg, h * 0.4f, 0f), new(-leg, rise, 0f) };
+        for (int i = 1; i < 8; i++)
+        {
+            float a = MathF.PI * i / 8f;
+            path.Add(new Vector3(-MathF.Cos(a) * leg, rise + MathF.Sin(a) * leg, 0f));
+        }
+        path.Add(new(leg, rise, 0f));
+        path.Add(new(leg, h * 0.4f, 0f));
+        m.Tube(path, bar, 8);
+        m.color = new Color(0.08f, 0.07f, 0.06f, 1f);
+        m.Cylinder(new(0f, -h * 0.1f, d * 0.5f), w * 0.06f, 0.004f, 8, AlongZ);
+        m.BevelBox(new(0f, -h * 0.22f, d * 0.5f), new(w * 0.04f, h * 0.18f, 0.004f), 0.001f);
+        return m;
+    }
+
+    /// <summary>A lever: a round steel rod up from a boss on its pivot.</summary>
+    public static MeshBuilder LeverRod(float length, float radius, float z = 0f) => New()
+        .Cylinder(new(0f, 0f, z), radius * 2.2f, radius * 2.6f, 12, AlongZ)
+        .Cylinder(new(0f, length / 2f, z), radius, length, 10);
+
+    /// <summary>A lever's turned knob at the top of its rod.</summary>
+    public static MeshBuilder LeverKnob(Vector3 at, float radius) => New()
+        .Lathe(at - new Vector3(0f, radius, 0f), new Vector2[]
+        {
+            new(0f, 0f), new(radius * 0.45f, 0f), new(radius * 0.5f, radius * 0.3f), new(radius, radius * 0.9f),
+            new(radius * 0.95f, radius * 1.4f), new(radius * 0.6f, radius * 1.8f), new(0f, radius * 1.9f),
+        }, 14, creaseDegrees: 50f);
+
+    /// <summary>A vase turned on a wheel: a round belly, a narrow neck and a lip, <paramref name="height"/> tall.</summary>
+    public static MeshBuilder Vase(float height = 0.34f, float belly = 0.09f) => new MeshBuilder { uvPerMetre = 2f }.Lathe(Vector3.Zero, new Vector2[]
+    {
+        new(0f, 0f), new(belly * 0.6f, 0f), new(belly * 0.95f, height * 0.2f), new(belly, height * 0.38f), new(belly * 0.8f, height * 0.6f),
+        new(belly * 0.45f, height * 0.78f), new(belly * 0.42f, height * 0.9f), new(belly * 0.58f, height), new(belly * 0.5f, height), new(0f, height * 0.96f),
+    }, 16, creaseDegrees: 50f);
+
+    /// <summary>Half a melon lying on its cut face, the cut towards +x or −x as <paramref name="side"/> says.</summary>
+    public static MeshBuilder MelonHalf(Vector3 at, float r, float side)
+    {
+        var profile = new List<Vector2>();
+        for (int i = 0; i <= 6; i++)
+        {
+            float a = MathF.PI / 2f * i / 6f;
+            profile.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
+        }
+        profile.Add(new Vector2(0f, r));
+        profile.Insert(0, new Vector2(0f, 0f));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side > 0 ? -MathF.PI / 2f : MathF.PI / 2f);
+        return new MeshBuilder().Lathe(at, profile, 16, turn, creaseDegrees: 50f);
+    }
+}

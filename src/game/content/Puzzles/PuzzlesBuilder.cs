@@ -57,6 +57,23 @@ public static class PuzzlesBuilder
         YardBuilder.Wire(house, hand);
     }
 
+    // A piece put back: its quarter of the torn picture (the viewer's left is the frame's +x), on a thin slab a little askew.
+    private static MeshBuilder Quarter(int i)
+    {
+        var piece = new MeshBuilder().Quad(new(0f, 0f, 0.006f), new Vector2(0.98f, 0.73f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)).Build();
+        float u0 = i % 2 == 0 ? 0.5f : 0f, v0 = i < 2 ? 0.5f : 0f;
+        for (int k = 0; k < piece.uv.Length; k++)
+        {
+            var uv = piece.uv[k];
+            piece.uv[k] = new Vector2(Textures.Paintings.BandU + (u0 + uv.X * 0.5f) * (1f - 2f * Textures.Paintings.BandU),
+                Textures.Paintings.BandV + (v0 + uv.Y * 0.5f) * (1f - 2f * Textures.Paintings.BandV));
+        }
+        var slab = new MeshBuilder().BevelBox(Vector3.Zero, new(0.98f, 0.73f, 0.01f), 0.003f).Build();
+        for (int k = 0; k < slab.uv.Length; k++) slab.uv[k] = new Vector2(0.5f, Textures.Paintings.LipV);
+        var turn = Matrix4x4.CreateRotationZ(2f * (i - 1.5f) * MathF.PI / 180f);
+        return new MeshBuilder().Append(slab, turn).Append(piece, turn);
+    }
+
     // Four quarters of the canvas are torn out; each piece brought back fills its gap.
     private static void Painting(HouseScene house)
     {
@@ -72,8 +89,7 @@ public static class PuzzlesBuilder
         {
             var at = new Vector3(i % 2 == 0 ? -0.5f : 0.5f, i < 2 ? 2.675f : 1.925f, 0f);
             Part(house, frame.go, frame.zone, $"tb{i + 1}Gap", at + new Vector3(0f, 0f, 0.045f), new MeshBuilder().Box(Vector3.Zero, new(0.9f, 0.65f, 0.01f)), Gap);
-            inFrame[i] = Part(house, frame.go, frame.zone, $"tb{i + 1}Ram", at + new Vector3(0f, 0f, 0.055f),
-                new MeshBuilder().Box(Vector3.Zero, new(0.98f, 0.73f, 0.01f), new Vector3(0f, 0f, 2f * (i - 1.5f))), Canvas);
+            inFrame[i] = Part(house, frame.go, frame.zone, $"tb{i + 1}Ram", at + new Vector3(0f, 0f, 0.055f), Quarter(i), Props.PaintedPictures.Material("Tavla"));
             inFrame[i].SetActive(false);
         }
         trigger.tb1Ram = inFrame[0]; trigger.tb2Ram = inFrame[1]; trigger.tb3Ram = inFrame[2]; trigger.tb4Ram = inFrame[3];
@@ -92,7 +108,7 @@ public static class PuzzlesBuilder
             .Position(Blade, (0f, new Vector3(0f, BladeUp, 0f)), (0.25f, new Vector3(0f, BladeDown, 0f)), (0.7f, new Vector3(0f, BladeDown, 0f)), (1.5f, new Vector3(0f, BladeUp, 0f))));
 
         var lever = Part(house, g.go, g.zone, Lever, new(1.15f, 1.2f, 0.1f),
-            new MeshBuilder().Box(new(0f, 0.25f, 0f), new(0.05f, 0.5f, 0.05f)).Box(new(0f, 0.52f, 0f), new(0.1f, 0.1f, 0.1f)), Iron);
+            Props.PropShapes.LeverRod(0.5f, 0.022f).Append(Props.PropShapes.LeverKnob(new(0f, 0.52f, 0f), 0.055f), Matrix4x4.Identity), Iron);
         lever.tag = giljotinTrigger.LeverTag;
         UseTargetsBuilder.Aim(lever, new(0f, 0.3f, 0f), new(0.3f, 0.7f, 0.3f));
 
@@ -103,9 +119,9 @@ public static class PuzzlesBuilder
         var whole = Part(house, g.go, g.zone, MelonOnBlock, new(0f, 1.0f, 0f), Melon(), MelonRind);
         whole.SetActive(false);
         var halves = Part(house, g.go, g.zone, CutMelon, new(0f, 1.0f, 0f),
-            new MeshBuilder().Sphere(new(-0.22f, 0.12f, 0f), 0.15f, 12, 8).Sphere(new(0.22f, 0.12f, 0f), 0.15f, 12, 8), MelonRind);
+            Props.PropShapes.MelonHalf(new(-0.09f, 0.12f, 0f), 0.15f, 1f).Append(Props.PropShapes.MelonHalf(new(0.09f, 0.12f, 0f), 0.15f, -1f), Matrix4x4.Identity), MelonRind);
         Part(house, halves, g.zone, "Flesh", Vector3.Zero,
-            new MeshBuilder().Box(new(-0.08f, 0.12f, 0f), new(0.02f, 0.26f, 0.26f)).Box(new(0.08f, 0.12f, 0f), new(0.02f, 0.26f, 0.26f)), MelonFlesh);
+            new MeshBuilder().Cylinder(new(-0.085f, 0.12f, 0f), 0.135f, 0.004f, 16, Props.PropShapes.AlongX).Cylinder(new(0.085f, 0.12f, 0f), 0.135f, 0.004f, 16, Props.PropShapes.AlongX), MelonFlesh);
         halves.SetActive(false);
         var key = Item(scene, "playhousekey", house.points["PlayhouseKeyHome"].transform.position, PlacementItems.Key(0.16f), PlacementItems.Brass, new(0.3f, 0.15f, 0.3f));
         key.SetActive(false);

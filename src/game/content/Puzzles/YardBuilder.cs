@@ -58,7 +58,7 @@ internal static class YardBuilder
         machine.doorClose = SoundLibrary.Get("doorShut");
         foreach (var c in DoorClips.Swing(DoorTags.InnerdoorOpenClip, DoorTags.InnerdoorCloseClip, 0f, -100f, HouseDoors.SwingSeconds)) door.GetComponent<Animation>().AddClip(c);
         var padlock = Part(house, door, p.zone, Padlock, new(1.25f, 1.3f, 0.1f),
-            new MeshBuilder().Box(Vector3.Zero, new(0.12f, 0.14f, 0.05f)).Box(new(0f, 0.1f, 0f), new(0.08f, 0.08f, 0.02f)), PlacementItems.Brass);
+            Props.PropShapes.Padlock(0.12f, 0.14f, 0.05f), PlacementItems.Brass);
         padlock.tag = "phpadlock";
         UseTargetsBuilder.Aim(padlock, Vector3.Zero, new(0.3f, 0.35f, 0.15f));
         hand.playhouseDoor = door;

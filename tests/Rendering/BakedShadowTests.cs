@@ -63,4 +63,59 @@ public class BakedShadowTests
         Assert.True(LightMap.Light(sewing, Up, lamps, null, sewing).X > 0.05f, "Without the walls the lamp would reach the sewing room.");
         Assert.Equal(Vector3.Zero, LightMap.Light(sewing, Up, lamps, occluders, sewing + Up * 0.02f));
     }
+
+    [Theory]
+    [InlineData("LampHall")]
+    [InlineData("LampHallNorth")]
+    [InlineData("LampKitchen")]
+    [InlineData("LampGarage")]
+    [InlineData("LampUpperHall")]
+    public void A_hanging_lamp_lights_the_ceiling_it_hangs_from(string name)
+    {
+        var e = GameRun.Start("Scene", seed: 1);
+        e.Frames(2);
+        var occluders = Occluders.Of(e.scene.GetSystem<RenderWorld>());
+        var lamp = BakedLights.State.Of(e.scene.FindAllByName(name).Single().GetComponent<Light>());
+        // The ceiling: the first surface over the lamp above its cap (caps sit within 0.35 m of the bulb), found in 1 cm steps.
+        var at = lamp.position + Up * 0.4f;
+        while (!occluders.Blocked(at, at + Up * 0.01f) && at.Y < lamp.position.Y + 4f) at += Up * 0.01f;
+        Assert.True(at.Y < lamp.position.Y + 4f, "a ceiling over the lamp");
+        // Half a metre off the cord, as a texel of the ceiling sees it.
+        var ceiling = at + new Vector3(0.5f, 0f, 0f);
+        var light = LightMap.Light(ceiling, -Up, new List<BakedLights.State> { lamp }, occluders, ceiling - Up * 0.02f);
+        Assert.True(light.X > 0.2f, $"the ceiling over {name} is lit: {light}");
+    }
+
+    [Fact]
+    public void Shadows_sampled_on_every_other_texel_leave_the_house_light_maps_as_every_texel_rays_make_them()
+    {
+        var e = GameRun.Start("Scene", seed: 1);
+        e.Frames(2);
+        var world = e.scene.GetSystem<RenderWorld>();
+        var items = world.Renderers
+            .Where(r => r.isStatic && r.isVisible && r.mesh != null && r.sharedMaterial is { } m && m.shader != Material.Unlit)
+            .Select(r => (r.mesh, r.transform.localToWorldMatrix)).ToList();
+        var baked = new BakedLights();
+        baked.Take(world);
+        var occluders = Occluders.Of(world);
+        var map = LightMap.Layout(items, out _);
+        map.Light(baked.States, occluders, everyTexel: true);
+        var reference = map.Texels.ToArray();
+        map.Light(baked.States, occluders);
+        var sampled = map.Texels;
+        int texels = 0, off = 0, far = 0;
+        for (int i = 0; i < reference.Length; i += 4)
+        {
+            // Texels lit in either bake (the rest is dark in both, or unused).
+            if (reference[i] + reference[i + 1] + reference[i + 2] + sampled[i] + sampled[i + 1] + sampled[i + 2] == 0) continue;
+            texels++;
+            int d = 0;
+            for (int c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(reference[i + c] - sampled[i + c]));
+            if (d > 3) off++;
+            if (d > 40) far++;
+        }
+        Assert.True(texels > 200_000, $"the whole house is baked: {texels} lit texels");
+        // A sliver of shade narrower than two texels may go or come (a fence's pickets in the moonlight): at most one lit texel in a hundred.
+        Assert.True(off < texels / 100, $"{off} of {texels} lit texels differ by more than 3 of 255 ({far} by more than 40)");
+    }
 }

@@ -277,32 +277,123 @@ internal sealed class LightMap : IDisposable
         Upload();
     }
 
-    /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side.</summary>
-    public void Light(IReadOnlyList<BakedLights.State> lamps, Occluders occluders)
+    /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side. <paramref name="everyTexel"/> casts each face texel's own shadow rays (the slow reference the shared samples are checked against).</summary>
+    public void Light(IReadOnlyList<BakedLights.State> lamps, Occluders occluders, bool everyTexel = false)
     {
         // Patches own their texels, so they bake side by side.
-        Parallel.For(0, _patches.Count, () => new List<BakedLights.State>(), (i, _, near) =>
+        Parallel.For(0, _patches.Count, () => new PatchWork(), (i, _, work) =>
         {
             var p = _patches[i];
-            near.Clear();
-            foreach (var l in lamps) if (l.Reaches(p.bounds)) near.Add(l);
-            if (near.Count == 0) { Fill(p, Vector3.Zero); return near; }
-            for (int ty = 0; ty < p.h; ty++)
-                for (int tx = 0; tx < p.w; tx++)
-                {
-                    var at = p.origin + p.stepX * tx + p.stepY * ty;
-                    var n = p.n0;
-                    if (p.nx != Vector3.Zero || p.ny != Vector3.Zero)
-                        n = Vector3.Normalize(n + p.nx * Math.Clamp(tx, p.fitMin.X, p.fitMax.X) + p.ny * Math.Clamp(ty, p.fitMin.Y, p.fitMax.Y));
-                    // The shadow rays start on the face itself: a margin texel's centre may lie inside a neighbour.
-                    var from = p.origin + p.stepX * Math.Clamp(tx, p.faceMin.X, p.faceMax.X) + p.stepY * Math.Clamp(ty, p.faceMin.Y, p.faceMax.Y);
-                    var lit = Light(at, n, near, occluders, from + p.n0 * ShadowLift);
-                    int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
-                    _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
-                }
-            return near;
+            work.near.Clear();
+            foreach (var l in lamps) if (l.Reaches(p.bounds)) work.near.Add(l);
+            if (work.near.Count == 0) Fill(p, Vector3.Zero);
+            else LightPatch(p, work, occluders, everyTexel);
+            return work;
         }, static _ => { });
     }
+
+    // What one baking thread reuses from patch to patch.
+    private sealed class PatchWork
+    {
+        public readonly List<BakedLights.State> near = new();
+        // Per texel of the sampled grid: which lamps needed a shadow ray, and which of those it found clear.
+        public ulong[] needed = Array.Empty<ulong>(), clear = Array.Empty<ulong>();
+    }
+
+    // A lamp's shadow is sampled on every other texel of the face (and its last row and column); a
+    // texel between samples takes their answer when they all agree and casts its own ray only where
+    // they differ, at a shadow's edge. The margin around the face repeats the face's outer texels
+    // (filtering reads it, and light changes little within a texel).
+    private void LightPatch(in Patch p, PatchWork work, Occluders occluders, bool everyTexel)
+    {
+        var near = work.near;
+        int w = p.w, h = p.h, n = w * h;
+        if (work.needed.Length < n) { work.needed = new ulong[n]; work.clear = new ulong[n]; }
+        var needed = work.needed; var clear = work.clear;
+        int lampCount = near.Count, shared = Math.Min(lampCount, 64);
+        int lastX = w - 2, lastY = h - 2;
+        bool SampledX(int tx) => everyTexel || ((tx - 1) & 1) == 0 || tx == lastX;
+        bool SampledY(int ty) => everyTexel || ((ty - 1) & 1) == 0 || ty == lastY;
+
+        // The sampled texels first.
+        for (int ty = 1; ty <= lastY; ty++)
+        {
+            if (!SampledY(ty)) continue;
+            for (int tx = 1; tx <= lastX; tx++)
+            {
+                if (!SampledX(tx)) continue;
+                Texel(p, tx, ty, out var at, out var normal, out var from);
+                ulong need = 0, seen = 0;
+                for (int j = 0; j < shared; j++)
+                {
+                    var l = near[j];
+                    if (Reach(l, at, normal) * Brightest(l) <= Faint) continue;
+                    need |= 1UL << j;
+                    if (occluders == null || Clear(l, occluders, from)) seen |= 1UL << j;
+                }
+                needed[ty * w + tx] = need; clear[ty * w + tx] = seen;
+            }
+        }
+        // Every face texel's light, its shadows from the samples where they agree.
+        for (int ty = 1; ty <= lastY; ty++)
+        {
+            bool sy = SampledY(ty);
+            int y0 = sy ? ty : ty - 1, y1 = sy ? ty : ty + 1;
+            for (int tx = 1; tx <= lastX; tx++)
+            {
+                bool sampled = sy && SampledX(tx);
+                bool sx = SampledX(tx);
+                int x0 = sx ? tx : tx - 1, x1 = sx ? tx : tx + 1;
+                int a = y0 * w + x0, b = y0 * w + x1, c = y1 * w + x0, d = y1 * w + x1;
+                // Lamps that every neighbouring sample tested, and of those the ones all of them found clear or all found blocked.
+                ulong known = needed[a] & needed[b] & needed[c] & needed[d];
+                ulong allClear = clear[a] & clear[b] & clear[c] & clear[d];
+                ulong allBlocked = ~(clear[a] | clear[b] | clear[c] | clear[d]);
+                Texel(p, tx, ty, out var at, out var normal, out var from);
+                var sum = Vector3.Zero;
+                for (int j = 0; j < lampCount; j++)
+                {
+                    var l = near[j];
+                    float reach = Reach(l, at, normal);
+                    if (reach * Brightest(l) <= Faint) continue;
+                    bool lit;
+                    if (j < 64 && sampled) lit = (clear[ty * w + tx] & (1UL << j)) != 0;
+                    else if (j < 64 && (known & (1UL << j)) != 0 && ((allClear | allBlocked) & (1UL << j)) != 0) lit = (allClear & (1UL << j)) != 0;
+                    else lit = occluders == null || Clear(l, occluders, from);
+                    if (lit) sum += l.color * reach;
+                }
+                Put(p, tx, ty, sum);
+            }
+        }
+        // The margin: the nearest face texel's light.
+        for (int ty = 0; ty < h; ty++)
+            for (int tx = 0; tx < w; tx++)
+            {
+                if (tx >= 1 && tx <= lastX && ty >= 1 && ty <= lastY) continue;
+                int src = ((p.y + Math.Clamp(ty, 1, lastY)) * width + p.x + Math.Clamp(tx, 1, lastX)) * TexelBytes;
+                int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
+                _texels[o] = _texels[src]; _texels[o + 1] = _texels[src + 1]; _texels[o + 2] = _texels[src + 2];
+            }
+    }
+
+    // A texel's centre, its normal, and where its shadow rays start: on the face itself (a margin texel's centre may lie inside a neighbour), lifted off it.
+    private static void Texel(in Patch p, int tx, int ty, out Vector3 at, out Vector3 normal, out Vector3 from)
+    {
+        at = p.origin + p.stepX * tx + p.stepY * ty;
+        normal = p.n0;
+        if (p.nx != Vector3.Zero || p.ny != Vector3.Zero)
+            normal = Vector3.Normalize(normal + p.nx * Math.Clamp(tx, p.fitMin.X, p.fitMax.X) + p.ny * Math.Clamp(ty, p.fitMin.Y, p.fitMax.Y));
+        from = p.origin + p.stepX * Math.Clamp(tx, p.faceMin.X, p.faceMax.X) + p.stepY * Math.Clamp(ty, p.faceMin.Y, p.faceMax.Y) + p.n0 * ShadowLift;
+    }
+
+    private void Put(in Patch p, int tx, int ty, Vector3 lit)
+    {
+        int o = ((p.y + ty) * width + p.x + tx) * TexelBytes;
+        _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
+    }
+
+    /// <summary>The texels as baked (red, green, blue, unused), rows of <see cref="width"/>.</summary>
+    internal ReadOnlySpan<byte> Texels => _texels;
 
     /// <summary>Puts the texels on the GPU (the window's thread only).</summary>
     public unsafe void Upload()
@@ -335,8 +426,8 @@ internal sealed class LightMap : IDisposable
 
     // How far off its face a shadow ray starts, so the face does not shade itself.
     private const float ShadowLift = 0.02f;
-    // A shadow ray stops this short of its lamp, so the lamp's own shade or bulb does not hide it.
-    private const float LampClearance = 0.3f;
+    // Small parts this near a lamp are its own fitting (a hanging lamp's cap, a shade, a candle stick): they cast no shadow of its light.
+    internal const float FittingRadius = 0.6f;
     // The moon's rays are tested this far: beyond it nothing of the house stands.
     internal const float MoonReach = 40f;
     // Light this faint (a byte's tenth) is not worth a shadow ray.
@@ -348,35 +439,39 @@ internal sealed class LightMap : IDisposable
         Vector3 sum = Vector3.Zero;
         foreach (var l in lamps)
         {
-            if (l.type == LightType.Directional)
-            {
-                float facing = MathF.Max(Vector3.Dot(normal, -l.forward), 0f);
-                if (facing * MathF.Max(l.color.X, MathF.Max(l.color.Y, l.color.Z)) <= Faint) continue;
-                if (occluders != null && occluders.Blocked(from, from - l.forward * MoonReach)) continue;
-                sum += l.color * facing;
-                continue;
-            }
-            var d = l.position - at;
-            float d2 = d.LengthSquared();
-            float k = Math.Clamp(1f - d2 / MathF.Max(l.range * l.range, 1e-4f), 0f, 1f);
-            if (k <= 0f) continue;
-            float inv = 1f / MathF.Sqrt(MathF.Max(d2, 1e-8f));
-            float att = k * k * MathF.Max(Vector3.Dot(normal, d), 0f) * inv;
-            if (l.type == LightType.Spot)
-            {
-                float cos = MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad);
-                att *= SmoothStep(cos, cos + (1f - cos) * 0.25f, Vector3.Dot(-d * inv, l.forward));
-            }
-            if (att * MathF.Max(l.color.X, MathF.Max(l.color.Y, l.color.Z)) <= Faint) continue;
-            if (occluders != null)
-            {
-                var toLamp = l.position - from;
-                float len = toLamp.Length();
-                if (len > LampClearance && occluders.Blocked(from, from + toLamp * ((len - LampClearance) / len))) continue;
-            }
-            sum += l.color * att;
+            float reach = Reach(l, at, normal);
+            if (reach * Brightest(l) <= Faint) continue;
+            if (occluders != null && !Clear(l, occluders, from)) continue;
+            sum += l.color * reach;
         }
         return sum;
+    }
+
+    private static float Brightest(in BakedLights.State l) => MathF.Max(l.color.X, MathF.Max(l.color.Y, l.color.Z));
+
+    /// <summary>How much of the light's colour reaches the point, before shadows: the falloff, facing and spot cone; the moonlight by facing alone.</summary>
+    private static float Reach(in BakedLights.State l, Vector3 at, Vector3 normal)
+    {
+        if (l.type == LightType.Directional) return MathF.Max(Vector3.Dot(normal, -l.forward), 0f);
+        var d = l.position - at;
+        float d2 = d.LengthSquared();
+        float k = Math.Clamp(1f - d2 / MathF.Max(l.range * l.range, 1e-4f), 0f, 1f);
+        if (k <= 0f) return 0f;
+        float inv = 1f / MathF.Sqrt(MathF.Max(d2, 1e-8f));
+        float att = k * k * MathF.Max(Vector3.Dot(normal, d), 0f) * inv;
+        if (l.type == LightType.Spot)
+        {
+            float cos = MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathx.Deg2Rad);
+            att *= SmoothStep(cos, cos + (1f - cos) * 0.25f, Vector3.Dot(-d * inv, l.forward));
+        }
+        return att;
+    }
+
+    /// <summary>Whether nothing of the occluders stands between the light and <paramref name="from"/> (the lamp's own fitting aside; the moon from far off).</summary>
+    internal static bool Clear(in BakedLights.State l, Occluders occluders, Vector3 from)
+    {
+        if (l.type == LightType.Directional) return !occluders.Blocked(from, from - l.forward * MoonReach);
+        return !occluders.Blocked(from, l.position, l.position, FittingRadius);
     }
 
     private static float SmoothStep(float e0, float e1, float x)

@@ -103,8 +103,12 @@ internal sealed class Occluders
         }
     }
 
-    /// <summary>Whether any occluding triangle crosses the segment from <paramref name="from"/> to <paramref name="to"/> (either side of it).</summary>
-    public bool Blocked(Vector3 from, Vector3 to)
+    /// <summary>
+    /// Whether any occluding triangle crosses the segment from <paramref name="from"/> to <paramref name="to"/> (either side of it).
+    /// Triangles lying wholly within <paramref name="fittingRadius"/> of <paramref name="fitting"/> do not count: a lamp's own
+    /// shade, cap or candle stick, which a wall or a ceiling, far larger, never is.
+    /// </summary>
+    public bool Blocked(Vector3 from, Vector3 to, Vector3 fitting = default, float fittingRadius = 0f)
     {
         if (_a.Length == 0) return false;
         var d = to - from;
@@ -132,10 +136,14 @@ internal sealed class Occluders
                 continue;
             }
             for (int i = first; i < first + count; i++)
-                if (Crosses(from, d, i)) return true;
+                if (Crosses(from, d, i) && !Within(i, fitting, fittingRadius * fittingRadius)) return true;
         }
         return false;
     }
+
+    private bool Within(int i, Vector3 centre, float r2) =>
+        r2 > 0f && Vector3.DistanceSquared(_a[i], centre) <= r2 && Vector3.DistanceSquared(_a[i] + _e1[i], centre) <= r2 &&
+        Vector3.DistanceSquared(_a[i] + _e2[i], centre) <= r2;
 
     // Möller–Trumbore, both faces, hits strictly inside the segment.
     private bool Crosses(Vector3 from, Vector3 d, int i)

@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
         public Matrix4x4 model;
         public Bounds bounds;
         public float distance;
+        // A moving renderer lit per pixel (lamps behind a wall are left out of its light).
+        public bool moving;
     }
 
     private readonly LitShader _shader = new();
@@ -27,8 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RestingLights _resting = new();
     private readonly Dictionary<Mesh, (GpuMesh gpu, int version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<DrawItem> _opaque = new(), _transparent = new();
-    private readonly Light[] _chosen = new Light[LitShader.MaxLights];
-    private readonly float[] _chosenScore = new float[LitShader.MaxLights];
+    private readonly PixelLights _pixelLights = new(LitShader.MaxLights);
     private Scene _scene;
 
     /// <summary>Figures of the last frame (the stats and the debug overlay read them).</summary>
@@ -110,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!frustum.Intersects(b)) continue;
             var still = _resting.For(r, b, _static.Baked, _static.Occluders);
             if (still != null) Add(new DrawItem { material = r.sharedMaterial, gpu = still.gpu, light = still.light, model = Matrix4x4.Identity, bounds = b, distance = Vector3.Distance(b.center, eye) });
-            else Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye) });
+            else Add(new DrawItem { material = r.sharedMaterial, gpu = MeshOnGpu(r.mesh), model = RaylibSpace.Model(m), bounds = b, distance = Vector3.Distance(b.center, eye), moving = true });
         }
         _opaque.Sort(OpaqueOrder);
         _transparent.Sort(TransparentOrder);
@@ -138,8 +139,8 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item, RenderWorld world)
     {
         // A light-mapped chunk already holds the baked lamps; only the others are worked out per pixel.
-        int n = ChooseLights(world, item.bounds, item.light != null ? _static.Baked : null);
-        DrawsByPixelLights[_shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), item.light?.texture ?? default, _chosen.AsSpan(0, n))]++;
+        var lights = _pixelLights.Choose(world, item.bounds, item.light != null ? _static.Baked : null, _static.Occluders, item.moving);
+        DrawsByPixelLights[_shader.SetDraw(item.material, _textures.Get(item.material.mainTexture), item.light?.texture ?? default, lights)]++;
         var parts = item.gpu.parts;
         for (int p = 0; p < parts.Count; p++)
         {
@@ -147,41 +148,6 @@ internal sealed class SceneRenderer : IDisposable
             DrawCalls++;
         }
         Triangles += item.gpu.triangleCount;
-    }
-
-    // The lights that reach the box, nearest first, at most the shader's few; lamps already baked are left out.
-    private int ChooseLights(RenderWorld world, Bounds b, BakedLights baked)
-    {
-        var occluders = _static.Occluders;
-        int n = 0;
-        var lights = world.Lights;
-        for (int i = 0; i < lights.Count; i++)
-        {
-            var l = lights[i];
-            if (!l.isActiveAndEnabled || l.intensity <= 0f || (baked != null && baked.Holds(l))) continue;
-            float score;
-            if (l.type == LightType.Directional)
-            {
-                // A moving thing under the roof is not moonlit: the light maps' occluders are asked once, from its middle.
-                if (occluders != null && occluders.Blocked(b.center, b.center - l.transform.forward * LightMap.MoonReach)) continue;
-                score = -1f;
-            }
-            else
-            {
-                Vector3 p = l.transform.position;
-                Vector3 closest = Vector3.Clamp(p, b.min, b.max);
-                float d = Vector3.Distance(p, closest);
-                if (d > l.range) continue;
-                score = d / MathF.Max(l.intensity, 1e-3f);
-            }
-            int at = n;
-            while (at > 0 && _chosenScore[at - 1] > score) at--;
-            if (at >= LitShader.MaxLights) continue;
-            for (int k = Math.Min(n, LitShader.MaxLights - 1); k > at; k--) { _chosen[k] = _chosen[k - 1]; _chosenScore[k] = _chosenScore[k - 1]; }
-            _chosen[at] = l; _chosenScore[at] = score;
-            if (n < LitShader.MaxLights) n++;
-        }
-        return n;
     }
 
     private GpuMesh MeshOnGpu(Mesh mesh)

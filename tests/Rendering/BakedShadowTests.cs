@@ -64,6 +64,31 @@ public class BakedShadowTests
         Assert.Equal(Vector3.Zero, LightMap.Light(sewing, Up, lamps, occluders, sewing + Up * 0.02f));
     }
 
+    [Fact]
+    public void The_moon_reaches_no_indoor_floor_of_the_house_though_the_view_hides_most_rooms()
+    {
+        var e = GameRun.Start("Scene", seed: 1);
+        e.Frames(2);
+        // The player wakes in bedroom 1: the rooms beyond the view (the cellar among them) have their renderers switched off.
+        var culling = e.scene.FindFirst<Creakhouse.Game.Content.House.HouseRoomCulling>();
+        Assert.Contains(culling.zones["CellarHall"], r => !r.enabled);
+        var occluders = Occluders.Of(e.scene.GetSystem<RenderWorld>());
+        var moon = new List<BakedLights.State> { BakedLights.State.Of(e.scene.FindAllByName("Moonlight").Single().GetComponent<Light>()) };
+        var lit = new List<string>();
+        foreach (var room in culling.plan.rooms.Where(r => !r.outdoor))
+            for (float x = room.x0 + 0.05f; x < room.x1; x += 0.1f)
+                for (float z = room.z0 + 0.05f; z < room.z1; z += 0.1f)
+                {
+                    var at = new Vector3(x, room.floorY, z);
+                    if (LightMap.Light(at, Up, moon, occluders, at + Up * 0.02f) != Vector3.Zero) lit.Add($"{room.name} {at}");
+                }
+        // Under the ground the moon lights nothing; above it only the patches by the windows (about 17 m² of floor in all; 260 m² if the hidden rooms' walls let it through).
+        var ground = culling.plan.rooms.Single(r => r.name == "Hall").floorY;
+        var below = culling.plan.rooms.Where(r => r.floorY < ground - 1f).Select(r => r.name + " ").ToList();
+        Assert.Empty(lit.Where(l => below.Any(l.StartsWith)).Take(5));
+        Assert.True(lit.Count < 2500, $"{lit.Count} moonlit floor samples of 0.1 m: {string.Join("; ", lit.Take(5))}");
+    }
+
     [Theory]
     [InlineData("LampHall")]
     [InlineData("LampHallNorth")]

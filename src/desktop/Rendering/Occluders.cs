@@ -23,12 +23,15 @@ internal sealed class Occluders
 
     public int Triangles => _a.Length;
 
-    /// <summary>The opaque static renderers shown now (glass and glowing parts let light through).</summary>
+    /// <summary>
+    /// The opaque static renderers of the scene's active objects (glass and glowing parts let light through), drawn
+    /// now or not: a room the view does not reach has its renderers switched off, yet its walls still stand.
+    /// </summary>
     public static Occluders Of(RenderWorld world)
     {
         var items = new List<(Mesh, Matrix4x4)>();
         foreach (var r in world.Renderers)
-            if (r.isStatic && r.isVisible && r.mesh != null && r.sharedMaterial is { isTransparent: false } m && m.shader != Platform.Material.Unlit)
+            if (r.isStatic && !r.IsDestroyed && r.mesh != null && r.gameObject.activeInHierarchy && r.sharedMaterial is { isTransparent: false } m && m.shader != Platform.Material.Unlit)
                 items.Add((r.mesh, r.transform.localToWorldMatrix));
         return From(items);
     }

@@ -33,6 +33,9 @@ public static class CaptionTable
         new("hisPain", "A man groans in pain", "maniacHurt"),
     };
 
+    /// <summary>The player's own noise that the Hunter heard (a board he stepped on, a thing he knocked down or dropped, the clock he walked past).</summary>
+    public static readonly CaptionKind HeardYou = new("heardYou", "She heard your noise");
+
     private static readonly Dictionary<string, CaptionKind> ByClip = Index();
 
     private static Dictionary<string, CaptionKind> Index()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakhouse.Game.Common;
+using Creakhouse.Game.Hunter;
 using Creakhouse.Platform;
 
 namespace Creakhouse.Game.Audio;
@@ -68,16 +69,29 @@ public sealed class Captions : Behaviour
 
     private void Heard(SoundStart start)
     {
-        int m = mode;
-        if (m == 0) { shown.lines.Clear(); return; }
         var kind = CaptionTable.For(start.clip?.name);
         if (kind == null || start.source is { mute: true }) return;
-        string direction = null, nearness = null;
-        if (start.positional)
+        bool heard = !start.positional || _mixer.Reach(start.position, start.minDistance, start.maxDistance, out _) > 0f;
+        // A looping sound is captioned as it starts to be heard, not again each time it is played on while heard.
+        if (start.source is { loop: true } loop && loop.clip == start.clip)
         {
-            float reach = _mixer.Reach(start.position, start.minDistance, start.maxDistance, out var local);
+            bool goesOn = _loops.TryGetValue(loop, out var was) && was.clip == start.clip && was.heard;
+            _loops[loop] = (start.clip, kind, heard);
+            if (goesOn) return;
+        }
+        if (mode == 0) { shown.lines.Clear(); return; }
+        if (heard) Show(kind, start.positional, start.position, start.minDistance, start.maxDistance);
+    }
+
+    /// <summary>Shows (or refreshes) the line of a kind, with where it came from and how near when direction is on.</summary>
+    private void Show(CaptionKind kind, bool positional, Vector3 at, float minDistance, float maxDistance)
+    {
+        string direction = null, nearness = null;
+        if (positional)
+        {
+            float reach = _mixer.Reach(at, minDistance, maxDistance, out var local);
             if (reach <= 0f) return;
-            if (m == 2) { direction = Direction(local); nearness = Nearness(reach); }
+            if (mode == 2) { direction = Direction(local); nearness = Nearness(reach); }
         }
         var line = shown[kind.key];
         if (line == null)
@@ -87,6 +101,53 @@ public sealed class Captions : Behaviour
             shown.lines.Add(line);
         }
         line.direction = direction; line.nearness = nearness; line.timeLeft = ShownFor;
+    }
+
+    // The looping sounds heard so far, by emitter: a loop coming back within hearing (walked up to,
+    // or played on after a pause) is captioned again, once.
+    private readonly Dictionary<AudioSource, (AudioClip clip, CaptionKind kind, bool heard)> _loops = new();
+    private readonly List<AudioSource> _loopKeys = new();
+
+    // Loops the scene started before the captions listened (breathing from the start) are followed from here.
+    protected override void Start()
+    {
+        foreach (var s in gameObject.scene.FindAll<AudioSource>(includeInactive: true))
+            if (s.loop && s.clip != null && CaptionTable.For(s.clip.name) is { } kind && !_loops.ContainsKey(s))
+                _loops[s] = (s.clip, kind, false);
+    }
+
+    private void FollowLoops()
+    {
+        if (_loops.Count == 0 || _mixer == null) return;
+        _loopKeys.Clear();
+        _loopKeys.AddRange(_loops.Keys);
+        foreach (var s in _loopKeys)
+        {
+            var (clip, kind, was) = _loops[s];
+            if (s.IsDestroyed) { _loops.Remove(s); continue; }
+            bool positional = s.spatialBlend > 0f;
+            bool now = s.isPlaying && s.clip == clip && !s.mute
+                       && (!positional || _mixer.Reach(s.transform.position, s.minDistance, s.maxDistance, out _) > 0f);
+            if (now == was) continue;
+            _loops[s] = (clip, kind, now);
+            if (now && mode != 0) Show(kind, positional, s.transform.position, s.minDistance, s.maxDistance);
+        }
+    }
+
+    /// <summary>The Hunter's hearing of the player's noise (her <see cref="HeardNoises"/>), shown as he makes it.</summary>
+    public GameObject hunter;
+    private int _noisesSeen;
+
+    private void FollowHisNoise()
+    {
+        var ears = hunter.GetComponentIfAlive<HeardNoises>();
+        if (ears == null || ears.count == _noisesSeen) return;
+        _noisesSeen = ears.count;
+        if (mode == 0) return;
+        var e = ears.lastEmitter;
+        bool positional = e == null || e.IsDestroyed || e.spatialBlend > 0f;
+        if (e != null && !e.IsDestroyed) Show(CaptionTable.HeardYou, positional, ears.lastPlace, e.minDistance, e.maxDistance);
+        else Show(CaptionTable.HeardYou, true, ears.lastPlace, AudioMixer.PointMinDistance, AudioMixer.PointMaxDistance);
     }
 
     /// <summary>Where a point in the ears' frame lies: above or below when steeper than 45°, else the nearest of four sides.</summary>
@@ -103,6 +164,8 @@ public sealed class Captions : Behaviour
 
     protected override void Update()
     {
+        FollowLoops();
+        FollowHisNoise();
         if (mode == 0) shown.lines.Clear();
         float dt = Time.deltaTime;
         for (int i = shown.lines.Count - 1; i >= 0; i--)

@@ -34,6 +34,6 @@ public static class HouseSceneBuilder
         HouseMachines.Build(scene, house, hunter);
         PuzzlesBuilder.Wire(house);
         ScaresBuilder.Build(scene, house, hunter);
-        Sounds.CaptionRig.Build(scene);
+        Sounds.CaptionRig.Build(scene, hunter.root);
     }
 }

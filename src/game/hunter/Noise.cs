@@ -40,11 +40,15 @@ public static class Noise
     /// <summary>The Hunter's brain on an object, or null.</summary>
     public static EnemyAIVorla Hunter(GameObject vorla) => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
 
-    /// <summary>She hears it: she goes to the newest marker, and any search pause ends (a falling object also restarts its count).</summary>
-    public static void RaiseHearing(GameObject vorla, bool fallingObject)
+    /// <summary>
+    /// She hears the noise <paramref name="by"/> made: she goes to the newest marker, and any search pause ends (a
+    /// falling object also restarts its count); what she heard is noted where she keeps it.
+    /// </summary>
+    public static void RaiseHearing(GameObject vorla, bool fallingObject, Behaviour by)
     {
         var h = Hunter(vorla);
         if (h == null) return;
+        if (by != null) vorla.GetComponentIfAlive<HeardNoises>()?.Heard(by.transform.position, by.GetComponent<AudioSource>());
         h.vorlaHearObject = true;
         h.startTimerSearch = false;
         h.VorlaSearching = false;

@@ -23,7 +23,7 @@ public abstract class NoiseMaker : Behaviour
     /// <summary>The noise: she hears it and the markers rotate, a new one coming with <paramref name="sound"/>.</summary>
     protected Noise.Rotation MakeNoise(bool fallingObject, bool alwaysMark, AudioClip sound)
     {
-        Noise.RaiseHearing(Vorla, fallingObject);
+        Noise.RaiseHearing(Vorla, fallingObject, this);
         return Noise.Rotate(this, spawnObject, alwaysMark, sound);
     }
 }

@@ -95,7 +95,7 @@ public class BearTrap : Behaviour
     private void Snap()
     {
         Shut();
-        if (Noise.Hunter(Vorla) is { } h) { h.timerSearch = 0f; h.vorlaHearObject = true; h.startTimerSearch = false; h.VorlaSearching = false; }
+        Noise.RaiseHearing(Vorla, fallingObject: true, this);
         RaiseMarker();
     }
 
@@ -119,7 +119,7 @@ public class BearTrap : Behaviour
         if (crawlButton.GetComponentIfAlive<playerCrawl>() is { } crawl) crawl.PlayerHukarSig = false;
         player.GetComponentIfAlive<FPSControllerNEW>()?.SetSpeeds(FPSControllerNEW.StoppedSpeeds);
         joystick.SetActiveIfAlive(false);
-        if (h != null) { h.vorlaHearObject = true; h.startTimerSearch = false; h.VorlaSearching = false; }
+        Noise.RaiseHearing(Vorla, fallingObject: true, this);
         crawlButtonParent.SetActiveIfAlive(false);
         allBedButtons.SetActiveIfAlive(false);
         RaiseMarker();

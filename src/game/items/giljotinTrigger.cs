@@ -42,7 +42,7 @@ public sealed class giljotinTrigger : Behaviour
             meloninPlace = false;
             Noise.Play(this, ObjectLjud);
         }
-        Noise.RaiseHearing(Vorla, fallingObject: true);
+        Noise.RaiseHearing(Vorla, fallingObject: true, this);
         var how = Noise.Rotate(this, spawnObject, alwaysMark: false, null);
         if (how == Noise.Rotation.Fresh) Noise.Play(this, ObjectLjud);
         if (how == Noise.Rotation.Renamed) yield return Wait.Seconds(Noise.OldMarkerLinger);

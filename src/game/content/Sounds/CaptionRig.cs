@@ -10,10 +10,16 @@ public static class CaptionRig
     /// <summary>Over the game's buttons and notices' blood rim, under the black of a fade.</summary>
     public const int Order = 895;
 
-    public static Captions Build(Scene scene)
+    /// <summary>Builds the captions; with the Hunter's object given, the player's noise she hears is captioned too.</summary>
+    public static Captions Build(Scene scene, GameObject hunter = null)
     {
         var root = scene.CreateObject("Captions");
         var captions = root.AddComponent<Captions>();
+        if (hunter != null)
+        {
+            if (hunter.GetComponent<Game.Hunter.HeardNoises>() == null) hunter.AddComponent<Game.Hunter.HeardNoises>();
+            captions.hunter = hunter;
+        }
         captions.plates = new UIImage[Lines];
         captions.texts = new UIText[Lines];
         for (int i = 0; i < Lines; i++)

@@ -79,7 +79,9 @@ internal sealed class UiRenderer
     {
         float size = 24f * k, pad = 6f * k;
         var corner = new Rl.Rectangle(rect.X + rect.Width - size * 2f - pad, rect.Y + rect.Height - size - pad, size * 2f, size);
-        DrawText(key, size, new Platform.Color(1f, 0.95f, 0.8f, 1f), TextAnchor.LowerRight, corner, true);
+        // A longer name ("Start", "Back") is written smaller, so it stays in the corner and off the button's figure.
+        float px = key.Length > 2 ? size * 0.62f : size;
+        DrawText(key, px, new Platform.Color(1f, 0.95f, 0.8f, 1f), TextAnchor.LowerRight, corner, true);
     }
 
     private void DrawImage(UIImage img, Rl.Rectangle rect, float k)

@@ -52,6 +52,11 @@ public sealed partial class InputState
         }
     }
 
+    /// <summary>The d-pad's direction now, each axis −1 … 1 (it moves the focus of a shown screen as the stick does).</summary>
+    public System.Numerics.Vector2 padDirection => new(
+        (PadCounts(KeyCodes.PadRight) ? 1 : 0) - (PadCounts(KeyCodes.PadLeft) ? 1 : 0),
+        (PadCounts(KeyCodes.PadUp) ? 1 : 0) - (PadCounts(KeyCodes.PadDown) ? 1 : 0));
+
     private bool KeyCounts(int code) => _keysDown.Contains(code) && !_keysSwallowed.Contains(code);
     private bool PadCounts(int code) => _padDown.Contains(code) && !_padSwallowed.Contains(code);
 

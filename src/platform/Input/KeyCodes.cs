@@ -14,6 +14,8 @@ public static class KeyCodes
     /// <summary>Gamepad buttons: the four face buttons by their place, shoulders, triggers and the middle ones.</summary>
     public const int PadSouth = 7, PadEast = 6, PadWest = 8, PadNorth = 5, PadLeftBumper = 9, PadLeftTrigger = 10,
         PadRightBumper = 11, PadRightTrigger = 12, PadSelect = 13, PadStart = 15;
+    /// <summary>The d-pad's four buttons.</summary>
+    public const int PadUp = 1, PadRight = 2, PadDown = 3, PadLeft = 4;
     /// <summary>The highest gamepad button code (the right stick's press).</summary>
     public const int PadLast = 17;
 

@@ -4,8 +4,8 @@ namespace Creakhouse.Platform;
 
 /// <summary>
 /// Moves a focus through the shown <see cref="UIScreen"/>s from directions and presses the
-/// focused control with the submit action: the host's direction (arrow keys, a pad's d-pad or
-/// left stick, all arriving as <see cref="InputState.deviceMove"/>) steps the focus to the
+/// focused control with the submit action: the host's direction (arrow keys and a pad's left
+/// stick as <see cref="InputState.deviceMove"/>, its d-pad as <see cref="InputState.padDirection"/>) steps the focus to the
 /// nearest control that way, or, on a slider or a list, left and right change its value (and up
 /// and down too while a list is open). A held direction repeats. The submit action's finger lands
 /// on the focused control instead of the first button bound to it. A mouse press on a control
@@ -63,7 +63,7 @@ public sealed class UINavigator
         if (top != null && focused != null && InScreen(focused, top)) top.lastFocus = focused;
 
         // While a key to bind is awaited the arrows are that key, not a move of the focus.
-        var dir = engine.Input.waitingForBinding ? (0, 0) : Direction(engine.Input.deviceMove);
+        var dir = engine.Input.waitingForBinding ? (0, 0) : Direction(engine.Input.deviceMove + engine.Input.padDirection);
         if (dir == (0, 0)) { _held = default; return; }
         bool fire;
         if (dir != _held) { _held = dir; _repeatIn = RepeatDelay; fire = true; }

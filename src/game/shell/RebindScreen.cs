@@ -65,7 +65,7 @@ public sealed class RebindScreen : Behaviour
         listening = slot;
         _listenFrame = Time.frameCount;
         Input.waitingForBinding = true;
-        slot.Show(slot.slot == BindSlot.Pad ? WaitingPad : Waiting);
+        slot.Show(slot.slot == BindSlot.Pad ? WaitingPad : Waiting, waiting: true);
         if (message != null) message.text = $"{slot.binding.label}: {(slot.slot == BindSlot.Pad ? "press a pad button" : "press a key")}, Esc cancels, Delete clears.";
         MenuClick.ButtonClicks(clicks);
     }
@@ -138,8 +138,14 @@ public sealed class RebindSlot : ReleaseButton
     public BindSlot slot;
     public UIImage face;
     public UIText caption;
+    /// <summary>The plate while the slot waits for its key (lit), and at rest.</summary>
+    public Texture2D waitingFace, restFace;
 
-    public void Show(string text) { if (caption != null) caption.text = text; }
+    public void Show(string text, bool waiting = false)
+    {
+        if (caption != null) caption.text = text;
+        if (face != null && restFace != null) face.texture = waiting && waitingFace != null ? waitingFace : restFace;
+    }
 
     protected override void Act()
     {

@@ -22,6 +22,7 @@ public static class KeysScreenBuilder
     public static RebindScreen Build(GameObject root, GameObject page, Vector2 buttonAt, Texture2D plate, int sortOrder)
     {
         int order = sortOrder + 30;
+        var lit = MenuPictures.Plate(lit: true);
         var go = root.CreateChild("KeysScreen");
         var screen = go.AddComponent<RebindScreen>();
         var veil = go.CreateChild("KeysVeil").AddComponent<UIImage>();
@@ -49,6 +50,7 @@ public static class KeysScreenBuilder
                 var caption = Caption(slotGo, order + 2);
                 var slot = slotGo.AddComponent<RebindSlot>();
                 slot.screen = screen; slot.binding = b; slot.slot = KeyBindings.Slots[c]; slot.face = face; slot.caption = caption;
+                slot.restFace = plate; slot.waitingFace = lit;
                 screen.slots.Add(slot);
             }
         }

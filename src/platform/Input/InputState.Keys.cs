@@ -45,7 +45,7 @@ public sealed partial class InputState
         }
         foreach (var d in bindings.Defaults)
         {
-            bool held = !waitingForBinding && bindings.Held(settings, d, KeyCounts, PadCounts);
+            bool held = !waitingForBinding && bindings.Held(settings, d, _keyCounts ??= KeyCounts, _padCounts ??= PadCounts);
             if (d.holdSetting != null && settings?.GetInt(d.holdSetting) == 1) held = Pulse(d.action).Next(held);
             if (held) { _heldByKeys.Add(d.action); SetAction(d.action, true); }
             else if (_heldByKeys.Remove(d.action)) SetAction(d.action, false);
@@ -57,6 +57,7 @@ public sealed partial class InputState
         (PadCounts(KeyCodes.PadRight) ? 1 : 0) - (PadCounts(KeyCodes.PadLeft) ? 1 : 0),
         (PadCounts(KeyCodes.PadUp) ? 1 : 0) - (PadCounts(KeyCodes.PadDown) ? 1 : 0));
 
+    private Func<int, bool> _keyCounts, _padCounts;   // made once, not a new delegate every frame
     private bool KeyCounts(int code) => _keysDown.Contains(code) && !_keysSwallowed.Contains(code);
     private bool PadCounts(int code) => _padDown.Contains(code) && !_padSwallowed.Contains(code);
 

@@ -30,7 +30,14 @@ public sealed class KeyBindings
     private readonly ControlBinding[] _defaults;
     public IReadOnlyList<ControlBinding> Defaults => _defaults;
 
-    public KeyBindings(IEnumerable<ControlBinding> defaults) { _defaults = defaults.ToArray(); }
+    // Each action's three setting names, made once: the keys are read every frame.
+    private readonly Dictionary<string, string[]> _settingKeys = new();
+
+    public KeyBindings(IEnumerable<ControlBinding> defaults)
+    {
+        _defaults = defaults.ToArray();
+        foreach (var d in _defaults) _settingKeys[d.action] = Array.ConvertAll(Slots, slot => SettingKey(d.action, slot));
+    }
 
     public ControlBinding Find(string action)
     {
@@ -46,7 +53,7 @@ public sealed class KeyBindings
     {
         var d = Find(action);
         if (d == null) return 0;
-        int v = s?.GetInt(SettingKey(action, slot)) ?? 0;
+        int v = s?.GetInt(_settingKeys[action][(int)slot]) ?? 0;
         if (v == 0) return d.Default(slot);
         return v < 0 || !Fits(slot, v) ? 0 : v;
     }

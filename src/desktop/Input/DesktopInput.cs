@@ -71,7 +71,7 @@ public sealed class DesktopInput
                 (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? 1 : 0),
                 (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? 1 : 0));
             move += stick + dpad;
-            padUsed = stick != Vector2.Zero || look != Vector2.Zero || AnyPadButtonPressed();
+            padUsed = stick != Vector2.Zero || look != Vector2.Zero;
         }
         // The devices write only what they change, so a script's held keys and moves are not undone by idle devices.
         if (move != Vector2.Zero || _movedLast) input.deviceMove = new Vector2(Math.Clamp(move.X, -1f, 1f), Math.Clamp(move.Y, -1f, 1f));
@@ -80,8 +80,9 @@ public sealed class DesktopInput
         // a press of the free mouse on the stick (a finger's touch) brings it back.
         if (_captured || move != Vector2.Zero || look != Vector2.Zero || keyPressed) input.devicesDrive = true;
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && UIHitTest.ButtonAt(engine.scene, touchPos) is { touchKitPart: true }) input.devicesDrive = false;
+        // The engine turns pad buttons and keys into the last device used; the sticks and the mouse are told here.
         input.padDrives = LastDevice.PadDrives(input.padDrives, padUsed,
-            keyPressed || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta().LengthSquared() > MouseStir * MouseStir);
+            Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta().LengthSquared() > MouseStir * MouseStir);
         input.deviceLook += look;
         input.lookCaptured = _captured;
 
@@ -126,13 +127,6 @@ public sealed class DesktopInput
 
     /// <summary>Mouse travel in a frame, pixels, that counts as taking the mouse up again (less is a hand resting on it).</summary>
     private const float MouseStir = 3f;
-
-    private static bool AnyPadButtonPressed()
-    {
-        for (int b = 1; b <= (int)GamepadButton.RightThumb; b++)
-            if (Raylib.IsGamepadButtonPressed(0, (GamepadButton)b)) return true;
-        return false;
-    }
 
     private static Vector2 DeadZone(Vector2 v)
     {

@@ -35,6 +35,8 @@ public sealed partial class InputState
     {
         keyPressed = FirstNew(_keysDown, _keysWereDown);
         padPressed = FirstNew(_padDown, _padWereDown);
+        // A pad button makes the buttons show the pad's faces, a key the keys again (the host adds the sticks and the mouse).
+        padDrives = LastDevice.PadDrives(padDrives, padPressed != 0, keyPressed != 0);
         Remember(_keysDown, _keysWereDown, _keysSwallowed);
         Remember(_padDown, _padWereDown, _padSwallowed);
         if (bindings == null) return;

@@ -1,4 +1,4 @@
-namespace Creakhouse.Desktop.Input;
+namespace Creakhouse.Platform;
 
 /// <summary>Which kind of device the player used last: the pad's faces are shown on buttons only while the pad was.</summary>
 public static class LastDevice

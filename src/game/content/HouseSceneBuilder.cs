@@ -34,6 +34,7 @@ public static class HouseSceneBuilder
         HouseMachines.Build(scene, house, hunter);
         PuzzlesBuilder.Wire(house);
         ScaresBuilder.Build(scene, house, hunter);
+        HunterLooks.Build(scene, house, hunter, days);
         Sounds.CaptionRig.Build(scene, hunter.root);
     }
 }

@@ -232,7 +232,7 @@ public static class MenuSceneBuilder
         var group = Group(canvas, "OptionsMenu");
         Panel(group, "OptionsPanel", new Vector2(0, -68), new Vector2(820, 540), pics.panel);
         Text(group, "OptionsCaption", "Options", new Vector2(0, 174), 32f, Bone);
-        OptionsControls.Build(group, new Vector2(0, -20), music);
+        OptionsControls.Build(group, new Vector2(0, -20), music).clicks = buttonClick;
 
         var privacyGo = Button(group, "privacyButton", "PRIVACY", new Vector2(-180, -215), pics.plate, new Vector2(300, 50), fontSize: 26f);
         var privacy = privacyGo.AddComponent<clickPrivacyOption>();

@@ -193,6 +193,8 @@ public sealed class DaysScene
     public UIImage blackScreen, bloodScreen;
     public UIImage day1, day2, day3, day4, day5, day5LastDay, day6;
     public GameObject loadingScreen;
+    /// <summary>The pause screen's screen of her looks.</summary>
+    public Shell.CosmeticMenu cosmeticMenu;
     public GameObject allTexts, playerInBed, bloodOnBed, kliverUrBedLjud, haveToLeaveText, playerGetExtraDay;
     public GameObject joystick, crouchButton, optionButton, mittPrick, allBedButtons;
     public readonly Dictionary<string, GameObject> groups = new();

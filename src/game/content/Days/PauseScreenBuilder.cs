@@ -45,7 +45,9 @@ internal static class PauseScreenBuilder
         menu.fetchAds = gameController.GetComponent<FetchAds>();
         menu.joystick = d.joystick; menu.crouchButton = d.crouchButton; menu.bedButtons = d.allBedButtons;
         menu.lookPad = d.player.lookPad.gameObject;
-        Menu.OptionsControls.Build(panel, new Vector2(0f, 50f), d.house.sounds.Music, ButtonOrder);
+        d.cosmeticMenu = Menu.OptionsControls.Build(panel, new Vector2(0f, 50f), d.house.sounds.Music, ButtonOrder);
+        d.cosmeticMenu.pauseMenu = menu;
+        d.cosmeticMenu.fetchAds = menu.fetchAds;
         Button(scene, panel, "PauseResumeButton", "Go on", new Vector2(-340f, -175f), "back", menu, PauseMenuButton.Choice.GoOn);
         Button(scene, panel, "PauseMenuButton", "Main menu", new Vector2(0f, -175f), null, menu, PauseMenuButton.Choice.ToMenu);
         Button(scene, panel, "PauseQuitButton", "Quit to desktop", new Vector2(340f, -175f), null, menu, PauseMenuButton.Choice.Quit);

@@ -18,7 +18,7 @@ public static partial class OptionsControls
     internal static readonly Vector2 PageButtonSize = new(300, 44);
 
     /// <summary>Builds the controls round <paramref name="centre"/> (reference pixels) under the parent.</summary>
-    public static void Build(GameObject root, Vector2 centre, GameObject musicHolder, int sortOrder = 0)
+    public static CosmeticMenu Build(GameObject root, Vector2 centre, GameObject musicHolder, int sortOrder = 0)
     {
         Texture2D on = MenuPictures.Plate(lit: true), off = MenuPictures.Plate(lit: false);
         float lx = centre.X - 180f, rx = centre.X + 180f, y = centre.Y;
@@ -49,6 +49,7 @@ public static partial class OptionsControls
         var f = fov.gameObject.AddComponent<PlayerOptionSlider>();
         f.gui = fov; f.caption = fovCaption; f.option = PlayerOptions.Fov; f.label = "Field of view"; f.unit = "°";
         KeysScreenBuilder.Build(root, parent, new Vector2(rx, y - 55), off, sortOrder);
+        return CosmeticScreenBuilder.Build(root, parent, new Vector2(rx, y + 58), on, off, sortOrder);
     }
 
     /// <summary>The second page: the volumes, the look speeds of mouse and pad, and the view's comfort choices.</summary>

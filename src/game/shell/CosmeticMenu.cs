@@ -17,7 +17,7 @@ public sealed class CosmeticMenu : Behaviour
     /// <summary>The game controller's advert connector in the house, asked for an advert as the screen opens.</summary>
     public FetchAds fetchAds;
     public GameObject clicks;
-    private readonly Dictionary<GameObject, bool> _hidden = new();
+    private readonly CoveredPieces _covered = new();
     private int _closedFrame = -1;
 
     public bool isOpen => gameObject.activeSelf;
@@ -26,28 +26,21 @@ public sealed class CosmeticMenu : Behaviour
 
     public void Open()
     {
-        var parent = transform.parent;
-        if (parent == null) return;
-        _hidden.Clear();
-        for (int i = 0; i < parent.childCount; i++)
-        {
-            var go = parent.GetChild(i).gameObject;
-            if (go != gameObject) { _hidden[go] = go.activeSelf; go.SetActive(false); }
-        }
+        if (transform.parent == null) return;
+        _covered.Hide(gameObject);
         gameObject.SetActive(true);
     }
 
     public void Close()
     {
-        if (_hidden.Count > 0 || gameObject.activeSelf) _closedFrame = Time.frameCount;
-        foreach (var (go, was) in _hidden) if (GameObject.Alive(go)) go.SetActive(was);
-        _hidden.Clear();
+        if (_covered.any || gameObject.activeSelf) _closedFrame = Time.frameCount;
+        _covered.Restore();
         if (gameObject.activeSelf) gameObject.SetActive(false);
     }
 
     protected override void OnDisable()
     {
-        if (_hidden.Count > 0) Close();
+        if (_covered.any) Close();
     }
 }
 

@@ -20,7 +20,7 @@ public sealed class RebindScreen : Behaviour
     public RebindSlot listening;
     public GameObject clicks;
 
-    private readonly Dictionary<GameObject, bool> _hidden = new();
+    private readonly CoveredPieces _covered = new();
     private int _listenFrame = -1;
     private KeyBindings _bindings;
     private KeyBindings Bindings => _bindings ??= Input.bindings ?? Controls.NewBindings();
@@ -30,16 +30,8 @@ public sealed class RebindScreen : Behaviour
     /// <summary>Shows the screen over its options screen, whose other pieces hide.</summary>
     public void Open()
     {
-        var parent = transform.parent;
-        if (parent == null) return;
-        _hidden.Clear();
-        for (int i = 0; i < parent.childCount; i++)
-        {
-            var go = parent.GetChild(i).gameObject;
-            if (go == gameObject) continue;
-            _hidden[go] = go.activeSelf;
-            go.SetActive(false);
-        }
+        if (transform.parent == null) return;
+        _covered.Hide(gameObject);
         gameObject.SetActive(true);
         if (message != null) message.text = "Choose what to change.";
         ShowAll();
@@ -48,15 +40,14 @@ public sealed class RebindScreen : Behaviour
     public void Close()
     {
         StopListening();
-        foreach (var (go, was) in _hidden) if (GameObject.Alive(go)) go.SetActive(was);
-        _hidden.Clear();
+        _covered.Restore();
         if (gameObject.activeSelf) gameObject.SetActive(false);
     }
 
     // The options screen closed under it (the pause ended): its pieces come back for the next time.
     protected override void OnDisable()
     {
-        if (_hidden.Count > 0) Close();
+        if (_covered.any) Close();
     }
 
     public void Listen(RebindSlot slot)

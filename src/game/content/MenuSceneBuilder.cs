@@ -41,7 +41,7 @@ public static class MenuSceneBuilder
 
         var canvas = scene.CreateObject("Canvas");
         // The menu fills the window's height: the interface size shrinks it, and grows it only as far as it fits.
-        canvas.AddComponent<UIScaled>().extent = new Vector2(1040f, ScreenInfo.ReferenceHeight);
+        canvas.AddComponent<UIScaled>().extent = ScreenExtent;
         var backdrop = canvas.AddComponent<UIImage>();
         backdrop.Stretch();
         backdrop.texture = MenuBackdrop.Shared;

@@ -15,6 +15,8 @@ public static class LoadingPicture
     /// <summary>Builds the picture under <paramref name="parent"/> and returns its bar (its fill is the progress).</summary>
     public static UIImage Build(GameObject parent, int order = 0)
     {
+        // Sized as the menu is, so the picture the house takes over from the menu does not jump.
+        parent.AddComponent<UIScaled>().extent = MenuUi.ScreenExtent;
         var black = parent.AddComponent<UIImage>();
         black.Stretch();
         black.color = new Color(0f, 0f, 0f, 1f);

@@ -12,6 +12,8 @@ public static class MenuUi
     public static readonly Color Live = new(0.42f, 0.3f, 0.2f, 0.95f);
     public static readonly Color Greyed = new(0.3f, 0.3f, 0.3f, 0.6f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    /// <summary>The room the menu's screens take, reference pixels: they fill the window's height.</summary>
+    public static readonly Vector2 ScreenExtent = new(1040f, ScreenInfo.ReferenceHeight);
 
     /// <summary>An empty object that groups a screen; its children are laid out on the whole screen.</summary>
     public static GameObject Group(GameObject parent, string name, bool shown = true)

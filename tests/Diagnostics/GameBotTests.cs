@@ -13,7 +13,10 @@ namespace Creakhouse.Tests.Diagnostics;
 public class GameBotTests
 {
     /// <summary>A bot run from the menu on a fresh install at a stored level; the log's lines come back too.</summary>
-    internal static (GameBot bot, List<string> log, Engine engine) Play(int level, float gameSeconds, int seed = 1)
+    internal static (GameBot bot, List<string> log, Engine engine) Play(int level, float gameSeconds, int seed = 1) => Play(level, gameSeconds, seed, null);
+
+    /// <summary>The same, with something done to the game before every frame (null: nothing).</summary>
+    internal static (GameBot bot, List<string> log, Engine engine) Play(int level, float gameSeconds, int seed, Action<Engine> beforeFrame)
     {
         var log = new List<string>();
         var settings = SettingsStore.InMemory();
@@ -27,6 +30,7 @@ public class GameBotTests
         for (int frame = 0; frame < gameSeconds * 60f; frame++)
         {
             bot.BeforeFrame();
+            beforeFrame?.Invoke(engine);
             host.RunFrame(HeadlessHost.DefaultFrameTime);
         }
         return (bot, log, engine);
@@ -41,7 +45,8 @@ public class GameBotTests
     {
         var (bot, log, engine) = Play(level, 240f);
         string report = bot.Report() + "\n" + string.Join("\n", log.Where(l => l.StartsWith("bot:")));
-        Assert.True(bot.Games == 1 && bot.Days >= 1, "the bot should have got from the menu into a day of the house: " + report);
+        // On its way out the bot meets the Hunter often, so four minutes may already hold a game over and a new game.
+        Assert.True(bot.Games >= 1 && bot.Days >= 1, "the bot should have got from the menu into a day of the house: " + report);
         Assert.True(engine.Settings.GetInt("DiffData") == level, "the bot changed the stored level");
         Assert.True(bot.Errors == 0 && bot.Stuck == 0 && !bot.Failed, report);
     }
@@ -49,9 +54,10 @@ public class GameBotTests
     [Fact]
     public void Two_runs_with_one_seed_play_the_same_and_another_seed_plays_otherwise()
     {
-        string first = Play(0, 120f).engine.scene.Find("Player")?.transform.position.ToString();
-        Assert.Equal(first, Play(0, 120f).engine.scene.Find("Player")?.transform.position.ToString());
-        Assert.NotEqual(first, Play(0, 120f, seed: 2).engine.scene.Find("Player")?.transform.position.ToString());
+        // The whole game's state, not only the player's place (he may be between scenes or hidden just then).
+        string first = StateHash.Of(Play(0, 120f).engine);
+        Assert.Equal(first, StateHash.Of(Play(0, 120f).engine));
+        Assert.NotEqual(first, StateHash.Of(Play(0, 120f, seed: 2).engine));
     }
 
     [Fact]

@@ -5,12 +5,13 @@ using Creakhouse.Platform;
 namespace Creakhouse.Game.Diagnostics;
 
 /// <summary>
-/// The bot's hands in the house: a new whim every half second to three seconds (walk on, turn, look up
-/// or down, back off, stand), the use, drop and crouch buttons pressed now and then, a turn when a wall
-/// holds it, and flight straight away from the Hunter while she hunts it nearby. Every draw comes from
+/// The bot's hands in the house: flight straight away from the Hunter while she hunts it nearby, else
+/// the way out (what the front door asks for next, fetched and used), else a new whim every half second
+/// to three seconds (walk on, turn, look up or down, back off, stand), the use, drop and crouch buttons
+/// pressed now and then, and a turn when a wall holds it. Every draw comes from
 /// its own seeded generator, so a run is the same every time.
 /// </summary>
-internal sealed class BotPlayer
+internal sealed partial class BotPlayer
 {
     private const float FleeDistance = 15f;
     private readonly Engine _engine;
@@ -26,6 +27,8 @@ internal sealed class BotPlayer
     {
         _move = _strafe = _turn = _tilt = 0f;
         _nextWhim = _nextUse = _nextDrop = _nextCrouch = _nextTick = _nextBlockCheck = 0f;
+        _nextPath = _wanderUntil = 0f;
+        _goal = null;
         Apply();
     }
 
@@ -46,12 +49,16 @@ internal sealed class BotPlayer
     }
 
     /// <summary>One frame of play; a player out of sight (hiding) only presses buttons.</summary>
-    public void Play(GameObject player, bool walking, EnemyAIVorla hunter, float now, Func<string, bool> press)
+    public void Play(GameObject player, bool walking, EnemyAIVorla hunter, float now, Func<string, bool> press, Func<GameObject, bool> pressOn)
     {
         var at = player.transform.position;
         if (!walking) _move = _strafe = _turn = _tilt = 0f;
         else if (hunter != null && (hunter.seePlayer || hunter.vorlaIsFollow) && Vector3.Distance(at, hunter.transform.position) < FleeDistance)
+        {
             Flee(player, hunter);
+            Unblock(player, now, pressOn);
+        }
+        else if (Errand(player, now, pressOn)) { Apply(); return; }
         else if (now >= _nextWhim) Whim(now);
         else if (now >= _nextBlockCheck)
         {

@@ -10,8 +10,9 @@ namespace Creakhouse.Game.Diagnostics;
 
 /// <summary>
 /// A seeded player that plays whole games: through the menu at the level stored in the settings, in the
-/// house walking, looking round, crouching, pressing the use and drop buttons (doors, items, hiding) and
-/// running from the Hunter, through captures, mornings, the game over and the menu to the next game.
+/// house fetching what the front door's locks ask for, opening them and trying the way out, walking,
+/// looking round, crouching, pressing the use and drop buttons (doors, items, hiding) and running from
+/// the Hunter, through captures, mornings, the game over, the ending and the menu to the next game.
 /// The host calls <see cref="BeforeFrame"/> before every frame; it plays through the same input a
 /// person uses (on-screen buttons by a finger of its own, the named axes), and counts what happened and
 /// every stuck state its watches find, each logged with the state that shows it.
@@ -27,7 +28,8 @@ public sealed class GameBot
 
     private readonly Engine _engine;
     private readonly BotPlayer _player;
-    private readonly PlayerPlaceWatch _place = new(HouseLayout.Build());
+    private static readonly HousePlan Plan = HouseLayout.Build();
+    private readonly PlayerPlaceWatch _place = new(Plan);
     private readonly StallTimer _day = new(DayLimit), _sequence = new(SequenceLimit);
     private readonly HunterStandWatch _hunterStand = new();
     private readonly ManiacStandWatch _maniacStand = new();
@@ -52,6 +54,7 @@ public sealed class GameBot
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _player = new BotPlayer(engine, new GameRandom(seed ^ 0x5EED));
+        _player.Stairs(Plan.stairs);
         _errorsAtStart = engine.ExceptionCount;
     }
 
@@ -128,7 +131,7 @@ public sealed class GameBot
         string problem = walking ? _place.Problem(player) : null;
         if (problem != null && problem != _placeProblem) Detected($"the player is {problem}; {Where(player, hunter)}");
         _placeProblem = problem;
-        _player.Play(player, walking, hunter, now, Press);
+        _player.Play(player, walking, hunter, now, Press, PressOn);
     }
 
     private startNewDay _days;
@@ -159,11 +162,15 @@ public sealed class GameBot
     }
 
     // A press is one frame down on the button's centre and the next frame up, as a finger taps.
-    private bool Press(string action)
+    private bool Press(string action) => Tap(UIElement.FindActionTarget(_engine.scene, action));
+
+    // The same tap on one button, for two buttons of one action shown at once.
+    private bool PressOn(GameObject button) =>
+        button != null && button.GetComponent<UIElement>() is { isActiveAndEnabled: true } target && Tap(target);
+
+    private bool Tap(UIElement target)
     {
-        if (_fingerLifted) return false;
-        var target = UIElement.FindActionTarget(_engine.scene, action);
-        if (target == null || !target.raycastTarget) return false;
+        if (_fingerLifted || target == null || !target.raycastTarget) return false;
         _fingerAt = target.ScreenCenter();
         _engine.Input.SetPointer(Finger, true, _fingerAt);
         _fingerDown = true;

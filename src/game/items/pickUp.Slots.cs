@@ -5,6 +5,9 @@ namespace Creakhouse.Game.Items;
 // The hand's items by catalogue index: held model, drop template and holding flag of each.
 public partial class pickUp
 {
+    /// <summary>Whether the hand holds the item whose world object carries this tag.</summary>
+    public bool IsHolding(string itemTag) => ItemCatalogue.IndexOf(itemTag) is var i and >= 0 && Holding(i);
+
     private ref bool Holding(int i)
     {
         switch (i)

@@ -72,10 +72,11 @@ public static partial class OptionsControls
             (PlayerOptions.ReduceFlashing, "reduceFlashingButton", "Reduce flashing"),
             (PlayerOptions.CrouchHold, "crouchHoldButton", "Hold to crouch"),
             (PlayerOptions.Mono, "monoButton", "Mono sound"),
+            (PlayerOptions.HeadBob, "headBobButton", "Head bob"),
         };
         for (int i = 0; i < toggles.Length; i++)
             Toggle<PlayerOptionToggle>(page, toggles[i].name, toggles[i].label, new Vector2(rx, y - 104f - 38f * i), on, off, order, small: true).option = toggles[i].option;
-        CaptionsChoice(page, new Vector2(lx, y - 104f - 38f * toggles.Length), on, off, order);
+        CaptionsChoice(page, new Vector2(lx, y - 104f - 38f * (toggles.Length - 1)), on, off, order);
     }
 
     internal static UISlider OptionSlider(GameObject page, string name, string label, string unit, PlayerOption option, Vector2 at, int order, float keyStep)

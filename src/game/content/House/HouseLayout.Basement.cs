@@ -12,7 +12,7 @@ public static partial class HouseLayout
         p.Furnish("CellarShelf", hall, 3.55f, 6f, 270f).Shelf(3.0f, 0.6f, 3.2f);
         p.Furnish("Barrel", hall, -3.2f, 11.3f).Part(0, 0.75f, 0, 1.0f, 1.5f, 1.0f, Surface.DarkWood).Solid();
         p.Furnish("CellarCrate", hall, -8.5f, 3.0f).Crate(1.0f);
-        p.Object("LjusstakeCellar", hall, -8.5f, 3.0f, 0f, 1.0f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Solid();
+        p.Object("LjusstakeCellar", hall, -8.5f, 3.0f, 0f, 1.0f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Look(Props.FurnitureLooks.Candlestick).Solid();
         // A bare bulb at the foot of the cellar stair: coming down, the player does not walk into a black wall.
         p.Furnish("Bulb", hall, -12f, 11f).HangingLamp(hall.clear, 3.2f);
         p.Object("SecretDoorButton", hall, 1.9f, 11.85f, 180f, 1.6f).Part(0, 0.1f, 0, 0.2f, 0.2f, 0.05f, Surface.Brass, false);
@@ -20,7 +20,7 @@ public static partial class HouseLayout
         var cell = h.Prison;
         p.Furnish("Bunk", cell, -13.2f, -7f, 90f).Bench(2.8f, 0.8f, 1.2f);
         p.Furnish("Bucket", cell, -7f, -9.3f).Part(0, 0.3f, 0, 0.5f, 0.6f, 0.5f, Surface.Rust).Solid();
-        p.Object("Kamera", cell, -13.7f, 1.6f, 135f, 3.6f).Part(0, 0, 0, 0.3f, 0.25f, 0.5f, Surface.Metal, false);
+        p.Object("Kamera", cell, -13.7f, 1.6f, 135f, 3.6f).Part(0, 0, 0, 0.3f, 0.25f, 0.5f, Surface.Metal, false).Look(Props.FurnitureLooks.Camera);
         p.Object("GallerDoor", h.Store, -4.5f, -9.6f).Part(0, 1.7f, 0, 1.8f, 3.4f, 0.1f, Surface.Rust).Solid();
 
         var store = h.Store;

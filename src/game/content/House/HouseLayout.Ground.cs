@@ -21,8 +21,8 @@ public static partial class HouseLayout
     private static void Hall(HousePlan p, HouseRoom r)
     {
         p.Furnish("HallChest", r, -3.3f, -2f, 90f).Chest(1.8f, 1.3f);
-        p.Object("LjusstakeHall", r, -3.3f, -2.5f, 90f, 1.3f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Solid();
-        p.Object("LjusstakeHall2", r, -3.3f, -1.5f, 90f, 1.3f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Solid();
+        p.Object("LjusstakeHall", r, -3.3f, -2.5f, 90f, 1.3f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Look(Props.FurnitureLooks.Candlestick).Solid();
+        p.Object("LjusstakeHall2", r, -3.3f, -1.5f, 90f, 1.3f).Part(0, 0.25f, 0, 0.12f, 0.5f, 0.12f, Surface.Brass).Look(Props.FurnitureLooks.Candlestick).Solid();
         p.Furnish("CoatRack", r, -3.4f, -8.5f, 90f).Part(0, 1.6f, 0, 0.1f, 3.2f, 0.1f, Surface.DarkWood).Part(0, 3.0f, 0, 0.8f, 0.1f, 0.8f, Surface.DarkWood, false).Solid();
         p.Object("HallCabinet", r, -3.45f, 4f, 90f).Cabinet(1.6f, 2.8f);
         p.Object("Klocka", r, -3.5f, 8.2f, 90f).Part(0, 1.8f, 0, 0.7f, 3.6f, 0.5f, Surface.DarkWood).Part(0, 2.9f, 0.26f, 0.45f, 0.45f, 0.02f, Surface.Porcelain, false).Solid();

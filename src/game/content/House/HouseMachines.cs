@@ -130,7 +130,7 @@ public static class HouseMachines
         broken.transform.position = camera.transform.position + new Vector3(0f, -0.12f, 0f);
         broken.transform.rotation = camera.transform.rotation * Quaternion.CreateFromYawPitchRoll(0f, 0.5f, 0.3f);
         UseTargetsBuilder.Draw(house, broken, Zone(house, "Kamera"),
-            new MeshBuilder().Box(Vector3.Zero, new(0.3f, 0.22f, 0.38f)).Box(new(0.05f, -0.08f, 0.25f), new(0.12f, 0.1f, 0.12f), new Vector3(30f, 20f, 0f)),
+            new MeshBuilder().BevelBox(Vector3.Zero, new(0.3f, 0.22f, 0.38f), 0.03f).Cylinder(new(0.05f, -0.08f, 0.25f), 0.06f, 0.1f, 14, Mathx.Euler(120f, 20f, 0f)),
             house.materials[Surface.Metal]);
         broken.SetActive(false);
         if (hand == null) return;
@@ -236,7 +236,7 @@ public static class HouseMachines
         screw.transform.localPosition = new Vector3(at.X, at.Y, 0.03f);
         screw.tag = tag;
         var zone = Zone(house, plate.name);
-        UseTargetsBuilder.Draw(house, screw, zone, new MeshBuilder().Cylinder(Vector3.Zero, 0.03f, 0.02f, 10, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)),
+        UseTargetsBuilder.Draw(house, screw, zone, Props.PropShapes.ScrewHead(0.03f, 0.02f),
             house.materials[Surface.Brass]);
         UseTargetsBuilder.Aim(screw, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.08f));
         screw.AddComponent<Animation>().AddClip(new AnimationClip(clip)

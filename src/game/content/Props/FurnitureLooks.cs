@@ -52,6 +52,37 @@ public static class FurnitureLooks
     /// <summary>A plank laid flat, its box centred on the origin.</summary>
     public static MeshBuilder Plank(MeshBuilder mb, Vector3 size) { Plank(mb, Vector3.Zero, Quaternion.Identity, size); return mb; }
 
+    /// <summary>A brass candlestick turned on a lathe, a yellowed candle in its socket.</summary>
+    public static void Candlestick(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float r = MathF.Min(size.X, size.Z) * 0.5f, h = size.Y;
+        var foot = At(c, q, 0f, -h / 2f, 0f);
+        mb.Lathe(foot, new Vector2[]
+        {
+            new(0f, 0f), new(r, 0f), new(r, h * 0.03f), new(r * 0.6f, h * 0.1f), new(r * 0.25f, h * 0.16f), new(r * 0.22f, h * 0.3f),
+            new(r * 0.45f, h * 0.36f), new(r * 0.2f, h * 0.42f), new(r * 0.2f, h * 0.6f), new(r * 0.9f, h * 0.64f), new(r * 0.9f, h * 0.67f),
+            new(r * 0.4f, h * 0.68f), new(r * 0.4f, h * 0.72f), new(0f, h * 0.72f),
+        }, 14, q, creaseDegrees: 50f);
+        var old = mb.color;
+        mb.color = new Color(1f, 1f, 0.85f, 1f);
+        mb.Lathe(At(c, q, 0f, -h / 2f + h * 0.72f, 0f), new Vector2[] { new(0f, 0f), new(r * 0.32f, 0f), new(r * 0.3f, h * 0.26f), new(r * 0.18f, h * 0.28f), new(0f, h * 0.27f) }, 10, q);
+        mb.color = old;
+    }
+
+    /// <summary>A surveillance camera: a bevelled housing with a sun hood and a dark lens at its front (+z).</summary>
+    public static void Camera(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
+    {
+        float lens = size.Z * 0.16f;
+        mb.BevelBox(At(c, q, 0f, 0f, -lens / 2f), new Vector3(size.X, size.Y * 0.88f, size.Z - lens), size.X * 0.1f, q);
+        mb.BevelBox(At(c, q, 0f, size.Y * 0.47f, 0.02f), new Vector3(size.X * 1.0f, size.Y * 0.06f, size.Z * 0.9f), 0.004f, q);
+        var along = Quaternion.Concatenate(PropShapes.AlongZ, q);
+        mb.Lathe(At(c, q, 0f, -size.Y * 0.05f, size.Z / 2f - lens), new Vector2[] { new(0f, 0f), new(size.Y * 0.34f, 0f), new(size.Y * 0.3f, lens), new(0f, lens) }, 16, along);
+        var old = mb.color;
+        mb.color = new Color(0.05f, 0.06f, 0.08f, 1f);
+        mb.Cylinder(At(c, q, 0f, -size.Y * 0.05f, size.Z / 2f + 0.001f), size.Y * 0.22f, 0.003f, 14, along);
+        mb.color = old;
+    }
+
     /// <summary>A floor lamp's round foot, domed up to the stem.</summary>
     public static void LampFoot(MeshBuilder mb, Vector3 c, Quaternion q, Vector3 size)
     {

@@ -138,6 +138,14 @@ public static partial class PropShapes
         return m;
     }
 
+    /// <summary>A round-headed screw seen from the front (+z): a dome with its slot cut across.</summary>
+    public static MeshBuilder ScrewHead(float radius, float depth)
+    {
+        var m = New().Lathe(new(0f, 0f, -depth / 2f), new Vector2[] { new(0f, 0f), new(radius, 0f), new(radius, depth * 0.4f), new(radius * 0.7f, depth * 0.9f), new(0f, depth) }, 12, AlongZ, creaseDegrees: 50f);
+        m.color = new Color(0.1f, 0.09f, 0.07f, 1f);
+        return m.Box(new(0f, 0f, depth / 2f - 0.001f), new(radius * 1.6f, radius * 0.22f, 0.004f), Yaw(0f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f));
+    }
+
     /// <summary>A lever: a round steel rod up from a boss on its pivot.</summary>
     public static MeshBuilder LeverRod(float length, float radius, float z = 0f) => New()
         .Cylinder(new(0f, 0f, z), radius * 2.2f, radius * 2.6f, 12, AlongZ)

@@ -19,6 +19,7 @@ internal sealed partial class BotPlayer
     private const float ErrandPatience = 120f, WanderAfterGivingUp = 25f;
     private readonly NavMeshPath _path = new();
     private float _nextPath, _aimedSince = -1f, _errandSince = -1f, _wanderUntil;
+    private float _sidestepUntil, _sidestep;
     private GameObject _goal;
     private IReadOnlyList<HouseStair> _stairs;
 
@@ -49,11 +50,11 @@ internal sealed partial class BotPlayer
         {
             bool aimed = AimAt(player, aim);
             _move = 0f;
-            if (!aimed) { _aimedSince = -1f; return true; }
-            if (_aimedSince < 0f) _aimedSince = now;
+            if (_aimedSince < 0f && aimed) _aimedSince = now;
+            if (!aimed && _aimedSince < 0f) return true;
             if (hand != null && hand.pickUpButton != null && hand.pickUpButton.activeInHierarchy) pressOn(hand.pickUpButton);
-            // Aimed but the hand offers nothing: something stands between; a step back changes the angle.
-            else if (now - _aimedSince > 1f) _move = -0.4f;
+            // Aimed but the hand offers nothing: something stands between; a step in or back changes the angle.
+            else if (now - _aimedSince > 1f) _move = (int)(now - _aimedSince) % 2 == 1 ? -0.4f : 0.4f;
             return true;
         }
         _aimedSince = -1f;
@@ -67,6 +68,8 @@ internal sealed partial class BotPlayer
         float error = TurnTowards(player, corner);
         Level(player);
         _move = MathF.Abs(error) < MathF.PI / 4f ? 1f : 0.2f;
+        // Held by something the path does not know: a moment backwards and aside.
+        if (now < _sidestepUntil) { _move = -0.5f; _strafe = _sidestep; }
         Unblock(player, now, pressOn);
         return true;
     }
@@ -80,7 +83,12 @@ internal sealed partial class BotPlayer
         if (Vector3.Distance(at, _lastPlace) < 0.3f)
         {
             var open = player.scene.Find(HouseDoors.OpenButtonName);
-            if (!ShutDoorAhead(player) || open == null || !open.activeInHierarchy || !pressOn(open)) { _strafe = _random.value < 0.5f ? -1f : 1f; _nextPath = 0f; }
+            if (!ShutDoorAhead(player) || open == null || !open.activeInHierarchy || !pressOn(open))
+            {
+                _sidestep = _strafe = _random.value < 0.5f ? -1f : 1f;
+                _sidestepUntil = now + 0.7f;
+                _nextPath = 0f;
+            }
         }
         _lastPlace = at;
     }

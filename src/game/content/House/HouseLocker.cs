@@ -30,7 +30,13 @@ public static class HouseLocker
         var f = house.plan.furniture.FirstOrDefault(x => x.name == Locker);
         if (f == null || !house.volumes.TryGetValue(Inside, out var inside)) return;
         var kind = new HouseWardrobeDoors.FrontLeaf(LeafWidth, LeafHeight, 0.57f, Surface.Metal, SwingSeconds);
-        var door = HouseWardrobeDoors.Leaf(house, HouseWardrobeDoors.Fronts(scene, house, f), f.zone, Door, 0.65f, -1f, OpenDegrees,
+        var frame = HouseWardrobeDoors.Fronts(scene, house, f);
+        // Its thin steel sides fall between the walkable area's cells: the enemies' paths go round it by an obstacle.
+        var stop = frame.CreateChild("LockerStop").AddComponent<NavMeshObstacle>();
+        stop.center = new System.Numerics.Vector3(0f, 1.6f, 0f);
+        stop.size = new System.Numerics.Vector3(1.4f, 3.2f, 1.1f);
+        stop.carving = true;
+        var door = HouseWardrobeDoors.Leaf(house, frame, f.zone, Door, 0.65f, -1f, OpenDegrees,
             lockerdoorscript.OpenClip, lockerdoorscript.CloseClip, kind, open: false);
         door.tag = lockerdoorscript.ClosedTag;
         var source = door.AddComponent<AudioSource>();

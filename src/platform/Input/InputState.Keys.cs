@@ -45,9 +45,11 @@ public sealed partial class InputState
             _keysSwallowed.UnionWith(_keysDown);
             _padSwallowed.UnionWith(_padDown);
         }
+        // With no key or pad button down nothing is held: the bindings need not be read (a headless game never has one).
+        bool anyDown = _keysDown.Count > 0 || _padDown.Count > 0;
         foreach (var d in bindings.Defaults)
         {
-            bool held = !waitingForBinding && bindings.Held(settings, d, _keyCounts ??= KeyCounts, _padCounts ??= PadCounts);
+            bool held = !waitingForBinding && anyDown && bindings.Held(settings, d, _keyCounts ??= KeyCounts, _padCounts ??= PadCounts);
             if (d.holdSetting != null && settings?.GetInt(d.holdSetting) == 1) held = Pulse(d.action).Next(held);
             if (held) { _heldByKeys.Add(d.action); SetAction(d.action, true); }
             else if (_heldByKeys.Remove(d.action)) SetAction(d.action, false);

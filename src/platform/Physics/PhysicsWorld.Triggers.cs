@@ -73,6 +73,7 @@ public sealed partial class PhysicsWorld
         // With no solver step, no geometry moved and no collider changed, a rigid body that rested and was
         // put nowhere rests still, where it was: it need not be looked at.
         bool quiet = !stirred && !_solverRan && _movedRegions.Count == 0;
+        MovedUnion();
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];
@@ -194,13 +195,38 @@ public sealed partial class PhysicsWorld
         while (j < b.Count) into.Add(b[j++]);
     }
 
+    // One box round every region where geometry moved this step: most resting bodies lie far from all
+    // of them and are told so by one test (not when a region is not a number: then each is looked at).
+    private JBoundingBox _movedUnion;
+    private bool _movedUnionUsable;
+
+    private void MovedUnion()
+    {
+        _movedUnionUsable = false;
+        if (_movedRegions.Count == 0) return;
+        var min = _movedRegions[0].Min; var max = _movedRegions[0].Max;
+        for (int i = 1; i < _movedRegions.Count; i++)
+        {
+            var r = _movedRegions[i];
+            min = new JVector(MathF.Min(min.X, r.Min.X), MathF.Min(min.Y, r.Min.Y), MathF.Min(min.Z, r.Min.Z));
+            max = new JVector(MathF.Max(max.X, r.Max.X), MathF.Max(max.Y, r.Max.Y), MathF.Max(max.Z, r.Max.Z));
+        }
+        _movedUnion = new JBoundingBox(min, max);
+        _movedUnionUsable = float.IsFinite(min.X) && float.IsFinite(min.Y) && float.IsFinite(min.Z)
+                            && float.IsFinite(max.X) && float.IsFinite(max.Y) && float.IsFinite(max.Z);
+    }
+
     // Only asked of a body that rests where it lay, so its shapes' world boxes are those of its pose.
     private bool NearMoved(BodyRecord rec)
     {
         if (_movedRegions.Count == 0) return false;
         var shapes = rec.body.Shapes;
         for (int i = 0; i < shapes.Count; i++)
-            if (NearMovedGeometry(shapes[i].WorldBoundingBox)) return true;
+        {
+            var box = shapes[i].WorldBoundingBox;
+            if (_movedUnionUsable && !Overlap(box, _movedUnion)) continue;
+            if (NearMovedGeometry(box)) return true;
+        }
         return false;
     }
 

@@ -45,6 +45,27 @@ public class SecondEnemyTests
         return (e, brain, player, door);
     }
 
+    /// <summary>His figure is his own: named parts of smooth surfaces (the sack, the apron and its blood, the machete in
+    /// his right fist), none of her materials, between 3,000 and 10,000 triangles.</summary>
+    [Fact]
+    public void His_figure_is_his_own_named_parts_within_a_triangle_budget()
+    {
+        var (_, brain, _, _) = Make();
+        var model = brain.animationHolder.transform;
+        string[] parts =
+        {
+            "Body/Hips/Belt", "Body/Hips/Torso/Chest", "Body/Hips/Torso/Apron", "Body/Hips/Torso/Stains", "Body/Hips/Torso/Head/Tilt/Sack",
+            "Body/Hips/Torso/Head/Tilt/Holes", "Body/Hips/Torso/ArmR/ForearmR/HandR", "Body/Hips/Torso/ArmR/ForearmR/HandR/ManiacHandSmash/Edge",
+            "Body/Hips/LegL/ShinL/BootL",
+        };
+        foreach (var path in parts)
+            Assert.True(model.Find(path)?.gameObject.GetComponent<MeshRenderer>()?.mesh != null, $"his part \"{path}\" should be there with its mesh");
+        var renderers = brain.animationHolder.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.DoesNotContain(renderers, r => r.sharedMaterial.name.StartsWith("vorla"));
+        int triangles = renderers.Sum(r => r.mesh.triangles.Length / 3);
+        Assert.True(triangles is > 3000 and < 10000, $"his figure has {triangles} triangles");
+    }
+
     [Theory]
     [InlineData("doorClosed", false, "InnerdoorOpen")]
     [InlineData("doorLeftClosed", false, "InnerdoorLeftOpen")]

@@ -103,7 +103,7 @@ internal static class HunterHead
         return m;
     }
 
-    /// <summary>Thin white hair pulled back from a high forehead into a bun, loose strands hanging from it and over her face.</summary>
+    /// <summary>Thin white hair pulled back from a high forehead into a bun, loose strands hanging at the sides and behind.</summary>
     public static MeshBuilder Hair()
     {
         var m = new MeshBuilder();
@@ -117,33 +117,20 @@ internal static class HunterHead
         }, closedAround: true, inward: true);
         var bun = SkullPoint(MathF.PI, 0.62f, 0.02f);
         m.Blob(bun, new Vector3(0.045f, 0.04f, 0.038f), 12, 8, (y, p) => 0.004f * MathF.Sin(y * 9f + p * 5f));
-        // Strands combed back over the crown into the bun.
-        for (int i = 0; i < 9; i++)
-        {
-            float yaw0 = (i - 4) * 0.16f;
-            var path = new List<Vector3>();
-            for (int k = 0; k <= 5; k++)
-            {
-                float f = k / 5f;
-                path.Add(SkullPoint(yaw0 * (1f - f), Line(yaw0) + (2.4f - Line(yaw0)) * f, 0.008f + 0.008f * MathF.Sin(f * MathF.PI)));   // over the top: pitch past π/2 runs down the back
-            }
-            path.Add(bun);
-            m.Strand(path, 0.0028f, 0.002f, 4, 7);
-        }
-        // Loose strands: mostly at the sides and behind, two across her face.
+        // Loose strands at the sides and behind.
         var rng = new TextureNoise(41);   // a fixed pattern, the same every build
         for (int i = 0; i < 24; i++)
         {
-            float yaw = (i < 2 ? 0.25f * (i * 2 - 1) : (0.9f + 2.2f * (i - 2) / 21f) * (i % 2 == 0 ? 1f : -1f)) + (rng.Hash(i, 0) - 0.5f) * 0.15f;
-            var root = SkullPoint(yaw, i < 2 ? 0.5f : Line(yaw) + 0.12f, 0.008f);
+            float yaw = (0.9f + 2.2f * i / 23f) * (i % 2 == 0 ? 1f : -1f) + (rng.Hash(i, 0) - 0.5f) * 0.15f;
+            var root = SkullPoint(yaw, Line(yaw) + 0.12f, 0.008f);
             var outward = Vector3.Normalize(new Vector3(root.X, 0f, root.Z - Centre.Z));
-            float length = i < 2 ? 0.11f : 0.12f + 0.12f * rng.Hash(i, 1);
+            float length = 0.12f + 0.12f * rng.Hash(i, 1);
             var pts = new List<Vector3> { root };
             for (int k = 1; k <= 4; k++)
             {
                 float f = k / 4f;
                 var wiggle = new Vector3((rng.Hash(i, 2 + k) - 0.5f) * 0.02f, 0f, (rng.Hash(i, 10 + k) - 0.5f) * 0.02f);
-                pts.Add(root + outward * (0.012f * MathF.Sqrt(f) + (i < 2 ? 0.02f * f : 0f)) + new Vector3(0f, -length * f, 0f) + wiggle * f);
+                pts.Add(root + outward * 0.012f * MathF.Sqrt(f) + new Vector3(0f, -length * f, 0f) + wiggle * f);
             }
             m.Strand(pts, 0.003f, 0.0012f, 4, 7);
         }

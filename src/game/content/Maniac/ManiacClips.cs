@@ -65,6 +65,9 @@ internal static class ManiacClipSet
         {
             k.Rot(ArmR, (0f, 0f), (0.35f, -175f), (0.55f, -20f), (1f, 0f));
             k.Rot(ArmL, (0f, 0f), (0.35f, -160f), (0.55f, -30f), (1f, 0f));
+            // The hands meet on the grip above his head and come down together.
+            k.RotZ(ArmR, (0f, 0f), (0.35f, -32f), (0.55f, -16f), (1f, 0f));
+            k.RotZ(ArmL, (0f, 0f), (0.35f, 36f), (0.55f, 20f), (1f, 0f));
             k.Rot(ForearmR, (0f, 0f), (0.35f, 10f), (0.55f, -10f), (1f, 0f));
             k.Rot(ForearmL, (0f, 0f), (0.35f, 10f), (0.55f, -10f), (1f, 0f));
             k.Rot(Torso, (0f, 0f), (0.35f, -18f), (0.55f, 26f), (1f, 0f));

@@ -136,9 +136,9 @@ internal static class FigureTextures
     private static Color ApronPixel(TextureNoise n, float u, float v, int s)
     {
         float grain = Noise(n, u, v, 16, 2, s);
-        var c = Color.Lerp(new Color(0.3f, 0.25f, 0.18f), new Color(0.4f, 0.34f, 0.25f), grain);
+        var c = Color.Lerp(new Color(0.5f, 0.45f, 0.34f), new Color(0.62f, 0.56f, 0.43f), grain);
         float smear = Noise(n, u * 0.5f, v * 2f, 3, 4, s);
-        float blood = Smooth01((smear - 0.52f) * 7f);
+        float blood = Smooth01((smear - 0.6f) * 7f);
         c = Color.Lerp(c, new Color(0.28f, 0.03f, 0.02f), 0.85f * blood);
         float drip = Smooth01(1f - MathF.Abs(MathF.Sin(u * 23f)) * 8f) * Smooth01((0.7f - v) * 3f) * (n.Hash((int)(u * 23f / MathF.PI), 5) > 0.6f ? 1f : 0f);
         return Color.Lerp(c, new Color(0.22f, 0.02f, 0.02f), 0.8f * drip);

@@ -90,6 +90,27 @@ public class BakedShadowTests
     }
 
     [Theory]
+    // Before the bed in bedroom 1, where he wakes; by the sewing table; in the prison cell off its bunk.
+    [InlineData("Bedroom1", 9f, -8f)]
+    [InlineData("SewingRoom", -13f, 7f)]
+    [InlineData("PrisonCell", -9f, -5f)]
+    public void Rooms_that_were_left_black_have_a_pool_of_light(string room, float x, float z)
+    {
+        var e = GameRun.Start("Scene", seed: 1);
+        e.Frames(2);
+        var world = e.scene.GetSystem<RenderWorld>();
+        var baked = new BakedLights();
+        baked.Take(world);
+        var floor = e.scene.FindFirst<Creakhouse.Game.Content.House.HouseRoomCulling>().plan.rooms.Single(r => r.name == room).floorY;
+        var at = new Vector3(x, floor, z);
+        // The lamps' light alone (a window may bring the moon in as well).
+        var lamps = baked.States.Where(l => l.type != LightType.Directional).ToList();
+        var light = LightMap.Light(at, Up, lamps, Occluders.Of(world), at + Up * 0.02f);
+        // Five times the night's ambient (0.06) at the least.
+        Assert.True(MathF.Max(light.X, MathF.Max(light.Y, light.Z)) > 0.3f, $"{room} floor at ({x}, {z}): {light}");
+    }
+
+    [Theory]
     [InlineData("LampHall")]
     [InlineData("LampHallNorth")]
     [InlineData("LampKitchen")]

@@ -30,6 +30,12 @@ public static class GuillotineAnchor
         EndLamp = "EndLamp", DeathCamera = "DeathCamera", OverBlock = "OverBlock";
 }
 
+/// <summary>Where a lamp fitting's light sits (a little under a hanging shade, just over a table lamp's).</summary>
+public static class LampAnchor
+{
+    public const string Light = "Light";
+}
+
 /// <summary>The boxes that belong to other fixtures: inside the walk-in wardrobe, in the cradle, over the pressure plate and the doorway it holds open.</summary>
 public static class FixtureBox
 {

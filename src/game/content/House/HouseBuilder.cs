@@ -24,7 +24,7 @@ public static partial class HouseBuilder
         BuildDoors(scene, plan, materials, house);
         BuildPoints(scene, plan, house);
         BuildVolumes(scene, plan, house);
-        BuildLights(scene);
+        BuildLights(scene, plan);
         BuildPlayer(scene, plan, house);
         WireVolumes(house);
         BuildController(scene, house);
@@ -161,7 +161,7 @@ public static partial class HouseBuilder
         }
     }
 
-    private static void BuildLights(Scene scene)
+    private static void BuildLights(Scene scene, HousePlan plan)
     {
         var moon = scene.CreateObject("Moonlight");
         moon.transform.eulerAngles = new Vector3(35f, 210f, 0f);
@@ -178,7 +178,8 @@ public static partial class HouseBuilder
         Lamp(scene, "LampHallNorth", new(-1f, 21.6f, 6.5f), warm, 0.7f, 8f);
         Lamp(scene, "LampLiving", new(-13.2f, 21.0f, -9.2f), warm, 1.3f, 11f);
         Lamp(scene, "LampKitchen", new(8.5f, 21.2f, -3.5f), warm, 0.8f, 11f);
-        Lamp(scene, "LampBedroom1", new(13.2f, 25.2f, -8.2f), warm, 0.9f, 9f);
+        // The bedside lamp is the first light he wakes to: strong enough to read the room by.
+        Lamp(scene, "LampBedroom1", new(13.2f, 25.2f, -8.2f), warm, 1.3f, 10f);
         Lamp(scene, "LampBedroom2", new(13.3f, 26.0f, 8.8f), warm, 0.7f, 8f);
         Lamp(scene, "LampUpperHall", new(0f, 26.5f, 2f), warm, 0.7f, 10f);
         Lamp(scene, "LampStudy", new(-8.4f, 21.0f, 8.9f), warm, 0.8f, 8f);
@@ -189,6 +190,22 @@ public static partial class HouseBuilder
         Lamp(scene, "LampStoreroom", new(1.5f, 16.9f, -5.5f), warm, 0.6f, 9f);
         // The sauna has no window or lamp; its stove glows, so the small room is not pitch black.
         Lamp(scene, "SaunaStoveGlow", new(11f, 20.3f, 8.4f), new Color(1f, 0.45f, 0.2f, 1f), 0.6f, 6f);
+        Lamp(scene, "LampSewing", plan.Furniture("SewingLamp").At(LampAnchor.Light), warm, 0.9f, 7f);
+        Lamp(scene, "LampPrison", plan.Furniture("PrisonBulb").At(LampAnchor.Light), new Color(0.9f, 0.85f, 0.7f, 1f), 0.65f, 7f);
+        // The night sky's pale light falls in through bedroom 1's window onto the floor before the bed.
+        WindowGlow(scene, "SkyThroughSR1Window", plan.openings.Single(o => o.name == "SR1Window"), light.color, 0.6f);
+    }
+
+    // A soft cone from a window's upper part down into its room.
+    private static void WindowGlow(Scene scene, string name, HouseOpening window, Color color, float intensity)
+    {
+        var go = scene.CreateObject(name);
+        var inside = window.Centre(0.3f) + new Vector3(0f, window.height * 0.8f, 0f);
+        var inward = window.Centre(1f) - window.Centre(0f);
+        go.transform.position = inside;
+        go.transform.rotation = Mathx.LookRotation(Vector3.Normalize(inward) - new Vector3(0f, 0.8f, 0f));
+        var l = go.AddComponent<Light>();
+        l.type = LightType.Spot; l.color = color; l.intensity = intensity; l.range = 7f; l.spotAngle = 90f;
     }
 
     private static void Lamp(Scene scene, string name, Vector3 at, Color color, float intensity, float range)

@@ -21,6 +21,8 @@ public static partial class HouseLayout
         p.Furnish("Bunk", cell, -13.2f, -7f, 90f).Bench(2.8f, 0.8f, 1.2f);
         p.Furnish("Bucket", cell, -7f, -9.3f).Part(0, 0.3f, 0, 0.5f, 0.6f, 0.5f, Surface.Rust).Solid();
         p.Object("Kamera", cell, -13.7f, 1.6f, 135f, 3.6f).Part(0, 0, 0, 0.3f, 0.25f, 0.5f, Surface.Metal, false).Look(Props.FurnitureLooks.Camera);
+        // A caged bulb over the cell: dim, but the bunk, the bucket and the door's pins can be made out.
+        p.Furnish("PrisonBulb", cell, -10f, -4f).HangingLamp(cell.clear, 2.9f).Anchor(LampAnchor.Light, 0, 2.64f, 0);
         p.Object("GallerDoor", h.Store, -4.5f, -9.6f).Part(0, 1.7f, 0, 1.8f, 3.4f, 0.1f, Surface.Rust).Solid();
 
         var store = h.Store;

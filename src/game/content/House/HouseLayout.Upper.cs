@@ -53,5 +53,7 @@ public static partial class HouseLayout
         p.Object("LitenTavla3", sew, -8f, 0.15f).Painting(0.6f, 0.5f);
         p.Object("Pedistal", sew, -5.5f, 2.5f).Part(0, 0.6f, 0, 0.6f, 1.2f, 0.6f, Surface.Stone).Solid();
         p.Furnish("SewingChest", sew, -13.5f, 3f, 90f).Chest(1.6f, 1.2f);
+        // A lamp on the sewing table: the room is a pool of light by its window, not black beyond the landing's lamp.
+        p.Furnish("SewingLamp", sew, -12.3f, 9.2f, 0f, 1.15f).TableLamp().Anchor(LampAnchor.Light, 0, 0.84f, 0);
     }
 }

@@ -61,7 +61,7 @@ public static class DaysRun
     private const float PlaySeconds = 60f;
 
     // One game: the house, five days of play each ended by a capture, the lost game's scene, the menu.
-    private static void WholeGame(Engine engine)
+    internal static void WholeGame(Engine engine)
     {
         engine.LoadSceneNow(GameContent.HouseScene);
         var days = engine.scene.FindFirst<startNewDay>();

@@ -25,10 +25,13 @@ internal static class HeadlessHouse
         return engine;
     }
 
+    /// <summary>One frame of the fixed frame time; the window's days run draws some of them.</summary>
+    public static Action<Engine> Step = static e => e.Frame(Frame);
+
     /// <summary>Runs frames of the fixed frame time.</summary>
     public static void Frames(Engine engine, int frames)
     {
-        for (int i = 0; i < frames; i++) engine.Frame(Frame);
+        for (int i = 0; i < frames; i++) Step(engine);
     }
 
     /// <summary>The Hunter takes the player now, as if she had reached him.</summary>
@@ -51,7 +54,7 @@ internal static class HeadlessHouse
     /// <summary>Runs frames until <paramref name="done"/> says so, at most <paramref name="limitSeconds"/> of game time.</summary>
     public static void Until(Engine engine, Func<bool> done, float limitSeconds)
     {
-        for (int i = 0; i < limitSeconds / Frame && !done(); i++) engine.Frame(Frame);
+        for (int i = 0; i < limitSeconds / Frame && !done(); i++) Step(engine);
     }
 
     /// <summary>The middle one of the figures (the upper middle of an even count), 0 for none.</summary>

@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "sounds") { Creakhouse.Bench.SoundRender.Run(args[1..]); return 0; }
 // "window" runs the whole-game window measurements instead (under xvfb-run).
 if (args.Length > 0 && args[0] == "window") return Creakhouse.Bench.WindowFrameRun.Run(args);
+// "window-days" plays the days run's whole games in the window and prints its resident memory.
+if (args.Length > 0 && args[0] == "window-days") return Creakhouse.Bench.WindowDaysRun.Run(args);
 // "house-speed" runs the house headless phase by phase (idle, walking, boxes falling, after a capture, the bot) and prints the simulation speed.
 if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSpeedRun.Run(args);
 // "senses-speed" runs the house headless with noises firing all the time.

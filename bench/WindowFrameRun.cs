@@ -113,6 +113,8 @@ public static class WindowFrameRun
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
         Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
         Console.WriteLine($"  house load {loadMs:F0} ms, then its longest frame while it came up (the static merge and the lamps' light maps are made in the first drawn one) {longest:F0} ms");
+        var self = Process.GetCurrentProcess();
+        Console.WriteLine($"  resident memory now {self.WorkingSet64 / 1048576.0:0.0} MB, the window's peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB)");
         Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks; draws by point lights worked out per pixel: {byLights}");
     }
 

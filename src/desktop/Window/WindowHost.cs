@@ -181,6 +181,7 @@ public sealed class WindowHost : IGameHost
         timings.frameMs = dt * 1000f;
         long t3 = Stopwatch.GetTimestamp();
         Timings = new FrameTimings(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3));
+        ReleaseLoadGarbage();
         if (!_firstFrameLogged)
         {
             _firstFrameLogged = true;
@@ -188,6 +189,21 @@ public sealed class WindowHost : IGameHost
             _log.Write($"first frame of \"{Engine.scene.name}\" drawn {FirstFrameSeconds:F3} s after the process started");
         }
     }
+
+    // A scene's load and its first drawn frame (the static merge, the light maps) leave much garbage behind, and
+    // the collector keeps the memory it grew to for later; once both are done, the pictures of the scenes before
+    // (not drawn since this one began) leave the GPU, and one full collection hands the unused memory back to the
+    // system, so the window's resident memory stays near what the scene really holds, game after game.
+    private void ReleaseLoadGarbage()
+    {
+        if (Engine.scene != _drawnScene) { _drawnScene = Engine.scene; _sceneFirstFrame = _textures.Frame; }
+        if (_textures.Frame != _sceneFirstFrame + 1) return;
+        _textures.ForgetUnusedSince(_sceneFirstFrame);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private Scene _drawnScene;
+    private long _sceneFirstFrame;
 
     private static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
 
@@ -201,6 +217,7 @@ public sealed class WindowHost : IGameHost
 
     private void DrawFrame()
     {
+        _textures.BeginFrame();
         _scene.Draw(Engine);
         _ui.Draw(Engine);
         if (_paused)

@@ -42,6 +42,19 @@ public class MenuContentTests
                 }
     }
 
+    [Theory]
+    [InlineData("DifficultyPanel")]
+    [InlineData("OptionsPanel")]
+    [InlineData("HelpPanel")]
+    [InlineData("ConsentPanel")]
+    public void A_screen_s_panel_leaves_the_line_of_key_hints_under_it_readable(string panel)
+    {
+        var e = GameRun.Start("Menu");
+        var hint = e.scene.FindAllByName("KeysHint")[0].GetComponent<UIText>().GetScreenRect();
+        var box = e.scene.FindAllByName(panel)[0].GetComponent<UIImage>().GetScreenRect();
+        Assert.True(box.y >= hint.yMax, $"{panel} reaches down to {box.y:0} px, over the key hints that rise to {hint.yMax:0} px.");
+    }
+
     [Fact]
     public void The_backdrop_is_a_dim_night_with_one_warm_window_and_the_same_for_the_same_seed()
     {

@@ -230,7 +230,7 @@ public static class MenuSceneBuilder
     private static OptionsScreen BuildOptions(GameObject canvas, Pictures pics, GameObject menuClick, GameObject buttonClick, GameObject menu, GameObject music)
     {
         var group = Group(canvas, "OptionsMenu");
-        Panel(group, "OptionsPanel", new Vector2(0, -68), new Vector2(820, 540), pics.panel);
+        Panel(group, "OptionsPanel", new Vector2(0, -60), new Vector2(820, 524), pics.panel);
         Text(group, "OptionsCaption", "Options", new Vector2(0, 174), 32f, Bone);
         OptionsControls.Build(group, new Vector2(0, -20), music).clicks = buttonClick;
 

@@ -62,7 +62,7 @@ public static partial class DaysBuilder
         d.house.volumes["NeedToGetOutTrigger"].AddComponent<NeedToGetOuttrigger>().needToGetOutText = getOut;
 
         d.playerGetExtraDay = scene.CreateObject("PlayerGetExtraDay");
-        var extra = DaysUi.Notice(scene, "ExtraDayText", "The painting is whole. You are given one more day.", 230f);
+        var extra = DaysUi.LongNotice(scene, "ExtraDayText", "The painting is whole. You are given one more day.");
         extra.transform.SetParent(d.playerGetExtraDay.transform);
         extra.enabled = false;
         extra.gameObject.AddComponent<NoticeTimeout>().seconds = 8f;

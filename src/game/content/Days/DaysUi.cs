@@ -51,6 +51,17 @@ internal static class DaysUi
         return t;
     }
 
+    /// <summary>The bottom of a long notice, reference pixels up: above the centre dot and an item's name.</summary>
+    public const float LongNoticeHeight = 490f;
+
+    /// <summary>A notice too long for one line: two lines in a narrow box above the centre dot, clear of the buttons at the sides.</summary>
+    public static UIText LongNotice(Scene scene, string name, string text)
+    {
+        var t = Notice(scene, name, text, LongNoticeHeight);
+        t.sizeDelta = new Vector2(620f, 100f);
+        return t;
+    }
+
     /// <summary>An on-screen button: a rounded, faint square at an anchor.</summary>
     public static UIImage Button(Scene scene, string name, Vector2 anchor, Vector2 position, float size, Transform parent = null, string action = null)
     {

@@ -62,7 +62,7 @@ public static class FrontDoorBuilder
         check.battery1 = cells[0]; check.battery2 = cells[1]; check.battery3 = cells[2]; check.battery4 = cells[3]; check.battery5 = cells[4];
 
         var notice = check.ExtraLockOnDoorText = scene.CreateObject(ExtraLockNotice);
-        var text = DaysUi.Notice(scene, ExtraLockNotice + "Picture", "You hear a click at the front door. Another lock has appeared.", 230f);
+        var text = DaysUi.LongNotice(scene, ExtraLockNotice + "Picture", "You hear a click at the front door. Another lock has appeared.");
         text.transform.SetParent(notice.transform);
         text.enabled = false;
         notice.AddComponent<VorlaGoneText>().text = text;

@@ -43,7 +43,7 @@ public static class HouseStrike
         for (int i = 0; i < Notices.Length; i++)
         {
             var holder = scene.CreateObject(Notices[i].name);
-            var text = DaysUi.Notice(scene, Notices[i].name + "Text", Notices[i].text, 200f);
+            var text = DaysUi.LongNotice(scene, Notices[i].name + "Text", Notices[i].text);
             text.transform.SetParent(holder.transform);
             text.enabled = false;
             holder.AddComponent<VorlaGoneText>().text = text;

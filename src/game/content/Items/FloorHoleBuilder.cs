@@ -45,7 +45,7 @@ public static class FloorHoleBuilder
         UseTargetsBuilder.Draw(house, outline, zone, new MeshBuilder().Box(Vector3.Zero, plankSize + new Vector3(0.04f)), Glow);
         outline.SetActive(false);
 
-        var hint = DaysUi.Notice(scene, HintName, HintWords, 170f).gameObject;
+        var hint = DaysUi.Notice(scene, HintName, HintWords, ItemsBuilder.MessageHeight).gameObject;
         hint.SetActive(false);
         if (!house.volumes.TryGetValue(PlaceTrigger, out var beside)) return;
         var place = beside.AddComponent<placePlanka>();

@@ -269,11 +269,15 @@ public static class ItemsBuilder
         }
         foreach (var (name, words) in Messages)
         {
-            var text = DaysUi.Notice(scene, name, words, 170f);
+            // Below the drop button, which is shown while the hand holds what the message is about.
+            var text = DaysUi.Notice(scene, name, words, MessageHeight);
             text.gameObject.SetActive(false);
             typeof(pickUp).GetField(name)!.SetValue(hand, text.gameObject);
         }
     }
+
+    /// <summary>The bottom of the hand's messages, reference pixels up from the screen's foot.</summary>
+    internal const float MessageHeight = 130f;
 
     private static readonly (string name, string words)[] Messages =
     {

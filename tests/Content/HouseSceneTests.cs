@@ -2,6 +2,8 @@ using System.Text;
 using Creakhouse.Game.Common;
 using Creakhouse.Game.Content;
 using Creakhouse.Game.Content.House;
+using Creakhouse.Game.Content.Items;
+using Creakhouse.Game.Items;
 using Creakhouse.Platform;
 using Creakhouse.Tests.Support;
 using Xunit;
@@ -44,6 +46,31 @@ public class HouseSceneTests
         var lamps = s.AllObjects.SelectMany(o => o.GetComponents<Light>()).Where(l => l.type == LightType.Point).ToList();
         float best = lamps.Min(l => System.Numerics.Vector3.Distance(l.transform.position, at) / l.range);
         Assert.True(best < 0.6f, $"\"{name}\" is at {best:0.00} of the nearest lamp's range; past 0.6 it is all but black.");
+    }
+
+    public static readonly TheoryData<string> ItemTags = new(ItemCatalogue.Items.Select(k => k.tag));
+
+    // Every item the hand can take has its model in the hand and a drop template carrying its tag.
+    [Theory]
+    [MemberData(nameof(ItemTags))]
+    public void Every_item_has_its_held_model_and_drop_template_in_the_house(string tag)
+    {
+        var hand = Loaded.Value.scene.AllObjects.Select(o => o.GetComponent<pickUp>()).First(p => p != null);
+        var kind = ItemCatalogue.Items.Single(k => k.tag == tag);
+        var (held, template) = ItemsBuilder.SlotFields(kind.name);
+        Assert.True(held.GetValue(hand) is GameObject model && GameObject.Alive(model), $"the hand should hold a model for \"{tag}\"");
+        var copy = template.GetValue(hand) as Transform;
+        Assert.True(copy != null && copy.gameObject.tag == tag, $"the drop template of \"{tag}\" should carry its tag, got {copy?.gameObject.tag ?? "none"}");
+    }
+
+    [Theory]
+    [InlineData("hamare")]
+    [InlineData("Pickup")]
+    [InlineData("haveHammare")]
+    public void A_hand_slot_name_the_hand_lacks_stops_the_build(string name)
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => ItemsBuilder.SlotFields(name));
+        Assert.Contains(name, e.Message);
     }
 
     public static readonly TheoryData<string> NamesLookedUp = new()

@@ -60,15 +60,23 @@ public class GameBotTests
         Assert.NotEqual(first, StateHash.Of(Play(0, 120f, seed: 2).engine));
     }
 
-    [Fact]
-    public void A_player_found_inside_a_wall_is_counted_as_stuck_once_and_logged_with_where_both_are()
+    /// <summary>The bot twenty game seconds into the house's first day, its log's lines coming back.</summary>
+    private static (GameBot bot, List<string> log, Engine engine, HeadlessHost host) InTheHouse()
     {
         var log = new List<string>();
         var engine = GameRun.Start(GameContent.HouseScene, seed: 1);
         engine.Log.Sink = log.Add;
         var bot = new GameBot(engine, 1);
-        using var host = new HeadlessHost(engine);
+        var host = new HeadlessHost(engine);
         for (int frame = 0; frame < 20 * 60; frame++) { bot.BeforeFrame(); host.RunFrame(HeadlessHost.DefaultFrameTime); }
+        return (bot, log, engine, host);
+    }
+
+    [Fact]
+    public void A_player_found_inside_a_wall_is_counted_as_stuck_once_and_logged_with_where_both_are()
+    {
+        var (bot, log, engine, h) = InTheHouse();
+        using var host = h;
         // The bot may be in a hiding place just then (the player switched off): play on until he walks again.
         for (int frame = 0; frame < 30 * 60 && engine.scene.Find("Player") == null; frame++) { bot.BeforeFrame(); host.RunFrame(HeadlessHost.DefaultFrameTime); }
         Assert.True(bot.Days == 1 && bot.Stuck == 0, bot.Report());
@@ -84,6 +92,23 @@ public class GameBotTests
         Assert.Contains("the player is inside \"Wall\"", line);
         Assert.Contains("Hunter at (", line);
         Assert.EndsWith("stuck 1", bot.Report());
+    }
+
+    [Fact]
+    public void A_Hunter_outside_the_house_is_counted_as_stuck_once_and_logged_with_where_she_is()
+    {
+        var (bot, log, engine, h) = InTheHouse();
+        using var host = h;
+        Assert.True(bot.Days == 1 && bot.Stuck == 0, bot.Report());
+
+        engine.scene.Find("VorlaParent").transform.position = new Vector3(300f, HouseLevels.Ground, 300f);
+        bot.BeforeFrame();
+        bot.BeforeFrame();
+
+        Assert.True(bot.Stuck == 1 && bot.Failed, bot.Report());
+        var line = Assert.Single(log, l => l.StartsWith("bot: stuck"));
+        Assert.Contains("the Hunter is outside the house's bounds", line);
+        Assert.Contains("Hunter at (300.00, ", line);
     }
 
     [Theory]

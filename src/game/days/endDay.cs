@@ -167,7 +167,9 @@ public sealed class endDay : Behaviour
     {
         var brain = GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
         if (brain == null) return;
-        brain.playerGetCaught = brain.attackingPlayer = brain.huntPlayer = false;
+        brain.playerGetCaught = brain.attackingPlayer = false;
+        // The next morning she does not begin the day still after him.
+        brain.ForgetChase();
         brain.enabled = false;
         brain.playerFallDeath = false;
         brain.playerInHole = false;

@@ -95,7 +95,9 @@ public sealed class playerCaughtUnderBed : Behaviour
         var brain = GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
         if (brain != null)
         {
-            brain.playerGetCaught = brain.attackingPlayer = brain.huntPlayer = false;
+            brain.playerGetCaught = brain.attackingPlayer = false;
+            // The next morning she does not begin the day still after him.
+            brain.ForgetChase();
             brain.enabled = false;
             brain.vorlaLookUnderBed = false;
             brain.hidingUnderBed1 = brain.hidingUnderBed2 = brain.hidingUnderBed3 = false;

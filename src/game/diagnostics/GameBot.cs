@@ -35,7 +35,7 @@ public sealed class GameBot
     private readonly ManiacStandWatch _maniacStand = new();
     private readonly int _errorsAtStart;
     private Scene _scene;
-    private bool _hunterWasOn;
+    private bool _hunterWasOn, _hunterWasOut;
     private float _lastDayCount;
     private bool _fingerDown, _fingerLifted;
     private System.Numerics.Vector2 _fingerAt;
@@ -83,7 +83,7 @@ public sealed class GameBot
         _scene = scene;
         _sequence.Restart(now);
         _day.Restart(now);
-        _hunterWasOn = false;
+        _hunterWasOn = _hunterWasOut = false;
         _lastDayCount = 0f;
         _placeProblem = null;
         _playerObject = null;
@@ -125,6 +125,10 @@ public sealed class GameBot
             Detected($"the second enemy has stood still with its brain on for {_maniacStand.Limit:0} s ({_maniacStand.Current}); {Where(player, hunter)}");
         if (_day.Observe(now, dayEnded || !hunterOn))
             Detected($"day {days?.daysCounter:0} has gone on for {DayLimit / 60f:0} game minutes without a capture or an escape; {Where(player, hunter)}");
+        // Her agent keeps her on the walk mesh: anywhere else the level has lost her.
+        bool hunterOut = hunterOn && !hunter.IsDown && _place.Outside(hunter.transform.position);
+        if (hunterOut && !_hunterWasOut) Detected($"the Hunter is outside the house's bounds; {Where(player, hunter)}");
+        _hunterWasOut = hunterOut;
         if (!hunterOn || player == null) { _player.Idle(); return; }
 
         bool walking = player.activeInHierarchy;

@@ -55,8 +55,7 @@ public sealed class PlayerPlaceWatch
     {
         var controller = player.GetComponent<CharacterController>();
         Vector3 centre = controller != null ? player.transform.TransformPoint(controller.center) : player.transform.position;
-        if (centre.Y < _lowest || centre.Y > _highest || !_rooms.Any(r => r.Contains(centre.X, centre.Z, Margin)))
-            return $"outside the house's bounds at {Show(centre)}";
+        if (Outside(centre)) return $"outside the house's bounds at {Show(centre)}";
         int n = player.scene.Physics.OverlapSphereNonAlloc(centre, InsideProbe, _hits, includeTriggers: false);
         for (int i = 0; i < n; i++)
         {
@@ -67,6 +66,9 @@ public sealed class PlayerPlaceWatch
         }
         return null;
     }
+
+    /// <summary>True when the point is off the plan's rooms and yards, below the cellar floor or above the attic.</summary>
+    public bool Outside(Vector3 p) => p.Y < _lowest || p.Y > _highest || !_rooms.Any(r => r.Contains(p.X, p.Z, Margin));
 
     public static string Show(Vector3 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({p.X:0.00}, {p.Y:0.00}, {p.Z:0.00})");
 }

@@ -21,6 +21,13 @@ public sealed partial class EnemyAIVorla
         if (level != null) { vorlasVarSpeed = level.vorlasVarSpeed; vorlasAnimSpeed = level.vorlasAnimSpeed; }
     }
 
+    // Her brain switched on again (the morning): on her feet and not chasing, she walks her round at patrol pace,
+    // whatever pace the day's end left her agent at (a strike stops it).
+    protected override void OnEnable()
+    {
+        if (!IsDown && !vorlaIsFollow && Alive(navComponent)) navComponent.speed = PatrolSpeed;
+    }
+
     /// <summary>One physics step of hers, called directly (benchmarks).</summary>
     internal void PhysicsStep() => FixedUpdate();
 

@@ -102,6 +102,20 @@ public sealed partial class EnemyAIVorla
         if (text != null) text.textOnOff = true;
     }
 
+    /// <summary>
+    /// She has lost the player (back on her feet after a knock-down, or a day over): no chase, so she
+    /// drops her traps again and the hunt music stays down, and a fresh waypoint instead of where he was.
+    /// </summary>
+    internal void ForgetChase()
+    {
+        seePlayerTimer = vorlaIsFollow = huntPlayer = false;
+        timerSee = 0f;
+        // Only the goal changes: her agent is left as it is (stopped for the night, or set going by her return).
+        if (TargetName() != ObjectNames.Player) return;
+        DrawOtherWaypoint();
+        if (WaypointField(Waypoint(number)) is { } next) target = next;
+    }
+
     /// <summary>Her solid colliders (not her volume) on or off: off while she is down, on when she is back.</summary>
     internal void SolidBody(bool on)
     {

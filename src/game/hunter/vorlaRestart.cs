@@ -54,6 +54,7 @@ public sealed class vorlaRestart : Behaviour
         // A bolt took her tag; she is known as herself again.
         h.gameObject.tag = "vorla";
         h.SolidBody(true);
+        h.ForgetChase();
         var agent = h.navComponent;
         if (h.playerHaveTeddy)
         {

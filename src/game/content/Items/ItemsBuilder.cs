@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Creakhouse.Game.Content.Days;
 using Creakhouse.Game.Content.House;
 using Creakhouse.Game.Content.Hunter;
@@ -205,10 +206,26 @@ public static class ItemsBuilder
 
     private static void SetSlot(pickUp hand, string name, GameObject held, Transform template)
     {
+        var (heldField, templateField) = SlotFields(name);
+        heldField.SetValue(hand, held);
+        templateField.SetValue(hand, template);
+    }
+
+    /// <summary>
+    /// The hand's fields of an item: its held model (the item's name) and its drop template ("new" and
+    /// the name, its first letter either case). A name the hand lacks stops the build, so an item can
+    /// never be left without its model or template in the house.
+    /// </summary>
+    internal static (FieldInfo held, FieldInfo template) SlotFields(string name)
+    {
         var t = typeof(pickUp);
-        t.GetField(name)?.SetValue(hand, held);
-        t.GetField("new" + char.ToUpperInvariant(name[0]) + name[1..])?.SetValue(hand, template);
-        t.GetField("new" + name)?.SetValue(hand, template);
+        var held = t.GetField(name);
+        if (held == null || held.FieldType != typeof(GameObject))
+            throw new InvalidOperationException($"the hand has no held model \"{name}\" for the item of that name");
+        var template = t.GetField("new" + char.ToUpperInvariant(name[0]) + name[1..]) ?? t.GetField("new" + name);
+        if (template == null || template.FieldType != typeof(Transform))
+            throw new InvalidOperationException($"the hand has no drop template \"new{name}\" for the item \"{name}\"");
+        return (held, template);
     }
 
     private static void Buttons(Scene scene, pickUp hand, GameObject holder)

@@ -62,10 +62,13 @@ public static class Program
         Action<string> log = line => stderr.WriteLine(line);
         // A script is a test: without --settings it plays on a fresh in-memory store, so running
         // one never rewrites the player's own settings.
-        // A replay plays on the recorded settings, kept in memory.
-        var settings = replay != null ? RecordedSettings(replay)
+        // A replay plays on the recorded settings, kept in memory. The bot starts from the
+        // player's stored level but plays on a copy: its games would otherwise move the placement
+        // group and the level on, so no two runs of one seed were alike.
+        var settings = replay != null ? SettingsStore.InMemory(replay.Settings)
             : o.SettingsPath != null ? SettingsStore.Open(o.SettingsPath, log)
             : scriptText != null ? SettingsStore.InMemory()
+            : o.Bot ? SettingsStore.InMemory(SettingsStore.Open(SettingsStore.DefaultPath(), log).All)
             : SettingsStore.Open(SettingsStore.DefaultPath(), log);
         var engine = new Engine(settings, o.Seed ?? 0);
         engine.Log.Sink = log;
@@ -158,12 +161,6 @@ public static class Program
     private static string PlayedBy(CliOptions o, string scriptText) =>
         o.Bot ? "bot" : scriptText != null ? "script" : o.Headless ? "headless" : "window";
 
-    private static SettingsStore RecordedSettings(Recording r)
-    {
-        var s = SettingsStore.InMemory();
-        foreach (var kv in r.Settings) s.SetInt(kv.Key, kv.Value);
-        return s;
-    }
 
     /// <summary>Plays the recording to its end; exit 1 when the game ends in another state than the recorded one.</summary>
     private static int Replay(RunStats host, ReplayPlayer player, Recording replay, CliOptions o, TextWriter stdout, TextWriter stderr)

@@ -162,6 +162,32 @@ public class CliTests
     }
 
     [Fact]
+    public void A_bot_run_plays_on_a_copy_of_the_players_settings_and_repeats_itself()
+    {
+        string config = Directory.CreateTempSubdirectory("creakhouse-config").FullName;
+        string file = Path.Combine(config, "creakhouse", "settings.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file));
+        string stored = "# creakhouse settings\nDiffData=1\nGDPRoption=1\nrandomNR=3\n";
+        File.WriteAllText(file, stored);
+        string before = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        var lines = new List<string>();
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", config);
+            for (int run = 0; run < 2; run++)
+            {
+                var o = new StringWriter(); var e = new StringWriter();
+                Program.Run(new[] { "--headless", "--bot", "--seed", "3", "--frames", "2400" }, o, e);
+                lines.Add(o.ToString());
+            }
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", before); }
+        Assert.Equal(stored, File.ReadAllText(file));
+        Assert.Contains("bot: games 1,", lines[0]);
+        Assert.Equal(lines[0], lines[1]);
+    }
+
+    [Fact]
     public void A_script_run_exits_with_the_harness_verdict()
     {
         string dir = Directory.CreateTempSubdirectory("creakhouse-cli").FullName;

@@ -47,7 +47,8 @@ Exit codes:
 
 Files:
   settings  $XDG_CONFIG_HOME/creakhouse/settings.txt (default ~/.config/creakhouse/settings.txt);
-            a --script run without --settings keeps its settings in memory
+            a --script run without --settings keeps its settings in memory; a --bot run
+            plays on a copy of them and leaves the file as it was
   log       standard error; window runs also write $XDG_STATE_HOME/creakhouse/creakhouse.log
             (default ~/.local/state/creakhouse/), keeping the run before as creakhouse.log.1
 ";

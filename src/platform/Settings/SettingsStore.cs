@@ -29,6 +29,15 @@ public sealed class SettingsStore
 
     public static SettingsStore InMemory() => new(null, null);
 
+    /// <summary>A store kept only in memory that starts from these values (a replay's, or a copy of a file's).</summary>
+    public static SettingsStore InMemory(IEnumerable<KeyValuePair<string, int>> values)
+    {
+        var s = InMemory();
+        foreach (var kv in values)
+            if (IsValidKey(kv.Key)) s._values[kv.Key] = kv.Value;
+        return s;
+    }
+
     /// <summary>Opens the store at a path, creating nothing until the first write.</summary>
     public static SettingsStore Open(string path, Action<string> log = null)
     {

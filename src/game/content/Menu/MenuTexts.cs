@@ -4,7 +4,7 @@ namespace Creakhouse.Game.Content.Menu;
 public static class MenuTexts
 {
     public const string Title = "CREAKHOUSE";
-    public const string Tagline = "Five nights. One way out. She is listening.";
+    public const string Tagline = "Five days. One way out. She is listening.";
 
     public const string KeysHint = "Arrows  move      Enter  choose      Esc  back      F1  help";
     public const string PadHint = "D-pad  move      A  choose      B  back";

@@ -42,19 +42,25 @@ public static class DaysRun
         var resident = new List<double>();
         for (int game = 1; game <= games; game++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            WholeGame(engine);
-            double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
-            GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
-            var proc = Process.GetCurrentProcess();
-            proc.Refresh();
-            double mb = proc.WorkingSet64 / 1048576.0;
-            resident.Add(mb);
+            var (wall, mb) = MeasuredGame(engine, Process.GetCurrentProcess(), resident);
             Console.WriteLine($"  game {game,2}: back at \"{engine.scene.name}\" after {wall:0.0} s wall clock; resident {mb:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
         }
         if (resident.Count >= 10)
             Console.WriteLine($"resident memory after game 10 against game 2: {(resident[9] / resident[1] - 1) * 100:+0.0;-0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB)");
         return 0;
+    }
+
+    /// <summary>Plays one whole game, then settles the heap and notes the resident memory after it.</summary>
+    internal static (double wallSeconds, double residentMb) MeasuredGame(Engine engine, Process proc, List<double> resident)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        WholeGame(engine);
+        double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+        proc.Refresh();
+        double mb = proc.WorkingSet64 / 1048576.0;
+        resident.Add(mb);
+        return (wall, mb);
     }
 
     /// <summary>Game time the player walks each day before the capture, unless she takes him sooner.</summary>

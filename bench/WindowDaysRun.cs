@@ -38,13 +38,7 @@ public static class WindowDaysRun
         var proc = Process.GetCurrentProcess();
         for (int game = 1; game <= games; game++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            DaysRun.WholeGame(engine);
-            double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
-            GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
-            proc.Refresh();
-            double mb = proc.WorkingSet64 / 1048576.0;
-            resident.Add(mb);
+            var (wall, mb) = DaysRun.MeasuredGame(engine, proc, resident);
             Console.WriteLine($"  game {game,2} in the window: back at \"{engine.scene.name}\" after {wall:0.0} s wall clock; resident {mb:0.0} MB, peak so far {proc.PeakWorkingSet64 / 1048576.0:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
         }
         if (resident.Count >= 10)

@@ -12,6 +12,6 @@ internal static class RoomTones
     public static void NightUp(GameObject holder) => Night(holder)?.fadeUp();
     public static void NightDown(GameObject holder) => Night(holder)?.fadeDown();
 
-    private static backgroundSound Tone(GameObject holder) => GameObject.Alive(holder) ? holder.GetComponent<backgroundSound>() : null;
-    private static FadeNightSound Night(GameObject holder) => GameObject.Alive(holder) ? holder.GetComponent<FadeNightSound>() : null;
+    private static backgroundSound Tone(GameObject holder) => holder.GetComponentIfAlive<backgroundSound>();
+    private static FadeNightSound Night(GameObject holder) => holder.GetComponentIfAlive<FadeNightSound>();
 }

@@ -165,7 +165,7 @@ public sealed class endDay : Behaviour
 
     private void ResetHunterFlags()
     {
-        var brain = GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
+        var brain = Vorla.GetComponentIfAlive<EnemyAIVorla>();
         if (brain == null) return;
         brain.playerGetCaught = brain.attackingPlayer = false;
         // The next morning she does not begin the day still after him.
@@ -198,7 +198,7 @@ public sealed class endDay : Behaviour
 
     internal static void PlayBackwards(GameObject holder, string clip)
     {
-        var anim = GameObject.Alive(holder) ? holder.GetComponent<Animation>() : null;
+        var anim = holder.GetComponentIfAlive<Animation>();
         var state = anim?[clip];
         if (state == null) return;
         state.speed = SnapBackSpeed;
@@ -207,7 +207,7 @@ public sealed class endDay : Behaviour
 
     internal static void Background(GameObject holder, bool up)
     {
-        var s = GameObject.Alive(holder) ? holder.GetComponent<backgroundSound>() : null;
+        var s = holder.GetComponentIfAlive<backgroundSound>();
         if (s == null) return;
         if (up) s.fadeUp = true; else s.fadeDown = true;
     }

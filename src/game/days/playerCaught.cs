@@ -125,7 +125,7 @@ public sealed class playerCaught : Behaviour
 
     private void Freeze()
     {
-        (GameObject.Alive(footstepScriptHolder) ? footstepScriptHolder.GetComponent<Footsteps>() : null)?.stopwalk();
+        footstepScriptHolder.GetComponentIfAlive<Footsteps>()?.stopwalk();
         if (GameObject.Alive(player) && player.GetComponent<FPSControllerNEW>() is { } c) c.SetSpeeds(FPSControllerNEW.StoppedSpeeds);
     }
 
@@ -157,7 +157,7 @@ public sealed class playerCaught : Behaviour
 
     private void Die()
     {
-        var anim = GameObject.Alive(MainCam) ? MainCam.GetComponent<Animation>() : null;
+        var anim = MainCam.GetComponentIfAlive<Animation>();
         if (anim?[Names.PlayerDie] is not { } die) return;
         die.speed = 1f;
         anim.CrossFade(Names.PlayerDie);
@@ -165,11 +165,11 @@ public sealed class playerCaught : Behaviour
 
     private void StartEndOfDay()
     {
-        var end = GameObject.Alive(gameController) ? gameController.GetComponent<endDay>() : null;
+        var end = gameController.GetComponentIfAlive<endDay>();
         end?.StartSequence(end.EndDay());
     }
 
-    private Camera ViewCamera => GameObject.Alive(playerStop) ? playerStop.GetComponent<Camera>() : null;
-    private soundEffects Bank => GameObject.Alive(soundHolder) ? soundHolder.GetComponent<soundEffects>() : null;
-    private EnemyAIVorla Brain => vorla != null && GameObject.Alive(vorla.gameObject) ? vorla.gameObject.GetComponent<EnemyAIVorla>() : null;
+    private Camera ViewCamera => playerStop.GetComponentIfAlive<Camera>();
+    private soundEffects Bank => soundHolder.GetComponentIfAlive<soundEffects>();
+    private EnemyAIVorla Brain => vorla != null ? vorla.gameObject.GetComponentIfAlive<EnemyAIVorla>() : null;
 }

@@ -92,7 +92,7 @@ public sealed class playerCaughtUnderBed : Behaviour
         bastuSteamHolder.SetActiveIfAlive(false);
         ResetBedViews();
 
-        var brain = GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
+        var brain = Vorla.GetComponentIfAlive<EnemyAIVorla>();
         if (brain != null)
         {
             brain.playerGetCaught = brain.attackingPlayer = false;

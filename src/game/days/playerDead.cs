@@ -42,7 +42,7 @@ public sealed class playerDead : Behaviour
         playerInBed.SetActiveIfAlive(false);
         bloodscreenEnd.SetActiveIfAlive(true);
         soundHolder.SetActiveIfAlive(true);
-        (GameObject.Alive(soundHolder) ? soundHolder.GetComponent<endSound>() : null)?.startEndSound();
+        soundHolder.GetComponentIfAlive<endSound>()?.startEndSound();
         cam1.SetActiveIfAlive(true);
         cellarDoor.SetActiveIfAlive(false);
         if (GameObject.Alive(vorla))
@@ -75,7 +75,7 @@ public sealed class playerDead : Behaviour
         yield return Fade(0.5f, 0f);
         yield return Wait.Seconds(4.1f);
         vorlaOverPlayer.SetActiveIfAlive(true);
-        var over = GameObject.Alive(vorlaOverPlayerAnim) ? vorlaOverPlayerAnim.GetComponent<Animation>() : null;
+        var over = vorlaOverPlayerAnim.GetComponentIfAlive<Animation>();
         if (over?[Names.VorlaEnd] is { } end) { end.speed = 3f; over.Play(Names.VorlaEnd); }
         yield return Wait.Seconds(0.9f);
         yield return Fade(0f, 0.5f);
@@ -120,7 +120,7 @@ public sealed class playerDead : Behaviour
         yield return FadeGO(0.5f, 0f);
         OverlayFade.SetAlpha(gameOverTexture, 0f);
         yield return Wait.Seconds(3f);
-        var flow = GameObject.Alive(gameController) ? gameController.GetComponent<FetchAds>() : null;
+        var flow = gameController.GetComponentIfAlive<FetchAds>();
         if (flow != null) flow.toMainMenu();
         else engine.LoadScene(FetchAds.MenuScene);
     }
@@ -131,7 +131,7 @@ public sealed class playerDead : Behaviour
         if (ragdoll != null) Destroy(ragdoll);
     }
 
-    private static Animation Anim(GameObject holder) => GameObject.Alive(holder) ? holder.GetComponent<Animation>() : null;
+    private static Animation Anim(GameObject holder) => holder.GetComponentIfAlive<Animation>();
 
     public Sequence Fade(float from, float to) => StartSequence(OverlayFade.Run(engine, blackScreen, from, to, () => fadeBlackSpeed));
     public Sequence FadeGO(float from, float to) => StartSequence(OverlayFade.Run(engine, gameOverTexture, from, to, () => fadeBlackSpeed));

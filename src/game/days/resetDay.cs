@@ -56,7 +56,7 @@ public sealed class resetDay : Behaviour
     {
         foreach (var (door, clip) in Doors())
         {
-            var anim = GameObject.Alive(door) ? door.GetComponent<Animation>() : null;
+            var anim = door.GetComponentIfAlive<Animation>();
             anim?.Play(clip);
         }
     }

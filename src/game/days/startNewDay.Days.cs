@@ -108,8 +108,8 @@ public sealed partial class startNewDay
     private void PlayerFlags(int day)
     {
         if (day == 0) return;
-        var controller = GameObject.Alive(Player) ? Player.GetComponent<FPSControllerNEW>() : null;
-        var steps = playerCam != null && GameObject.Alive(playerCam.gameObject) ? playerCam.gameObject.GetComponent<Footsteps>() : null;
+        var controller = Player.GetComponentIfAlive<FPSControllerNEW>();
+        var steps = playerCam != null ? playerCam.gameObject.GetComponentIfAlive<Footsteps>() : null;
         if (controller != null) { controller.day2 = day == 2; controller.day3 = day == 3; }
         if (steps != null) { steps.day2 = day == 2; steps.day3 = day == 3; }
     }
@@ -133,7 +133,7 @@ public sealed partial class startNewDay
             // The capture silenced the teddy's music; a new day lets it be heard again.
             if (brain.teddyMusicHolder.GetComponentIfAlive<fadeUpDownTeddyMusic>() is { } music) music.playerCaught = false;
         }
-        var eye = GameObject.Alive(VorlaEyeColor) ? VorlaEyeColor.GetComponent<MeshRenderer>() : null;
+        var eye = VorlaEyeColor.GetComponentIfAlive<MeshRenderer>();
         if (eye?.material != null) eye.material.color = VorlaEyeRest;
         mittPrick.SetActiveIfAlive(true);
         kliverUrBedLjud.SetActiveIfAlive(false);

@@ -86,7 +86,7 @@ public sealed partial class startNewDay : Behaviour
     {
         if (allaTavelbitarOnPlace || !AllPieces) return;
         allaTavelbitarOnPlace = true;
-        var text = GameObject.Alive(playerGetExtraDay) ? playerGetExtraDay.GetComponent<VorlaGoneText>() : null;
+        var text = playerGetExtraDay.GetComponentIfAlive<VorlaGoneText>();
         if (text != null) text.textOnOff = true;
     }
 
@@ -153,27 +153,27 @@ public sealed partial class startNewDay : Behaviour
 
     private void FarClip()
     {
-        var cam = GameObject.Alive(clipPlaneHolder) ? clipPlaneHolder.GetComponent<Camera>() : null;
+        var cam = clipPlaneHolder.GetComponentIfAlive<Camera>();
         if (cam != null) cam.farClipPlane = Settings.GetInt(SettingsKeys.fogOnOff) == 1 ? 18f : 35f;
     }
 
-    internal EnemyAIVorla Brain => GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
+    internal EnemyAIVorla Brain => Vorla.GetComponentIfAlive<EnemyAIVorla>();
 
     private void TitleSound()
     {
-        var s = GameObject.Alive(soundHolder) ? soundHolder.GetComponent<SoundEffectsPlayerInBed>() : null;
+        var s = soundHolder.GetComponentIfAlive<SoundEffectsPlayerInBed>();
         s?.startTextSound();
     }
 
     private void FadeUpBackground()
     {
-        var s = GameObject.Alive(soundHolder2) ? soundHolder2.GetComponent<backgroundSound>() : null;
+        var s = soundHolder2.GetComponentIfAlive<backgroundSound>();
         if (s != null) s.fadeUp = true;
     }
 
     private void BedClip(string clip)
     {
-        var anim = GameObject.Alive(animationHolder) ? animationHolder.GetComponent<Animation>() : null;
+        var anim = animationHolder.GetComponentIfAlive<Animation>();
         if (anim == null) return;
         anim.CrossFade(clip);
         if (anim[PlayerInBedClip] is { } first) first.speed = 1f;

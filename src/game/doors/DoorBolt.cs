@@ -20,7 +20,7 @@ public class DoorBolt : Behaviour
     /// <summary>The clip a press plays on a locked <paramref name="door"/>: open it when the bolt is within reach of <paramref name="player"/>, else rattle it.</summary>
     public static string LockedPress(GameObject door, GameObject player)
     {
-        var bolt = GameObject.Alive(door) ? door.GetComponent<DoorBolt>() : null;
+        var bolt = door.GetComponentIfAlive<DoorBolt>();
         bool draws = bolt != null && GameObject.Alive(player) && bolt.Reaches(player.transform.position);
         return draws ? DoorTags.InnerdoorOpenClip : DoorTags.InnerdoorLockedClip;
     }

@@ -13,7 +13,7 @@ public abstract class WindowZone : PlayerVolume
 
     protected override void PlayerInside(bool inside)
     {
-        var hand = GameObject.Alive(player) ? player.GetComponent<openDoors>() : null;
+        var hand = player.GetComponentIfAlive<openDoors>();
         if (hand != null) Mark(hand, inside);
     }
 }

@@ -145,5 +145,5 @@ public partial class openDoors : Behaviour
         if (clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 
-    private EnemyAIVorla Hunter => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+    private EnemyAIVorla Hunter => vorla.GetComponentIfAlive<EnemyAIVorla>();
 }

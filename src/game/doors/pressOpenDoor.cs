@@ -11,7 +11,7 @@ public class pressOpenDoor : ReleaseButton
 
     protected override void Act()
     {
-        var hand = GameObject.Alive(doorScriptHolder) ? doorScriptHolder.GetComponent<openDoors>() : null;
+        var hand = doorScriptHolder.GetComponentIfAlive<openDoors>();
         if (hand == null) return;
         hand.openTheDoor = true;
         hand.playSound = false;

@@ -127,5 +127,5 @@ public class prisonDoorOpenClose : Behaviour
 
     private void Retag(string pin, string t) { var p = Find(pin); if (p != null) p.tag = t; }
     private void Sound(AudioClip c) { if (c != null) GetComponent<AudioSource>()?.PlayOneShot(c); }
-    private EnemyAIVorla Hunter => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+    private EnemyAIVorla Hunter => vorla.GetComponentIfAlive<EnemyAIVorla>();
 }

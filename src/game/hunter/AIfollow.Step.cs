@@ -10,12 +10,12 @@ public sealed partial class AIfollow
     protected override void Start()
     {
         _emitter = GetComponent<AudioSource>();
-        _clips = GameObject.Alive(animationHolder) ? animationHolder.GetComponent<Animation>() : null;
+        _clips = animationHolder.GetComponentIfAlive<Animation>();
         if (_emitter != null) { _emitter.clip = maniacFootstepsWalk; _emitter.loop = true; _emitter.Play(); }
         stopFollow = true;
         number = Random.Range(1, 2 * Waypoints + 1);
         target = FindTransform(WaypointPrefix + HalfUp(number));
-        (GameObject.Alive(monsterHeadAnim) ? monsterHeadAnim.GetComponent<Animation>() : null)?.Play(ManiacClips.Head);
+        monsterHeadAnim.GetComponentIfAlive<Animation>()?.Play(ManiacClips.Head);
         ClipSpeed(ManiacClips.Walk, WalkClipSpeed);
         if (IsMoving) _clips?.CrossFade(ManiacClips.Walk);
         timer = StartTimer;

@@ -39,7 +39,7 @@ public sealed partial class EnemyAIVorla
         get
         {
             if (_footstep != null && !_footstep.IsDestroyed && _footstep.gameObject == animationHolder) return _footstep;
-            _footstep = GameObject.Alive(animationHolder) ? animationHolder.GetComponent<VorlaFootstep>() : null;
+            _footstep = animationHolder.GetComponentIfAlive<VorlaFootstep>();
             return _footstep;
         }
     }

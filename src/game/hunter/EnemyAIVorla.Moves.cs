@@ -160,7 +160,7 @@ public sealed partial class EnemyAIVorla
         get
         {
             if (_clips != null && !_clips.IsDestroyed && _clips.gameObject == animationHolder) return _clips;
-            _clips = GameObject.Alive(animationHolder) ? animationHolder.GetComponent<Animation>() : null;
+            _clips = animationHolder.GetComponentIfAlive<Animation>();
             return _clips;
         }
     }

@@ -98,7 +98,7 @@ public sealed partial class EnemyAIVorla
             "vorlaGoneText1" => vorlaGoneText1, "vorlaGoneText2" => vorlaGoneText2,
             "vorlaGoneText3" => vorlaGoneText3, "vorlaGoneText4" => vorlaGoneText4, _ => null,
         };
-        var text = GameObject.Alive(notice) ? notice.GetComponent<VorlaGoneText>() : null;
+        var text = notice.GetComponentIfAlive<VorlaGoneText>();
         if (text != null) text.textOnOff = true;
     }
 
@@ -124,7 +124,7 @@ public sealed partial class EnemyAIVorla
 
     private bool GameOverRunning()
     {
-        var dead = GameObject.Alive(gameController) ? gameController.GetComponent<playerDead>() : null;
+        var dead = gameController.GetComponentIfAlive<playerDead>();
         return dead != null && dead.endSceneRunning;
     }
 
@@ -137,7 +137,7 @@ public sealed partial class EnemyAIVorla
         if (GameObject.Alive(lid)) lid.transform.localEulerAngles = lidOpen;
     }
 
-    private soundEffects Bank() => GameObject.Alive(playerSounds) ? playerSounds.GetComponent<soundEffects>() : null;
+    private soundEffects Bank() => playerSounds.GetComponentIfAlive<soundEffects>();
 
     private GameObject PlayerObject() => GameObject.Alive(Player) ? Player : Alive(player) ? player.gameObject : null;
 

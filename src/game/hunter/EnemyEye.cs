@@ -85,14 +85,14 @@ public sealed class EnemyEye : Behaviour
     private bool Crouching()
     {
         if (!Component.Alive(_crawl) || _crawl.gameObject != playerCrouch)
-            _crawl = GameObject.Alive(playerCrouch) ? playerCrouch.GetComponent<playerCrawl>() : null;
+            _crawl = playerCrouch.GetComponentIfAlive<playerCrawl>();
         return _crawl != null && _crawl.PlayerHukarSig;
     }
 
     private EnemyAIVorla Brain()
     {
         if (Component.Alive(_brain) && _brain.gameObject == vorla) return _brain;
-        _brain = GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+        _brain = vorla.GetComponentIfAlive<EnemyAIVorla>();
         return _brain;
     }
 

@@ -16,7 +16,7 @@ public sealed class HuntMusicChase : Behaviour
     protected override void Update()
     {
         if (!Component.Alive(music)) return;
-        if (!Component.Alive(_brain) || _brain.gameObject != vorla) _brain = GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+        if (!Component.Alive(_brain) || _brain.gameObject != vorla) _brain = vorla.GetComponentIfAlive<EnemyAIVorla>();
         music.momHunt = _brain != null && _brain.enabled && _brain.huntPlayer && !_brain.IsDown;
     }
 }

@@ -38,7 +38,7 @@ public static class Noise
     }
 
     /// <summary>The Hunter's brain on an object, or null.</summary>
-    public static EnemyAIVorla Hunter(GameObject vorla) => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+    public static EnemyAIVorla Hunter(GameObject vorla) => vorla.GetComponentIfAlive<EnemyAIVorla>();
 
     /// <summary>
     /// She hears the noise <paramref name="by"/> made: she goes to the newest marker, and any search pause ends (a
@@ -104,7 +104,7 @@ public static class Noise
     /// <summary>The body of an object stops moving where it lies.</summary>
     public static void Freeze(GameObject go)
     {
-        var rb = GameObject.Alive(go) ? go.GetComponent<Rigidbody>() : null;
+        var rb = go.GetComponentIfAlive<Rigidbody>();
         if (rb != null) rb.isKinematic = true;
     }
 

@@ -34,7 +34,7 @@ public sealed class RagdollFade : Behaviour
 
     protected override void Update()
     {
-        var restart = GameObject.Alive(gameController) ? gameController.GetComponent<vorlaRestart>() : null;
+        var restart = gameController.GetComponentIfAlive<vorlaRestart>();
         if (restart != null && restart.playerFallDead) ragdollFade = true;
         if (!ragdollFade) return;
         float dt = Time.deltaTime;

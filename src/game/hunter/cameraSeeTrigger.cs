@@ -71,6 +71,6 @@ public sealed class cameraSeeTrigger : Behaviour
         if (Lamp() is { } l) l.soundOff = true;
     }
 
-    private camLampBlink Lamp() => GameObject.Alive(cameraAlarm) ? cameraAlarm.GetComponent<camLampBlink>() : null;
-    private EnemyAIVorla Brain() => GameObject.Alive(Vorla) ? Vorla.GetComponent<EnemyAIVorla>() : null;
+    private camLampBlink Lamp() => cameraAlarm.GetComponentIfAlive<camLampBlink>();
+    private EnemyAIVorla Brain() => Vorla.GetComponentIfAlive<EnemyAIVorla>();
 }

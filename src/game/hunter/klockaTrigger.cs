@@ -13,7 +13,7 @@ public sealed class klockaTrigger : NoiseMaker
     protected override void OnTriggerEnter(Collider other)
     {
         if (!Noise.Is(other, Tags.Player)) return;
-        var ringer = GameObject.Alive(ljudHolder) ? ljudHolder.GetComponent<klockaRinger>() : null;
+        var ringer = ljudHolder.GetComponentIfAlive<klockaRinger>();
         if (ringer != null) ringer.startKlock = true;
         MakeNoise(fallingObject: false, alwaysMark: false, null);
     }

@@ -35,7 +35,7 @@ public sealed class vorlaClosePrisondoor : Behaviour
             h.startTimerSearch = true;
             h.timerSearch = PauseLeft;
             noiceObjects.SetActiveIfAlive(false);
-            var lamp = GameObject.Alive(camSound) ? camSound.GetComponent<camLampBlink>() : null;
+            var lamp = camSound.GetComponentIfAlive<camLampBlink>();
             if (lamp != null) lamp.soundOff = true;
         }
         else if (other.CompareTag(Tags.Player))

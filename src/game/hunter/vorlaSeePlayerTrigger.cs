@@ -41,7 +41,7 @@ public sealed class vorlaSeePlayerTrigger : Behaviour
 
     private void SeeIfNear()
     {
-        if (!Component.Alive(_brain) || _brain.gameObject != vorla) _brain = GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+        if (!Component.Alive(_brain) || _brain.gameObject != vorla) _brain = vorla.GetComponentIfAlive<EnemyAIVorla>();
         if (_brain != null && _brain.playerNearVorla) _brain.seePlayer = true;
     }
 }

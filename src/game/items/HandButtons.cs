@@ -14,7 +14,7 @@ public class SeeObjects : ReleaseButton
         if (Hand(handHolder) is { } hand) hand.PickUp = true;
     }
 
-    internal static pickUp Hand(GameObject holder) => GameObject.Alive(holder) ? holder.GetComponent<pickUp>() : null;
+    internal static pickUp Hand(GameObject holder) => holder.GetComponentIfAlive<pickUp>();
 }
 
 /// <summary>The drop button: a touch lifted on it asks the hand to put down what it holds.</summary>

@@ -58,7 +58,7 @@ public partial class pickUp
 
     private void TakeShotgun()
     {
-        var clips = GameObject.Alive(oldShotgunAnim) ? oldShotgunAnim.GetComponent<Animation>() : null;
+        var clips = oldShotgunAnim.GetComponentIfAlive<Animation>();
         var sounds = Sounds();
         Show(shootButton, oldShotgunLoaded); Show(shootRay, oldShotgunLoaded); Show(ammo, oldShotgunLoaded);
         clips?.Play(oldShotgunLoaded ? "Load" : "OpenEmpty");

@@ -43,11 +43,11 @@ public partial class pickUp
         if (wasLoaded) { ShowMessage(ShotgunLoadedText); return; }
         Destroy(seen);
         Show(shootButton, true); Show(shootRay, true); Show(ammo, true);
-        (GameObject.Alive(oldShotgunAnim) ? oldShotgunAnim.GetComponent<Animation>() : null)?.Play("Load");
+        oldShotgunAnim.GetComponentIfAlive<Animation>()?.Play("Load");
         Show(mittenRing, false); Show(AmmoText, false);
         PlayPickUp(PickUpSound.Object);
         Sounds()?.loadShotgun();
     }
 
-    private soundEffects Sounds() => GameObject.Alive(soundHolder) ? soundHolder.GetComponent<soundEffects>() : null;
+    private soundEffects Sounds() => soundHolder.GetComponentIfAlive<soundEffects>();
 }

@@ -98,6 +98,6 @@ public abstract class HidingPlaceButton : ReleaseButton
         if (Bank is { } bank) PlayOut(bank);
     }
 
-    private EnemyAIVorla Brain => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
-    private soundEffects Bank => GameObject.Alive(soundHolder) ? soundHolder.GetComponent<soundEffects>() : null;
+    private EnemyAIVorla Brain => vorla.GetComponentIfAlive<EnemyAIVorla>();
+    private soundEffects Bank => soundHolder.GetComponentIfAlive<soundEffects>();
 }

@@ -36,5 +36,5 @@ public class crawlHoleTrigger : hideCrouchButton
         base.Left();
     }
 
-    private EnemyAIVorla Brain() => GameObject.Alive(vorla) ? vorla.GetComponent<EnemyAIVorla>() : null;
+    private EnemyAIVorla Brain() => vorla.GetComponentIfAlive<EnemyAIVorla>();
 }

@@ -79,7 +79,7 @@ public sealed class ClickOnOffMusic : OnOffToggle
 
     protected override void Apply(bool on)
     {
-        var player = GameObject.Alive(musicOnOffHolder) ? musicOnOffHolder.GetComponent<stopMusik>() : null;
+        var player = musicOnOffHolder.GetComponentIfAlive<stopMusik>();
         if (player == null) { Settings.SetInt(Key, on ? 0 : 1); return; }
         if (on) player.turnOn(); else player.turnOff();
     }

@@ -14,7 +14,7 @@ public class PressCloseButton : HelpMenuButton
     {
         MenuClick.Menu(ljudHolder);
         HelpMenu.SetActiveIfAlive(false);
-        var fade = GameObject.Alive(playButton) ? playButton.GetComponent<fadeText>() : null;
+        var fade = playButton.GetComponentIfAlive<fadeText>();
         if (fade != null)
         {
             fade.buttonReady = false;

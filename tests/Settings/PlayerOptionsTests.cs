@@ -54,8 +54,10 @@ public sealed class PlayerOptionsTests
     [Fact]
     public void The_desktop_reads_the_look_speed_and_crouch_keys_the_options_write()
     {
-        Assert.Equal(PlayerOptions.MouseSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.MouseSensitivityKey);
-        Assert.Equal(PlayerOptions.PadSensitivity.key, Creakhouse.Desktop.Input.DesktopInput.PadSensitivityKey);
+        Assert.Equal("controls.lookSensitivity.mouse", PlayerOptions.MouseSensitivity.key);
+        Assert.Equal("controls.lookSensitivity.mouse", Creakhouse.Desktop.Input.DesktopInput.MouseSensitivityKey);
+        Assert.Equal("controls.lookSensitivity.pad", PlayerOptions.PadSensitivity.key);
+        Assert.Equal("controls.lookSensitivity.pad", Creakhouse.Desktop.Input.DesktopInput.PadSensitivityKey);
         Assert.Equal("controls.crouchHold", Controls.Defaults.Single(b => b.action == "crouch").holdSetting);
     }
 }

@@ -27,7 +27,8 @@ public sealed class OptionChoiceList : Behaviour
     {
         if (gui == null || option == null) return;
         int stored = option.Read(Settings);
-        int at = System.Array.FindIndex(choices, c => c.value == stored);
+        int at = -1;   // a plain loop: a lambda over `stored` would allocate every frame the list is shown
+        for (int i = 0; i < choices.Length && at < 0; i++) if (choices[i].value == stored) at = i;
         if (at >= 0 && at != gui.value) gui.SetValueWithoutNotify(at);
     }
 }

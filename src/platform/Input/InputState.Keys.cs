@@ -47,8 +47,11 @@ public sealed partial class InputState
         }
         // With no key or pad button down nothing is held: the bindings need not be read (a headless game never has one).
         bool anyDown = _keysDown.Count > 0 || _padDown.Count > 0;
-        foreach (var d in bindings.Defaults)
+        // Indexed, not enumerated: an enumerator over the list would be a new object every frame.
+        var defaults = bindings.Defaults;
+        for (int i = 0; i < defaults.Count; i++)
         {
+            var d = defaults[i];
             bool held = !waitingForBinding && anyDown && bindings.Held(settings, d, _keyCounts ??= KeyCounts, _padCounts ??= PadCounts);
             if (d.holdSetting != null && settings?.GetInt(d.holdSetting) == 1) held = Pulse(d.action).Next(held);
             if (held) { _heldByKeys.Add(d.action); SetAction(d.action, true); }

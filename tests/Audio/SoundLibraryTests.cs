@@ -56,3 +56,40 @@ public class SoundLibraryTests
         Assert.Null(SoundLibrary.Get("no such sound"));
     }
 }
+
+public class SoundsMadeAheadTests
+{
+    [Fact]
+    public void A_build_notes_each_clip_it_is_handed_once_in_order_and_noting_stops_after()
+    {
+        SoundLibrary.NoteHandedOut();
+        var creak = SoundLibrary.Get("doorCreak2");
+        var hunt = SoundLibrary.Get("huntingMusic");
+        SoundLibrary.Get("doorCreak2");
+        SoundLibrary.Get("no such sound");
+        Assert.Equal(new[] { creak, hunt }, SoundLibrary.HandedOut());
+        SoundLibrary.Get("doorShut");
+        Assert.Empty(SoundLibrary.HandedOut());
+    }
+
+    [Fact]
+    public void Clips_made_one_by_one_on_a_worker_are_made_once_with_their_own_samples()
+    {
+        int made = 0;
+        var a = AudioClip.Later("a", 1, 48000, () => { Interlocked.Increment(ref made); return new[] { 0.25f, -0.5f }; });
+        var b = AudioClip.Later("b", 1, 48000, () => { Interlocked.Increment(ref made); return new[] { 0.75f }; });
+        SoundLibrary.PrepareOneByOne(new[] { a, b, a, null }).Wait();
+        Assert.True(a.IsReady && b.IsReady);
+        Assert.Equal(new[] { 0.25f, -0.5f }, a.Data.ToArray());
+        Assert.Equal(new[] { 0.75f }, b.Data.ToArray());
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void The_house_makes_ahead_what_it_holds_but_not_the_music_it_never_plays()
+    {
+        var held = new[] { SoundLibrary.Get("huntingMusic"), SoundLibrary.Get("BookMusic"), SoundLibrary.Get("doorCreak1") };
+        var started = SoundRig.HeldToMake(held);
+        Assert.Equal(new[] { "huntingMusic", "doorCreak1" }, started.Select(c => c.name));
+    }
+}

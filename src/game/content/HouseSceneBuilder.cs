@@ -13,6 +13,13 @@ public static class HouseSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        Sounds.SoundLibrary.NoteHandedOut();
+        try { BuildParts(scene); }
+        finally { Sounds.SoundRig.PrepareHeld(Sounds.SoundLibrary.HandedOut()); }
+    }
+
+    private static void BuildParts(Scene scene)
+    {
         var house = HouseBuilder.Build(scene, HouseLayout.Build());
         var hunter = HunterPlacement.Place(scene, house);
         var days = DaysBuilder.Build(scene, house, hunter);

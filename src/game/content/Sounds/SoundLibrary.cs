@@ -142,7 +142,27 @@ public static class SoundLibrary
     /// The sound of that name, or null for an unknown name. Its samples are made the first time they
     /// are needed (or by <see cref="Prepare"/>); the clip is the same object for the rest of the run.
     /// </summary>
-    public static AudioClip Get(string name) => Has(name) ? Made.GetOrAdd(name, n => Recipes[n]()) : null;
+    public static AudioClip Get(string name)
+    {
+        if (!Has(name)) return null;
+        var clip = Made.GetOrAdd(name, n => Recipes[n]());
+        if (_handedOut != null && !_handedOut.Contains(clip)) _handedOut.Add(clip);
+        return clip;
+    }
+
+    // The clips handed out on this thread while a scene is built, to be made ahead of their first play.
+    [ThreadStatic] private static List<AudioClip> _handedOut;
+
+    /// <summary>From now on the clips handed out on this thread are noted, until <see cref="HandedOut"/>.</summary>
+    public static void NoteHandedOut() => _handedOut = new List<AudioClip>();
+
+    /// <summary>The clips handed out on this thread since <see cref="NoteHandedOut"/>, in the order first handed out; noting stops.</summary>
+    public static AudioClip[] HandedOut()
+    {
+        var all = _handedOut?.ToArray() ?? Array.Empty<AudioClip>();
+        _handedOut = null;
+        return all;
+    }
 
     /// <summary>Makes the named sounds now, side by side (each alone is deterministic), and returns when all are made.</summary>
     public static void Prepare(IEnumerable<string> names) =>
@@ -156,6 +176,16 @@ public static class SoundLibrary
     {
         var list = names.Where(Has).Distinct().Select(Get).ToArray();
         return Task.Run(() => Parallel.ForEach(list, c => c.Prepare()));
+    }
+
+    /// <summary>
+    /// The same for clips in hand, one after another on one worker thread: the making's own garbage
+    /// (several times the sound) stays one clip's at a time.
+    /// </summary>
+    public static Task PrepareOneByOne(AudioClip[] clips)
+    {
+        var list = Array.FindAll(clips, c => c != null && !c.IsReady);
+        return list.Length == 0 ? Task.CompletedTask : Task.Run(() => { foreach (var c in list) c.Prepare(); });
     }
 
     private static AudioClip Mono(string name, Func<float[]> make) => AudioClip.Later(name, 1, SoundFactory.Rate, make);

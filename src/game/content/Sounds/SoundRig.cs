@@ -34,7 +34,19 @@ public static class SoundRig
         "inCar", "outCar", "shotgunLoad", "shotgunEmpty", "pickUpLoaded", "sword", "pain", "die", "startText",
         "buttonclick", "bearTrap", "playerEnd", "ObjectLjud", "roomTone1", "roomTone2", "roomTone3", "nightSound",
         "crickets", "forest", "Music",
-    };   // "BookMusic" is held but never played by the house's code: it is made only if something plays it.
+    };
+
+    /// <summary>Held by the house but never played by its code: made only if something plays it.</summary>
+    public static readonly string[] OnlyWhenPlayed = { "BookMusic" };
+
+    /// <summary>
+    /// The rest of what the house holds (door creaks, her hunt music, the puzzles' and the second enemy's
+    /// sounds) is made on a worker thread after its build, not on the main thread inside the frame that first plays it.
+    /// </summary>
+    public static Task PrepareHeld(AudioClip[] held) => SoundLibrary.PrepareOneByOne(HeldToMake(held));
+
+    /// <summary>Of the clips the house holds, those made ahead of play.</summary>
+    public static AudioClip[] HeldToMake(AudioClip[] held) => Array.FindAll(held, c => Array.IndexOf(OnlyWhenPlayed, c.name) < 0);
 
     /// <summary>Every sound object of the house. Banks and layers that must be heard everywhere follow <paramref name="near"/>.</summary>
     public static SoundObjects BuildHouse(Scene scene, Transform near = null)

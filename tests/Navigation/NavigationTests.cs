@@ -205,6 +205,43 @@ public class NavigationTests
     }
 
     [Fact]
+    public void ALeafCarvingMorePlacesThanAreKeptGetsTheSameWayEachTimeItComesBack()
+    {
+        NavMeshObstacle leaf = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            TwoDoorways(s);
+            var plug = s.CreateObject("NorthPlug").AddComponent<NavMeshObstacle>();
+            plug.transform.position = new Vector3(0, 1, 3.4f);
+            plug.size = new Vector3(0.2f, 2, 1.2f);
+            plug.carveOnlyStationary = false;
+            plug.carving = true;
+            leaf = s.CreateObject("Leaf").AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(0.2f, 2, 1.2f);
+            leaf.carveOnlyStationary = false;
+            leaf.carving = true;
+        });
+        var nav = engine.scene.Navigation;
+        Vector3 a = new(-5, 0, 0), b = new(5, 0, 0);
+        // Twenty places along the wall, the third of them in the south doorway: more sets of carved
+        // cells than the area keeps, so coming back builds them again in the arrays of others.
+        var places = Enumerable.Range(0, 20).Select(i => new Vector3(-1.2f, 1, -5.4f + i * 0.2f)).ToList();
+        places[2] = new Vector3(0, 1, -3.4f);
+        (bool found, int rects, string corners) Way(Vector3 at)
+        {
+            leaf.transform.position = at;
+            engine.Frames(2);
+            var path = new NavMeshPath();
+            bool found = nav.CalculatePath(a, b, path);
+            return (found, nav.RectangleCount, string.Join(" ", path.corners));
+        }
+        var first = places.Select(Way).ToList();
+        Assert.False(first[2].found);
+        Assert.True(first[0].found && first[19].found);
+        for (int i = places.Count - 1; i >= 0; i--) Assert.Equal(first[i], Way(places[i]));
+    }
+
+    [Fact]
     public void AnUnreachableDestinationLeavesTheAgentStandingAndSaysSo()
     {
         NavMeshAgent agent = null;

@@ -64,10 +64,14 @@ public sealed partial class NavMesh
             if (i > 0) { _keptAreas.RemoveAt(i); _keptAreas.Insert(0, e); }
             return e.regions;
         }
-        var regions = NavRegions.Build(_grid, blocked);
         for (int i = _keptAreas.Count - 1; i >= 0; i--) if (_keptAreas[i].grid != _grid) _keptAreas.RemoveAt(i);
-        if (_keptAreas.Count >= KeptAreas) _keptAreas.RemoveAt(_keptAreas.Count - 1);
-        _keptAreas.Insert(0, (_grid, carved.ToArray(), regions));
+        // The oldest area let go lends its arrays to the new one (never the current area: that is the newest).
+        (NavGrid, int[] carved, NavRegions regions) spare = default;
+        if (_keptAreas.Count >= KeptAreas) { spare = _keptAreas[^1]; _keptAreas.RemoveAt(_keptAreas.Count - 1); }
+        var regions = NavRegions.Build(_grid, blocked, spare.regions);
+        var cells = spare.carved != null && spare.carved.Length == carved.Length ? spare.carved : new int[carved.Length];
+        carved.CopyTo(cells);
+        _keptAreas.Insert(0, (_grid, cells, regions));
         return regions;
     }
 

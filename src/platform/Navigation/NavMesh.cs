@@ -29,7 +29,7 @@ public sealed partial class NavMesh : SceneSystem
     public bool BakeFromCache { get; private set; }
     /// <summary>Walkable cells and merged rectangles of the current area (diagnostics, the debug view).</summary>
     public int CellCount => _grid?.SpanCount ?? 0;
-    public int RectangleCount => _regions?.rects.Length ?? 0;
+    public int RectangleCount => _regions?.rectCount ?? 0;
 
     private static readonly object CacheLock = new();
     private static readonly List<(ulong key, NavGrid grid)> Cache = new();

@@ -22,7 +22,7 @@ internal sealed class NavPathfinder
     private void Prepare(NavRegions r)
     {
         _r = r;
-        int n = r.rects.Length;
+        int n = r.rectCount;
         if (_g.Length < n)
         {
             _g = new float[n]; _parent = new int[n]; _viaPortal = new int[n]; _stamp = new int[n];

@@ -27,7 +27,9 @@ internal sealed class NavRegions
 
     public NavGrid grid;
     public int[] spanRect;            // -1 where blocked
+    // The arrays below may be longer than what they hold (an area built into the arrays of one let go).
     public Rect[] rects;
+    public int rectCount;
     public int[] rectSpans;
     public Portal[] portals;
     /// <summary>How many free cells each connected piece has.</summary>
@@ -43,11 +45,14 @@ internal sealed class NavRegions
     }
     [ThreadStatic] private static Scratch _scratch;
 
-    public static NavRegions Build(NavGrid g, bool[] blocked)
+    /// <summary>Merges the free cells; the arrays of <paramref name="spare"/> (an area of the same grid no longer used) are filled again when they are long enough.</summary>
+    public static NavRegions Build(NavGrid g, bool[] blocked, NavRegions spare = null)
     {
-        var r = new NavRegions { grid = g };
+        if (spare != null && spare.grid != g) spare = null;
+        var r = spare ?? new NavRegions();
+        r.grid = g;
         int n = g.SpanCount;
-        r.spanRect = new int[n];
+        if (r.spanRect == null || r.spanRect.Length != n) r.spanRect = new int[n];
         Array.Fill(r.spanRect, -1);
         var scratch = _scratch ??= new Scratch();
         var rects = scratch.rects; rects.Clear();
@@ -92,11 +97,18 @@ internal sealed class NavRegions
                 y = sum / (spansOut.Count - offset), spanOffset = offset,
             });
         }
-        r.rects = rects.ToArray();
-        r.rectSpans = spansOut.ToArray();
+        r.rectCount = rects.Count;
+        CopyInto(rects, ref r.rects);
+        CopyInto(spansOut, ref r.rectSpans);
         r.BuildPortals(scratch.portals);
         r.Label(scratch.stack);
         return r;
+    }
+
+    private static void CopyInto<T>(List<T> list, ref T[] array)
+    {
+        if (array == null || array.Length < list.Count) array = new T[list.Count];
+        list.CopyTo(array);
     }
 
     private int SpanAt(in Rect q, int i, int j) => rectSpans[q.spanOffset + j * (q.x1 - q.x0 + 1) + i];
@@ -105,7 +117,7 @@ internal sealed class NavRegions
     {
         var g = grid;
         list.Clear();
-        for (int id = 0; id < rects.Length; id++)
+        for (int id = 0; id < rectCount; id++)
         {
             ref var q = ref rects[id];
             q.firstPortal = list.Count;
@@ -135,7 +147,7 @@ internal sealed class NavRegions
             }
             q.portalCount = list.Count - q.firstPortal;
         }
-        portals = list.ToArray();
+        CopyInto(list, ref portals);
     }
 
     private Portal MakePortal(in Rect q, int dir, int from, int to, int target, float y)
@@ -163,9 +175,9 @@ internal sealed class NavRegions
     private void Label(List<int> stack)
     {
         stack.Clear();
-        for (int i = 0; i < rects.Length; i++) rects[i].component = -1;
+        for (int i = 0; i < rectCount; i++) rects[i].component = -1;
         int comp = 0;
-        for (int i = 0; i < rects.Length; i++)
+        for (int i = 0; i < rectCount; i++)
         {
             if (rects[i].component >= 0) continue;
             rects[i].component = comp;
@@ -182,8 +194,13 @@ internal sealed class NavRegions
             }
             comp++;
         }
-        componentCells = new int[comp];
-        foreach (var q in rects) componentCells[q.component] += (q.x1 - q.x0 + 1) * (q.z1 - q.z0 + 1);
+        if (componentCells == null || componentCells.Length < comp) componentCells = new int[comp];
+        else Array.Clear(componentCells);
+        for (int i = 0; i < rectCount; i++)
+        {
+            ref readonly var q = ref rects[i];
+            componentCells[q.component] += (q.x1 - q.x0 + 1) * (q.z1 - q.z0 + 1);
+        }
     }
 
     public int ComponentOf(int span) => span >= 0 && spanRect[span] >= 0 ? rects[spanRect[span]].component : -1;

@@ -37,6 +37,8 @@ public static class CaptionTable
     public static readonly CaptionKind HeardYou = new("heardYou", "She heard your noise");
 
     private static readonly Dictionary<string, CaptionKind> ByClip = Index();
+    // Looked up by the name without its number in place: no new string for every footstep.
+    private static readonly Dictionary<string, CaptionKind>.AlternateLookup<ReadOnlySpan<char>> ByClipSpan = ByClip.GetAlternateLookup<ReadOnlySpan<char>>();
 
     private static Dictionary<string, CaptionKind> Index()
     {
@@ -52,6 +54,6 @@ public static class CaptionTable
         if (ByClip.TryGetValue(clipName, out var k)) return k;
         int end = clipName.Length;
         while (end > 0 && char.IsAsciiDigit(clipName[end - 1])) end--;
-        return end < clipName.Length && ByClip.TryGetValue(clipName[..end], out k) ? k : null;
+        return end < clipName.Length && ByClipSpan.TryGetValue(clipName.AsSpan(0, end), out k) ? k : null;
     }
 }

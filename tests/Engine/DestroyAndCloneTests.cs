@@ -117,4 +117,31 @@ public class DestroyAndCloneTests
         Assert.True(jaws.GetComponent<Probe>().awakes == 0, "An inactive part of a copy was woken.");
         Assert.Equal("Trap(Clone)(Clone)", e.Instantiate(copy).name);
     }
+    /// <summary>Makes a copy of another template when it wakes (inside the copy that woke it).</summary>
+    private sealed class Spawner : Behaviour
+    {
+        public GameObject template, made, part;
+        protected internal override void Awake() { if (template != null) made = Instantiate(template, Vector3.Zero, Quaternion.Identity); }
+    }
+
+    [Fact]
+    public void A_copy_made_while_another_is_made_and_a_renamed_template_come_out_whole()
+    {
+        var e = EngineRun.WithScene(_ => { });
+        var inner = GameObject.CreateTemplate("Marker");
+        var innerPart = inner.CreateChild("Point");
+        var ih = inner.AddComponent<Spawner>(); ih.part = innerPart;
+        var outer = GameObject.CreateTemplate("Box");
+        var outerPart = outer.CreateChild("Lid");
+        var oh = outer.AddComponent<Spawner>(); oh.template = inner; oh.part = outerPart;
+
+        var copy = e.Instantiate(outer, Vector3.Zero, Quaternion.Identity);
+        var c = copy.GetComponent<Spawner>();
+        Assert.Equal("Box(Clone)", copy.name);
+        Assert.Equal("Marker(Clone)", c.made.name);
+        Assert.True(c.part == copy.transform.Find("Lid").gameObject, "The outer copy's reference was not remapped into it.");
+        Assert.True(c.made.GetComponent<Spawner>().part == c.made.transform.Find("Point").gameObject, "The inner copy's reference was not remapped into it.");
+        inner.name = "Noise";
+        Assert.Equal("Noise(Clone)", e.Instantiate(inner).name);
+    }
 }

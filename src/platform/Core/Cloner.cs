@@ -13,17 +13,45 @@ internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> RefFields = new();
 
+    // The working lists of a copy, kept for the next one (a copy made inside a copy's callback takes another).
+    private sealed class Work
+    {
+        public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(GameObject src, GameObject dst)> copies = new();
+        public readonly List<(Component src, Component dst)> pairs = new();
+        public void Clear() { map.Clear(); copies.Clear(); pairs.Clear(); }
+    }
+    [ThreadStatic] private static Stack<Work> _spareWork;
+    // A copy's name by its template's: a noise marker copied every few seconds makes no new string.
+    [ThreadStatic] private static Dictionary<string, string> _cloneNames;
+
+    private static string CloneName(string name)
+    {
+        if (name == null) return "(Clone)";
+        var names = _cloneNames ??= new Dictionary<string, string>();
+        if (!names.TryGetValue(name, out var clone)) names[name] = clone = name + "(Clone)";
+        return clone;
+    }
+
     public static GameObject Clone(Engine engine, Scene scene, GameObject source, Vector3 position, Quaternion rotation, Transform parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copies = new List<(GameObject src, GameObject dst)>();
+        var spare = _spareWork ??= new Stack<Work>();
+        var work = spare.Count > 0 ? spare.Pop() : new Work();
+        try { return Clone(engine, scene, source, position, rotation, parent, work); }
+        finally { work.Clear(); spare.Push(work); }
+    }
+
+    private static GameObject Clone(Engine engine, Scene scene, GameObject source, Vector3 position, Quaternion rotation, Transform parent, Work work)
+    {
+        var map = work.map;
+        var copies = work.copies;
         var root = CopyTree(source, parent, map, copies);
-        root.name = source.name + "(Clone)";
+        root.name = CloneName(source.name);
         root.transform.position = position;
         root.transform.rotation = rotation;
 
         // Copy components, then repoint references, before any callback sees the copy.
-        var pairs = new List<(Component src, Component dst)>();
+        var pairs = work.pairs;
         foreach (var (src, dst) in copies)
             foreach (var c in src.components)
             {

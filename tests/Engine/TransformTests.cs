@@ -77,6 +77,30 @@ public class TransformTests
         Near(new Vector3(1, 0, 0), child.transform.forward, "world facing kept across a reparent");
     }
 
+    [Fact]
+    public void Every_change_above_counts_for_the_whole_subtree_and_reparenting_never_turns_a_version_back()
+    {
+        var top = GameObject.CreateTemplate("top");
+        var mid = top.CreateChild("mid");
+        var tip = mid.CreateChild("tip");
+        tip.transform.localPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(0, 0, 1), tip.transform.position, "tip before the moves");
+        int tipVersion = tip.transform.version, midVersion = mid.transform.version;
+
+        top.transform.position = new Vector3(1, 0, 0);
+        top.transform.position = new Vector3(2, 0, 0);
+        mid.transform.localPosition = new Vector3(0, 3, 0);
+        Assert.Equal(midVersion + 3, mid.transform.version);
+        Assert.Equal(tipVersion + 3, tip.transform.version);
+        Near(new Vector3(2, 3, 1), tip.transform.position, "tip after three moves above it");
+
+        // A fresh parent that has seen fewer changes must not make the moved subtree's versions go down.
+        var seen = tip.transform.version;
+        mid.transform.SetParent(GameObject.CreateTemplate("fresh").transform, keepWorld: true);
+        Assert.True(tip.transform.version > seen, $"tip's version went from {seen} to {tip.transform.version} across a reparent.");
+        Near(new Vector3(2, 3, 1), tip.transform.position, "tip kept in place across a reparent");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

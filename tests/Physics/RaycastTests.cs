@@ -131,6 +131,29 @@ public class RaycastTests
         Assert.Equal(6.9f, hit.distance, 3);
     }
 
+    [Fact]
+    public void A_wall_deep_under_a_moved_object_is_met_where_it_now_stands_after_moves_nobody_read()
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            var hinge = s.CreateObject("Hinge");
+            var frame = hinge.CreateChild("Frame");
+            var leaf = frame.CreateChild("Leaf");
+            leaf.transform.localPosition = new Vector3(0, 1, 6);
+            leaf.AddComponent<BoxCollider>().size = new Vector3(4, 4, 0.2f);
+        });
+        e.Frames(1);
+        var hinge = e.scene.Find("Hinge").transform;
+        // The frame between is never read: its pose stays stale while the moves go through it.
+        hinge.position = new Vector3(0, 0, 1);
+        e.Frames(1);
+        hinge.position = new Vector3(0, 0, 2);
+        e.Frames(1);
+        Assert.True(e.scene.Physics.Raycast(new Vector3(0, 1, 1), Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("Leaf", hit.name);
+        Assert.Equal(6.9f, hit.distance, 3);
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("sphere")]

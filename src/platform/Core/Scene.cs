@@ -316,7 +316,7 @@ public sealed partial class Scene
         foreach (var c in go.components.ToArray()) DestroyComponentNow(c);
         go.destroyed = true;
         go.activeCached = false;
-        go.transform.parent?.children.Remove(go.transform);
+        go.transform.Cut();
         _needsCompact = true;
     }
 

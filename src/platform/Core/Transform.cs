@@ -20,10 +20,56 @@ public sealed class Transform
     private Quaternion _worldRotation;
 
     /// <summary>Bumped on every change of this transform or an ancestor; movers and bodies poll it.</summary>
-    public int version { get; private set; }
+    public int version
+    {
+        get
+        {
+            int v = 0;
+            for (var t = this; t != null; t = t._cut ? null : t._parent) v += t._ownChanges;
+            return v;
+        }
+    }
 
-    /// <summary>Called on every change of this transform or an ancestor (the physics world watches static colliders with it).</summary>
-    internal Action<Transform> changed;
+    // Changes made to this transform itself: the version is the sum along the parent chain, so a change
+    // counts for the whole subtree without a walk down it (an animated figure has scores of joints).
+    private int _ownChanges;
+
+    // Taken out of its parent's children (destroyed): the parent's changes no longer reach it.
+    private bool _cut;
+
+    private Action<Transform> _changed;
+    // This transform and its descendants with a change watch: the walk after a change goes only where one waits.
+    private int _watched;
+
+    /// <summary>Calls <paramref name="watch"/> on every change of this transform or an ancestor (the physics world watches static colliders with it).</summary>
+    internal void Watch(Action<Transform> watch)
+    {
+        bool had = _changed != null;
+        _changed += watch;
+        if (!had && _changed != null) CountWatched(this, 1);
+    }
+
+    internal void Unwatch(Action<Transform> watch)
+    {
+        bool had = _changed != null;
+        _changed -= watch;
+        if (had && _changed == null) CountWatched(this, -1);
+    }
+
+    /// <summary>Leaves the parent's children for good (the object is destroyed); the parent is still named as before.</summary>
+    internal void Cut()
+    {
+        if (_parent == null || _cut) return;
+        _ownChanges = version;
+        _cut = true;
+        if (_watched != 0) CountWatched(_parent, -_watched);
+        _parent.children.Remove(this);
+    }
+
+    private static void CountWatched(Transform from, int n)
+    {
+        for (var t = from; t != null; t = t._cut ? null : t._parent) t._watched += n;
+    }
 
     public GameObject gameObject { get; }
 
@@ -44,9 +90,15 @@ public sealed class Transform
         for (var t = newParent; t != null; t = t._parent)
             if (t == this) throw new InvalidOperationException("A transform cannot be parented under itself.");
         Vector3 wp = position; Quaternion wr = rotation; Vector3 ws = lossyScale;
+        int seen = version;
+        if (_watched != 0 && !_cut) CountWatched(_parent, -_watched);
         _parent?.children.Remove(this);
         _parent = newParent;
+        _cut = false;
         newParent?.children.Add(this);
+        if (_watched != 0) CountWatched(newParent, _watched);
+        // The new chain counts on from the version this subtree had, so no change is ever missed.
+        _ownChanges = seen - (newParent?.version ?? 0);
         if (keepWorld)
         {
             position = wp; rotation = wr;
@@ -181,11 +233,24 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        version++;
-        changed?.Invoke(this);
-        if (_dirty && children.Count == 0) return;
+        _ownChanges++;
+        _changed?.Invoke(this);
         _dirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        MarkChildrenDirty();
+    }
+
+    // A transform refreshes its ancestors first, so a dirty one has only dirty descendants: the walk
+    // stops there unless a watch waits below.
+    private void MarkChildrenDirty()
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c._dirty && c._watched == 0) continue;
+            c._changed?.Invoke(c);
+            c._dirty = true;
+            c.MarkChildrenDirty();
+        }
     }
 
     private void Refresh()

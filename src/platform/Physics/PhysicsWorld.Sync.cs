@@ -124,7 +124,7 @@ public sealed partial class PhysicsWorld
 
     private void RemoveRecord(BodyRecord rec)
     {
-        if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+        if (rec.watch != null) { rec.transform.Unwatch(rec.watch); rec.watch = null; }
         if (rec.single is MeshCollider) _meshes.Remove(rec);
         _records.Remove(rec);
         _moving.Remove(rec);
@@ -174,7 +174,7 @@ public sealed partial class PhysicsWorld
         if (rec.moving) { _moving.Add(rec); return; }
         // Static geometry is not polled every step: its transform says when game code moves it (a door leaf on a clip).
         rec.watch = _ => { if (!rec.movePending) { rec.movePending = true; _movedStatics.Add(rec); } };
-        t.changed += rec.watch;
+        t.Watch(rec.watch);
         if (c is MeshCollider) _meshes.Add(rec);
     }
 

@@ -109,7 +109,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         // from this scene fall back to their transforms.
         foreach (var rec in _records)
         {
-            if (rec.watch != null) { rec.transform.changed -= rec.watch; rec.watch = null; }
+            if (rec.watch != null) { rec.transform.Unwatch(rec.watch); rec.watch = null; }
             if (rec.rigidbody != null && rec.rigidbody.rec == rec) rec.rigidbody.rec = null;
             foreach (var c in rec.colliders) Forget(c);
             if (rec.single != null) Forget(rec.single);

@@ -132,6 +132,43 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Rays_answer_to_the_last_bit_as_the_physics_library_walking_its_own_tree()
+    {
+        var rnd = new GameRandom(5);
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Floor();
+            for (int i = 0; i < 80; i++)
+                s.Box($"Box{i}", new Vector3(rnd.Range(-10f, 10f), rnd.Range(0f, 4f), rnd.Range(-10f, 10f)),
+                    new Vector3(rnd.Range(0.1f, 4f), rnd.Range(0.1f, 4f), rnd.Range(0.1f, 4f)), trigger: i % 4 == 0);
+            s.Body("Crate", new Vector3(0, 3, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        });
+        e.Frames(5);
+        var world = e.scene.Physics;
+        int hits = 0;
+        for (int i = 0; i < 3000; i++)
+        {
+            var origin = new Vector3(rnd.Range(-12f, 12f), rnd.Range(-1f, 5f), rnd.Range(-12f, 12f));
+            var d = new Vector3(rnd.Range(-1f, 1f), rnd.Range(-1f, 1f), rnd.Range(-1f, 1f));
+            if (d.Length() < 0.1f) continue;
+            d /= d.Length();
+            var walked = d / d.Length();   // the world makes any direction unit length again
+            float max = rnd.Range(0.5f, 30f);
+            bool ours = world.Raycast(origin, d, out var hit, max);
+            bool theirs = world.jworld.DynamicTree.RayCast(origin.J(), walked.J(), max,
+                p => p is IOwnedShape own && own.Owner.live && !own.Owner.isTrigger, r => r.Lambda > 0f,
+                out var proxy, out var normal, out float lambda);
+            Assert.Equal(theirs, ours);
+            if (!ours) continue;
+            hits++;
+            Assert.Same(((IOwnedShape)proxy).Owner, hit.collider);
+            Assert.Equal(BitConverter.SingleToInt32Bits(lambda), BitConverter.SingleToInt32Bits(hit.distance));
+            Assert.Equal(normal.V(), hit.normal);
+        }
+        Assert.True(hits > 500, $"Only {hits} of the rays hit anything: the scene tests too little.");
+    }
+
+    [Fact]
     public void A_wall_deep_under_a_moved_object_is_met_where_it_now_stands_after_moves_nobody_read()
     {
         var e = EngineRun.WithScene(s =>

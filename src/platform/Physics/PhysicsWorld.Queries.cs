@@ -37,8 +37,7 @@ public sealed partial class PhysicsWorld
             return true;
         }
         Collider found = null;
-        if (jworld.DynamicTree.RayCast(_rayOrigin, _rayDir, maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out var lambda)
-            && proxy is IOwnedShape own) found = own.Owner;
+        if (WalkRay(maxDistance, out var proxy, out var normal, out var lambda) && proxy is IOwnedShape own) found = own.Owner;
         KeepRay(maxDistance, layers, found, lambda, normal);
         if (found == null) return false;
         hit = MakeHit(found, lambda, normal);

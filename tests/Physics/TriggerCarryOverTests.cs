@@ -67,6 +67,26 @@ public class TriggerCarryOverTests
         Assert.True(heard.seen.Contains("enter Vase"), $"A volume {how} should hear the sleeping vase enter; it heard: {string.Join(", ", heard.seen)}");
     }
 
+    [Theory]
+    [InlineData(5f, 0f, "enter Vase")]
+    [InlineData(0f, 5f, "exit Vase")]
+    public void A_volume_carried_onto_or_off_a_sleeping_body_while_all_else_rests_reports_it(float fromX, float toX, string call)
+    {
+        var (e, zone, heard, vase) = SleepingVase(new Vector3(1, 1, 1));
+        zone.transform.position = new Vector3(fromX, 0.5f, 0);
+        e.Frames(3);
+        heard.seen.Clear();
+        // Carried a step at a time, as a volume on a walking figure is.
+        for (int i = 1; i <= 10; i++)
+        {
+            zone.transform.position = new Vector3(fromX + (toX - fromX) * i / 10f, 0.5f, 0);
+            e.Frames(1);
+        }
+        e.Frames(3);
+        Assert.True(vase.IsSleeping(), "Nothing should have woken the vase.");
+        Assert.Equal(new[] { call }, heard.seen);
+    }
+
     [Fact]
     public void A_listener_added_while_a_pair_rests_hears_stay_from_the_next_step()
     {

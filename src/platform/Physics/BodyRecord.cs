@@ -31,6 +31,9 @@ internal sealed class BodyRecord
     public bool resting;
     /// <summary>Whether the body had not moved at the trigger pass before this one.</summary>
     public bool stillLast;
+    /// <summary>While it rests: one box round all its shapes' world boxes (whether kept, and whether all were numbers).</summary>
+    public Jitter2.LinearMath.JBoundingBox box;
+    public bool boxKept, boxFinite;
     /// <summary>Put somewhere by <c>Place</c> since the last trigger pass.</summary>
     public bool placed;
 

@@ -257,7 +257,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                if (moved || rb.moveTarget != null || rb.rotateTarget != null) ForgetMoves();
+                if (moved || rb.moveTarget != null || rb.rotateTarget != null) { ForgetMoves(); rec.boxKept = false; }
                 if (moved) rec.hasLastPosition = false;
                 if (rb.rotateTarget is { } q) body.Orientation = q.J();
                 else if (moved) body.Orientation = t.rotation.J();

@@ -70,14 +70,19 @@ public sealed partial class PhysicsWorld
         _triggersStirred = false;
         // Who rests this pass: a body asleep where it lay, or a mover that has not moved, keeps the
         // overlaps it had with things that do not move either; anything moving finds the pair from its own side.
-        // With no solver step, no geometry moved and no collider changed, a rigid body that rested and was
-        // put nowhere rests still, where it was: it need not be looked at.
-        bool quiet = !stirred && !_solverRan && _movedRegions.Count == 0;
+        // With no solver step and no collider changed, a rigid body that rested and was put nowhere lies
+        // where it was, its shapes' boxes those it had: only geometry moved near it can end its rest.
+        bool calm = !stirred && !_solverRan;
         MovedUnion();
         for (int i = 0; i < moving.Count; i++)
         {
             var rec = moving[i];
-            if (quiet && rec.resting && !rec.placed && rec.rigidbody != null) continue;
+            if (calm && rec.resting && !rec.placed && rec.rigidbody != null)
+            {
+                rec.resting = !NearMoved(rec);
+                continue;
+            }
+            rec.boxKept = false;
             bool placed = rec.placed;
             rec.placed = false;
             var body = rec.body;
@@ -221,6 +226,8 @@ public sealed partial class PhysicsWorld
     {
         if (_movedRegions.Count == 0) return false;
         var shapes = rec.body.Shapes;
+        if (!rec.boxKept) KeepBox(rec);
+        if (rec.boxFinite && _movedUnionUsable && !Overlap(rec.box, _movedUnion)) return false;
         for (int i = 0; i < shapes.Count; i++)
         {
             var box = shapes[i].WorldBoundingBox;
@@ -229,6 +236,27 @@ public sealed partial class PhysicsWorld
         }
         return false;
     }
+
+    // One box round all of a resting body's shapes, kept while it rests: most lie far from anything that
+    // moved, and one test says so without reading each shape again.
+    private static void KeepBox(BodyRecord rec)
+    {
+        var shapes = rec.body.Shapes;
+        rec.boxKept = true;
+        rec.boxFinite = shapes.Count > 0;
+        if (!rec.boxFinite) return;
+        var min = shapes[0].WorldBoundingBox.Min; var max = shapes[0].WorldBoundingBox.Max;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var b = shapes[i].WorldBoundingBox;
+            if (!Finite(b.Min) || !Finite(b.Max)) { rec.boxFinite = false; return; }
+            min = new JVector(MathF.Min(min.X, b.Min.X), MathF.Min(min.Y, b.Min.Y), MathF.Min(min.Z, b.Min.Z));
+            max = new JVector(MathF.Max(max.X, b.Max.X), MathF.Max(max.Y, b.Max.Y), MathF.Max(max.Z, b.Max.Z));
+        }
+        rec.box = new JBoundingBox(min, max);
+    }
+
+    private static bool Finite(in JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>How many in-between poses to test when a body moved more than a quarter of its size in one step (0: none).</summary>
     private static int PathSamples(in JBoundingBox box, JVector travel)

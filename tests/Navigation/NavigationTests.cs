@@ -142,6 +142,46 @@ public class NavigationTests
         }
     }
 
+    // The leaf hangs under a hinge object; either the leaf or its hinge is moved to the other doorway.
+    // A moved leaf carves its new place only once it has stood still for half a second.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMovedLeafCarvesItsNewPlaceOnlyAfterStandingStillHalfASecond(bool moveTheHinge)
+    {
+        NavMeshObstacle leaf = null;
+        var engine = EngineRun.WithScene(s =>
+        {
+            TwoDoorways(s);
+            var hinge = s.CreateObject("Hinge");
+            var go = s.CreateObject("DoorLeaf");
+            go.transform.SetParent(hinge.transform, keepWorld: false);
+            go.transform.localPosition = new Vector3(0, 1, -3.4f);
+            leaf = go.AddComponent<NavMeshObstacle>();
+            leaf.size = new Vector3(0.2f, 2, 1.2f);
+            leaf.carving = true;
+        });
+        var nav = engine.scene.Navigation;
+        Vector3 a = new(-5, 0, 0), b = new(5, 0, 0);
+        bool North()
+        {
+            var path = new NavMeshPath();
+            Assert.True(nav.CalculatePath(a, b, path), "One doorway should stay open.");
+            return path.corners.Any(c => c.Z > 2f);
+        }
+        engine.Advance(1f);
+        Assert.True(North(), "The leaf in the south doorway should send the path north.");
+
+        if (moveTheHinge) leaf.transform.parent.position = new Vector3(0, 0, 6.8f);
+        else leaf.transform.localPosition = new Vector3(0, 1, 3.4f);
+        engine.Advance(0.3f);
+        Assert.True(North(), "A leaf still for 0.3 s should keep its old carving.");
+        engine.Advance(0.4f);
+        Assert.False(North(), "A leaf still for 0.7 s in the north doorway should send the path south.");
+        engine.Advance(2f);
+        Assert.False(North(), "The leaf standing on should keep the path south.");
+    }
+
     [Fact]
     public void TheSameCarvingOnARebakedGridGivesTheNewGridsArea()
     {

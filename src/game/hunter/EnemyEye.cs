@@ -48,17 +48,24 @@ public sealed class EnemyEye : Behaviour
         Vector3 v = Component.Alive(cam) ? cam.WorldToViewportPoint(at) : new Vector3(-1f, -1f, -1f);
         float d = Vector3.DistanceSquared(at, eye);
         seeRange = RangeFor(Settings.GetInt(SettingsKeys.DiffData), Crouching(), brain.playerHiding);
+        bool inView = v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f && v.Z > 0f;
+        // Not seeing him, only an open line in range and in view could change that: without one the
+        // line's answer would leave her as she is, so it is not asked (most frames of her patrol).
+        if (!brain.seePlayer && !CouldSee(d, inView, brain)) return;
 
         if (!Physics.Linecast(eye, at, out var hit, layerMask)) return;
         if (hit.name != target.gameObject.name) { brain.seePlayer = false; return; }
         if (d >= seeRange) return;
-        if (v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f && v.Z > 0f)
+        if (inView)
         {
             if (brain.playerInPrison || brain.playerInHole) return;
             brain.seePlayer = true;
         }
         else brain.seePlayer = false;
     }
+
+    private bool CouldSee(float squaredDistance, bool inView, EnemyAIVorla brain) =>
+        squaredDistance < seeRange && inView && !brain.playerInPrison && !brain.playerInHole;
 
     /// <summary>
     /// The sight range (squared distance) on a stored level for a crouching and/or hiding player.

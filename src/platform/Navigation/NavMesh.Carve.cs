@@ -18,14 +18,22 @@ public sealed partial class NavMesh
             if (want != o.carvedNow) { changed = true; continue; }
             if (!want) continue;
             var t = o.transform;
-            var pos = t.position; var rot = t.rotation;
-            bool moving = Vector3.DistanceSquared(pos, o.lastPosition) > 1e-8f || Mathx.Angle(rot, o.lastRotation) > 0.01f;
-            o.lastPosition = pos; o.lastRotation = rot;
-            o.stillFor = moving ? 0f : o.stillFor + dt;
+            // A pose not written since the last look is where it was: still, and (once compared with
+            // the carved pose at this version and threshold) no reason to carve again.
+            if (t.version == o.seenVersion) o.stillFor += dt;
+            else
+            {
+                var pos = t.position; var rot = t.rotation;
+                bool moving = Vector3.DistanceSquared(pos, o.lastPosition) > 1e-8f || Mathx.Angle(rot, o.lastRotation) > 0.01f;
+                o.lastPosition = pos; o.lastRotation = rot; o.seenVersion = t.version;
+                o.stillFor = moving ? 0f : o.stillFor + dt;
+            }
             if (o.carveOnlyStationary && o.stillFor < o.carvingTimeToStationary) continue;
+            if (o.settledVersion == t.version && o.settledThreshold == o.carvingMoveThreshold) continue;
             var carved = o.carvedPose;
             var now = t.localToWorldMatrix;
             if (Vector3.Distance(carved.Translation, now.Translation) > o.carvingMoveThreshold || Turned(carved, now)) changed = true;
+            else { o.settledVersion = t.version; o.settledThreshold = o.carvingMoveThreshold; }
         }
         if (!changed) return;
         _carveDirty = false;
@@ -38,6 +46,8 @@ public sealed partial class NavMesh
             if (!o.carvedNow) continue;
             o.carvedPose = o.transform.localToWorldMatrix;
             o.lastPosition = o.transform.position; o.lastRotation = o.transform.rotation;
+            o.seenVersion = o.transform.version;
+            o.settledVersion = -1;
             Carve(o, o.carvedPose);
         }
         _regions = RegionsFor(_blocked);

@@ -34,11 +34,14 @@ public sealed class NavMeshObstacle : Component
     internal Vector3 lastPosition;
     internal Quaternion lastRotation;
     internal float stillFor;
+    // Transform versions of the last look at the pose, and of the last comparison with the carved pose that found no change.
+    internal int seenVersion = -1, settledVersion = -1;
+    internal float settledThreshold;
 
     internal bool WantsCarve => _enabled && carving && Alive(this) && gameObject.activeInHierarchy;
 
     internal override void EngineAttach() { Nav?.AddObstacle(this); }
     internal override void EngineDetach() { Nav?.RemoveObstacle(this); }
     internal override void EngineEnabledChanged(bool live) { Nav?.ObstacleChanged(); }
-    internal override void ResetForCopy(GameObject owner) { base.ResetForCopy(owner); carvedNow = false; stillFor = 0; }
+    internal override void ResetForCopy(GameObject owner) { base.ResetForCopy(owner); carvedNow = false; stillFor = 0; seenVersion = settledVersion = -1; }
 }

@@ -23,7 +23,8 @@ public class handObjectMoves : Behaviour
     {
         if (!GameObject.Alive(goFollow)) return;
         var target = goFollow.transform;
-        transform.position = target.position + vectOffset;
-        transform.rotation = Mathx.Slerp(transform.rotation, target.rotation, speed * Time.deltaTime);
+        // Standing still, the hand is where it was: unwritten, it and what it holds are not walked again.
+        transform.SetPositionIfChanged(target.position + vectOffset);
+        transform.SetRotationIfChanged(Mathx.Slerp(transform.rotation, target.rotation, speed * Time.deltaTime));
     }
 }

@@ -56,7 +56,7 @@ public class CameraFollowExample : Behaviour
         if (playerHead != null)
         {
             float previousY = playerHead.localEulerAngles.Y;
-            playerHead.localEulerAngles = new Vector3(-rotationx, 0f, previousY);
+            playerHead.SetLocalEulerAnglesIfChanged(new Vector3(-rotationx, 0f, previousY));
         }
     }
 }

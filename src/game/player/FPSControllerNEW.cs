@@ -116,12 +116,13 @@ public class FPSControllerNEW : Behaviour
     }
 
     // The body's local stick direction in the world, on the ground plane; the body stands upright.
+    // Its turn is written once: the first of the two uprighting steps is worked out, not stored
+    // (every write walks the hand and all it holds).
     private Vector3 Direction(float h, float v)
     {
         var d = thisTransform.TransformDirection(new Vector3(h, 0f, v));
         var e = thisTransform.eulerAngles;
-        thisTransform.eulerAngles = new Vector3(0f, e.Y, e.Z);
-        e = thisTransform.eulerAngles;
+        e = Mathx.ToEuler(thisTransform.RotationAfterSet(Mathx.Euler(new Vector3(0f, e.Y, e.Z))));
         thisTransform.eulerAngles = new Vector3(e.X, e.Y, 0f);
         d.Y = 0f;
         float len = d.Length();
@@ -192,7 +193,7 @@ public class FPSControllerNEW : Behaviour
         if (Alive(rotateTouchPad)) { x = rotateTouchPad.position.X; y = rotateTouchPad.position.Y; }
         else Tilt(Input.acceleration, out x, out y);
         thisTransform.Rotate(Mathx.Up, x * rotationSpeed.X * dt, worldSpace: true);
-        if (cameraPivot != null) cameraPivot.Rotate(new Vector3(-(y * rotationSpeed.Y * dt), 0f, 0f));
+        if (cameraPivot != null) cameraPivot.RotateIfChanged(new Vector3(-(y * rotationSpeed.Y * dt), 0f, 0f));
     }
 
     /// <summary>Look input from the device tilt: nothing when the device lies flat.</summary>

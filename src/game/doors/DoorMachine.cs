@@ -38,7 +38,8 @@ public abstract class DoorMachine : Behaviour
     protected override void Update()
     {
         var clips = Clips;
-        if (clips == null) return;
+        // Each of the three notices needs a clip playing; most doors rest most of the time.
+        if (clips == null || !clips.isPlaying) return;
         var k = Kind;
         if (!DoorOpen && clips.IsPlaying(k.OpenClip))
         {

@@ -67,7 +67,8 @@ public sealed partial class NavMeshAgent
         var flat = Flat(_velocity);
         if (updateRotation && flat.LengthSquared() > 1e-6f)
             t.SetPositionAndRotation(pos, Mathx.RotateTowards(t.rotation, Mathx.LookRotation(Vector3.Normalize(flat)), MathF.Max(0f, angularSpeed) * dt));
-        else t.position = pos;
+        // Standing, it is put where it stands: unwritten, the body under it is not walked again.
+        else t.SetPositionIfChanged(pos);
         _written = t.position;
     }
 

@@ -5,8 +5,9 @@ namespace Creakhouse.Platform;
 /// <summary>
 /// Writes for behaviours that put a transform where it should be every frame: each stores exactly
 /// what the plain setter would, and leaves the transform alone (no version step, no walk down its
-/// children) when that value is already there, bit for bit. Only for transforms whose version
-/// nothing watches (no body or mover on them or below): a watched one is put again on every step.
+/// children) when that value is already there, bit for bit. Where a body or mover watches the
+/// version, a skipped write must leave it where a put would have: an agent's capsule, put from its
+/// transform, is; the player's, which his own sweep places, is not (his body is written as before).
 /// </summary>
 public static class TransformWrites
 {

@@ -32,7 +32,8 @@ public class ShootArrow : Behaviour
         var hand = arrowCheckHolder.GetComponentIfAlive<pickUp>();
         // A press left waiting is forgotten once the loaded crossbow is no longer in the hand.
         if (shooting && hand != null && !(hand.havearmborst && hand.armborstArrowOK)) shooting = false;
-        if (!Physics.Raycast(aim.position, aim.forward, out var hit, AimLength, LayerMask.DefaultRaycastLayers) || !shooting) return;
+        // The aim's ray is asked only for a shot: without one its answer is not used.
+        if (!shooting || !Physics.Raycast(aim.position, aim.forward, out var hit, AimLength, LayerMask.DefaultRaycastLayers)) return;
         shooting = false;
         shootButton.SetActiveIfAlive(false);
         laddad.SetActiveIfAlive(false);

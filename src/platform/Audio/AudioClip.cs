@@ -52,7 +52,9 @@ public sealed class AudioClip
     /// <summary>
     /// A clip whose samples are made by <paramref name="make"/> the first time anything needs them
     /// (its length, its samples, playing it), or earlier by <see cref="Prepare"/>. The samples are
-    /// the same whenever they are made, so a run sounds the same however early that happens.
+    /// the same whenever they are made, so a run sounds the same however early that happens. The array
+    /// <paramref name="make"/> returns becomes the clip's own (made safe where it lies, not copied), so it
+    /// must be a new one.
     /// </summary>
     public static AudioClip Later(string name, int channels, int frequency, Func<float[]> make)
     {
@@ -73,23 +75,28 @@ public sealed class AudioClip
                 float[] made;
                 try { made = _make(); }
                 catch (Exception) { made = Array.Empty<float>(); }   // a sound that cannot be made is silence
-                _data = Clean(made, channels);
+                _data = Own(made, channels);
                 _make = null;
             }
             return _data;
         }
     }
 
-    private static float[] Clean(ReadOnlySpan<float> interleaved, int channels)
+    // The maker's array is the clip's: a second copy of every sample would double the load's garbage.
+    private static float[] Own(float[] made, int channels) =>
+        made == null || made.Length % channels != 0 ? Clean(made, channels) : MakeSafe(made);
+
+    private static float[] Clean(ReadOnlySpan<float> interleaved, int channels) =>
+        MakeSafe(interleaved[..(interleaved.Length - interleaved.Length % channels)].ToArray());
+
+    private static float[] MakeSafe(float[] samples)
     {
-        int n = interleaved.Length - interleaved.Length % channels;
-        var copy = new float[n];
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            float v = interleaved[i];
-            copy[i] = float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
+            float v = samples[i];
+            samples[i] = float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
         }
-        return copy;
+        return samples;
     }
 
     public override string ToString() => $"AudioClip({name}, {length:0.###} s)";

@@ -164,4 +164,29 @@ public class BakedShadowTests
         // A sliver of shade narrower than two texels may go or come (a fence's pickets in the moonlight): at most one lit texel in a hundred.
         Assert.True(off < texels / 100, $"{off} of {texels} lit texels differ by more than 3 of 255 ({far} by more than 40)");
     }
+
+    [Fact]
+    public void A_light_map_let_go_after_its_upload_bakes_again_to_the_same_texels()
+    {
+        var items = new List<(Mesh, Matrix4x4)>
+        {
+            (new MeshBuilder().Box(new Vector3(0f, -0.1f, 0f), new Vector3(12f, 0.2f, 12f)).Build("floor"), Matrix4x4.Identity),
+            (new MeshBuilder().Box(new Vector3(0f, 1.5f, 0f), new Vector3(0.24f, 3f, 8f)).Build("wall"), Matrix4x4.Identity),
+        };
+        var lamps = new List<BakedLights.State> { Lamp(new Vector3(-2f, 2f, 1f)), Lamp(new Vector3(3f, 1f, -2f)) };
+        var occluders = Occluders.From(items);
+        var map = LightMap.Layout(items, out _);
+        map.Light(lamps, occluders);
+        var first = map.Texels.ToArray();
+        Assert.Contains(first, b => b > 0 && b < 255);
+
+        map.Light(new List<BakedLights.State>(), occluders);   // every texel dark, then lit again over it
+        map.Light(lamps, occluders);
+        Assert.Equal(first, map.Texels.ToArray());
+
+        map.ReleaseTexels();
+        Assert.True(map.Texels.IsEmpty);
+        map.Light(lamps, occluders);
+        Assert.Equal(first, map.Texels.ToArray());
+    }
 }

@@ -46,10 +46,20 @@ internal sealed unsafe class FontCache : IDisposable
         {
             f = Rl.Raylib.LoadFontEx(_path, size, _codepoints, _codepoints.Length);
             if (f.Texture.Id == 0) f = Rl.Raylib.GetFontDefault();
-            else Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear);
+            else { Rl.Raylib.SetTextureFilter(f.Texture, Rl.TextureFilter.Bilinear); ReleaseGlyphImages(f); }
         }
         _fonts[size] = f;
         return f;
+    }
+
+    // Text is drawn from the atlas on the GPU; each glyph's own picture kept beside it is never read.
+    private static void ReleaseGlyphImages(Rl.Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            Rl.Raylib.UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
     }
 
     private static int Bucket(float pixels)

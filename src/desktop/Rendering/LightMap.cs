@@ -265,6 +265,12 @@ internal sealed class LightMap : IDisposable
             _patches[i] = p;
         }
         height = Math.Max(1, y + shelf);
+    }
+
+    // The texels exist only from a bake to its upload: the GPU keeps them, and a bake writes every texel of every patch.
+    private void EnsureTexels()
+    {
+        if (_texels != null) return;
         _texels = new byte[width * height * TexelBytes];
         // Alpha is unused; opaque keeps the texture plain RGBA, the software GL's fastest read.
         for (int i = 3; i < _texels.Length; i += TexelBytes) _texels[i] = 255;
@@ -280,6 +286,7 @@ internal sealed class LightMap : IDisposable
     /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side. <paramref name="everyTexel"/> casts each face texel's own shadow rays (the slow reference the shared samples are checked against).</summary>
     public void Light(IReadOnlyList<BakedLights.State> lamps, Occluders occluders, bool everyTexel = false)
     {
+        EnsureTexels();
         // Patches own their texels, so they bake side by side.
         Parallel.For(0, _patches.Count, () => new PatchWork(), (i, _, work) =>
         {
@@ -392,12 +399,13 @@ internal sealed class LightMap : IDisposable
         _texels[o] = Byte(lit.X); _texels[o + 1] = Byte(lit.Y); _texels[o + 2] = Byte(lit.Z);
     }
 
-    /// <summary>The texels as baked (red, green, blue, unused), rows of <see cref="width"/>.</summary>
+    /// <summary>The texels as baked (red, green, blue, unused), rows of <see cref="width"/>, until they are uploaded.</summary>
     internal ReadOnlySpan<byte> Texels => _texels;
 
-    /// <summary>Puts the texels on the GPU (the window's thread only).</summary>
+    /// <summary>Puts the texels on the GPU (the window's thread only) and lets go of them.</summary>
     public unsafe void Upload()
     {
+        if (_texels == null) return;   // uploaded already, nothing baked since
         fixed (byte* d = _texels)
         {
             if (texture.Id == 0)
@@ -409,7 +417,11 @@ internal sealed class LightMap : IDisposable
             }
             else Rl.Raylib.UpdateTexture(texture, d);
         }
+        ReleaseTexels();
     }
+
+    /// <summary>Lets go of the texels; the next bake makes them anew.</summary>
+    internal void ReleaseTexels() => _texels = null;
 
     private void Fill(in Patch p, Vector3 light)
     {

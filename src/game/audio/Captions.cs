@@ -137,10 +137,11 @@ public sealed class Captions : Behaviour
     /// <summary>The Hunter's hearing of the player's noise (her <see cref="HeardNoises"/>), shown as he makes it.</summary>
     public GameObject hunter;
     private int _noisesSeen;
+    private HeardNoises _ears;
 
     private void FollowHisNoise()
     {
-        var ears = hunter.GetComponentIfAlive<HeardNoises>();
+        var ears = hunter.GetComponentKept(ref _ears);
         if (ears == null || ears.count == _noisesSeen) return;
         _noisesSeen = ears.count;
         if (mode == 0) return;

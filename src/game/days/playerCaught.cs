@@ -171,5 +171,6 @@ public sealed class playerCaught : Behaviour
 
     private Camera ViewCamera => playerStop.GetComponentIfAlive<Camera>();
     private soundEffects Bank => soundHolder.GetComponentIfAlive<soundEffects>();
-    private EnemyAIVorla Brain => vorla != null ? vorla.gameObject.GetComponentIfAlive<EnemyAIVorla>() : null;
+    private EnemyAIVorla Brain => vorla != null ? vorla.gameObject.GetComponentKept(ref _brain) : null;
+    private EnemyAIVorla _brain;
 }

@@ -24,9 +24,11 @@ public class OpenCloseOldDoor : Behaviour
     protected virtual string OpenTag => OpenTag0;
     protected virtual string ClosedTag => ClosedTag0;
 
+    private Animation _clips;
+
     protected override void Update()
     {
-        if (GetComponent<Animation>() is { } clips)
+        if (gameObject.GetComponentKept(ref _clips) is { } clips)
         {
             if (!DoorOpen && clips.IsPlaying(OpenClip)) Swing(true, OpenTag);
             else if (DoorOpen && clips.IsPlaying(CloseClip)) Swing(false, ClosedTag);
@@ -81,9 +83,11 @@ public class lockerdoorscript : Behaviour
     public bool doorOpen;
     public AudioClip openSound, closeSound;
 
+    private Animation _clips;
+
     protected override void Update()
     {
-        if (GetComponent<Animation>() is not { } clips) return;
+        if (gameObject.GetComponentKept(ref _clips) is not { } clips) return;
         if (!doorOpen && clips.IsPlaying(OpenClip)) Swing(true, openSound, OpenTag);
         else if (doorOpen && clips.IsPlaying(CloseClip)) Swing(false, closeSound, ClosedTag);
     }

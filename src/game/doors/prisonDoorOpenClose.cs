@@ -45,6 +45,8 @@ public class prisonDoorOpenClose : Behaviour
 
     protected override void Start() => DoorOpen = true;
 
+    private Animation _clips;
+
     protected override void Update()
     {
         if (sprint1Bort && sprint2Bort)
@@ -52,7 +54,7 @@ public class prisonDoorOpenClose : Behaviour
             if (!doorFree) { doorFree = true; StartSequence(ComeLoose()); }
             return;
         }
-        var clips = GetComponent<Animation>();
+        var clips = gameObject.GetComponentKept(ref _clips);
         if (clips == null) return;
         if (!DoorOpen)
         {

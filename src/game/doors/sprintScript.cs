@@ -12,9 +12,11 @@ public class sprintScript : Behaviour
     public bool sprintGone;
     public GameObject sparcle1;
 
+    private Animation _clips;
+
     protected override void Update()
     {
-        if (sprintGone || GetComponent<Animation>() is not { } clips || !clips.IsPlaying(KnockClip)) return;
+        if (sprintGone || gameObject.GetComponentKept(ref _clips) is not { } clips || !clips.IsPlaying(KnockClip)) return;
         sprintGone = true;
         StartSequence(Falls());
     }

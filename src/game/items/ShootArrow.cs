@@ -25,11 +25,13 @@ public class ShootArrow : Behaviour
     public GameObject soundHolder;
     public Vector3 velocity;
 
+    private pickUp _hand;
+
     protected override void Update()
     {
         if (!GameObject.Alive(SeeRay)) return;
         var aim = SeeRay.transform;
-        var hand = arrowCheckHolder.GetComponentIfAlive<pickUp>();
+        var hand = arrowCheckHolder.GetComponentKept(ref _hand);
         // A press left waiting is forgotten once the loaded crossbow is no longer in the hand.
         if (shooting && hand != null && !(hand.havearmborst && hand.armborstArrowOK)) shooting = false;
         // The aim's ray is asked only for a shot: without one its answer is not used.

@@ -21,10 +21,12 @@ public class removeBeartrap : Behaviour
     /// <summary>The look says whether the trap is in view.</summary>
     public void Let(bool seen) => seeTrap = seen;
 
+    private seeBearTrap _see;
+
     protected override void Update()
     {
         if (playerTaken) return;
-        var see = rayHolder.GetComponentIfAlive<seeBearTrap>();
+        var see = rayHolder.GetComponentKept(ref _see);
         if (!seeTrap)
         {
             if (removeBar != null) removeBar.fillAmount = 0f;

@@ -146,7 +146,7 @@ public class FPSControllerNEW : Behaviour
 
     private void SetBobSpeed(float speed)
     {
-        var state = headBobAnimHolder?.GetComponent<Animation>()?[Footsteps.HeadBobFor(day2, day3)];
+        var state = headBobAnimHolder.GetComponentKept(ref _headBob)?[Footsteps.HeadBobFor(day2, day3)];
         if (state != null) state.speed = speed;
         Steps()?.SetPace(speed);
     }
@@ -219,6 +219,10 @@ public class FPSControllerNEW : Behaviour
         else if (t == Tags.Floor) steps.walkGrus = false;
     }
 
-    private Footsteps Steps() => footstepScriptHolder?.GetComponent<Footsteps>();
-    private playerFallingSound FallSound() => FallsoundHolder?.GetComponent<playerFallingSound>();
+    // Asked every step: kept while they live on the objects named.
+    private Footsteps Steps() => footstepScriptHolder.GetComponentKept(ref _steps);
+    private playerFallingSound FallSound() => FallsoundHolder.GetComponentKept(ref _fallSound);
+    private Footsteps _steps;
+    private playerFallingSound _fallSound;
+    private Animation _headBob;
 }

@@ -31,7 +31,9 @@ public class Footsteps : Behaviour
     /// <summary>The head-bob clip in use: the day-2 or day-3 one when set, else the first.</summary>
     public static string HeadBobFor(bool day2, bool day3) => day2 ? HeadBobClipDay2 : day3 ? HeadBobClipDay3 : HeadBobClip;
 
-    private Animation Bob => headBob?.GetComponent<Animation>();
+    private Animation Bob => headBob.GetComponentKept(ref _bob);
+    private Animation _bob;
+    private AudioSource _source;
     private bool BobShown => PlayerOptions.HeadBob.On(Settings);
 
     /// <summary>The footfall event of the footfall clock.</summary>
@@ -63,7 +65,7 @@ public class Footsteps : Behaviour
     /// <summary>Stops the step sound, the steps and the head-bob; the eye goes back to its rest.</summary>
     public void stopwalk()
     {
-        GetComponent<AudioSource>()?.Stop();
+        gameObject.GetComponentKept(ref _source)?.Stop();
         Clock()?.Stop(FootfallClip);
         var bob = Bob;
         if (bob != null) StillEye(bob, HeadBobFor(day2, day3));

@@ -6,10 +6,11 @@ namespace Creakhouse.Game.Player;
 public class InputController : Behaviour
 {
     public GameObject footstepScriptHolder;
+    private Footsteps _steps;
 
     protected override void Update()
     {
-        var steps = footstepScriptHolder?.GetComponent<Footsteps>();
+        var steps = footstepScriptHolder.GetComponentKept(ref _steps);
         if (steps == null) return;
         if (MathF.Abs(Input.GetAxis(StickAxes.VerticalAxis)) > float.Epsilon || MathF.Abs(Input.GetAxis(StickAxes.HorizontalAxis)) > float.Epsilon)
             steps.walk();

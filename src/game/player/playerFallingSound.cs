@@ -11,7 +11,8 @@ public class playerFallingSound : Behaviour
 
     public const float FadeInPerSecond = 2.2f, FadeOutPerSecond = 2f;
 
-    private AudioSource Source => GetComponent<AudioSource>();
+    private AudioSource Source => gameObject.GetComponentKept(ref _source);
+    private AudioSource _source;
 
     public void playerFalling()
     {

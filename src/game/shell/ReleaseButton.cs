@@ -11,10 +11,11 @@ public abstract class ReleaseButton : Behaviour
 {
     /// <summary>The touch phase the button answers; a lift unless the button says otherwise.</summary>
     public TouchPhase phase = TouchPhase.Ended;
+    private UIElement _image;
 
     protected override void Update()
     {
-        var image = GetComponent<UIElement>();
+        var image = gameObject.GetComponentKept(ref _image);
         if (image == null) return;
         var input = Input;
         for (int i = 0; i < input.touchCount; i++)

@@ -7,12 +7,13 @@ public sealed class NoticeTimeout : Behaviour
 {
     public float seconds = 6f;
     public float shownFor;
+    private UIElement _text;
 
     protected override void OnEnable() => shownFor = 0f;
 
     protected override void Update()
     {
-        var text = GetComponent<UIElement>();
+        var text = gameObject.GetComponentKept(ref _text);
         if (text == null || !text.enabled) return;
         shownFor += Time.deltaTime;
         if (shownFor >= seconds) gameObject.SetActive(false);

@@ -37,10 +37,11 @@ public class DeterminismTests
         return h.ToString();
     }
 
-    internal static string Run(int seed, bool deterministic)
+    internal static string Run(int seed, bool deterministic, int boxes = 40, bool smallPairTable = true)
     {
-        var e = Pile(seed);
+        var e = Pile(seed, boxes);
         e.scene.Physics.deterministic = deterministic;
+        e.scene.Physics.keepPairTableSmall = smallPairTable;
         var cc = e.scene.FindFirst<CharacterController>();
         for (int i = 0; i < 180; i++)
         {
@@ -57,5 +58,17 @@ public class DeterminismTests
         // Another world in between shifts the physics library's global body numbering.
         Run(8, deterministic: true);
         Assert.True(first == Run(7, deterministic: true), "Two runs with the same seed should end with every object in the same place.");
+    }
+
+    [Theory]
+    [InlineData(7, 40)]
+    [InlineData(8, 200)]
+    public void The_pair_table_kept_small_changes_no_pose_of_a_tumbling_pile(int seed, int boxes)
+    {
+        string small = Run(seed, deterministic: true, boxes), libraryOwn = Run(seed, deterministic: true, boxes, smallPairTable: false);
+        Assert.True(small == libraryOwn, "A pile should end with every box in the same place whatever the size of the library's pair table.");
+        var e = Pile(seed, boxes);
+        e.Frames(60);
+        Assert.InRange(e.scene.Physics.PairTableSlots, 1024, 8192);
     }
 }

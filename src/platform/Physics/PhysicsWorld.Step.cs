@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
         if (_solverRan)
         {
             ForgetMovesNearAwake();
+            KeepPairTableSmall();
             jworld.Step(dt, false);
             ForgetMovesNearStepped();
         }

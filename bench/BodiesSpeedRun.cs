@@ -53,7 +53,7 @@ public static class BodiesSpeedRun
             double median = HeadlessHouse.Median(us);
             none ??= median;
             string each = n == 0 ? "" : $", {(median - none.Value) / n:0.0} us a frame for each box";
-            Console.WriteLine($"  {n,3} boxes: median {median,7:0.0} us a frame ({string.Join(" ", us.Select(u => u.ToString("0.0")))}){each}");
+            Console.WriteLine($"  {n,3} boxes: median {median,7:0.0} us a frame ({string.Join(" ", us.Select(u => u.ToString("0.0")))}){each}; state hash {StateHash.Of(engine)[..16]}");
         }
         return 0;
     }

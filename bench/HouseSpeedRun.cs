@@ -25,14 +25,15 @@ public static class HouseSpeedRun
         int rounds = HeadlessHouse.Arg(args, 1, 7), seconds = HeadlessHouse.Arg(args, 2, 60), seed = HeadlessHouse.Arg(args, 3, 0);
         var wanted = args.Length > 4 ? args[4].Split(',') : PhaseNames;
         var medians = new List<(string, double)>();
+        var engine = HeadlessHouse.Load(seed);
         void Timed(string name, string what, Action frame)
         {
             if (!wanted.Contains(name)) return;
             Console.WriteLine($"{name}: {what}");
             medians.Add((name, Phase(rounds, seconds, frame)));
+            Console.WriteLine($"  end of {name}: state hash {StateHash.Of(engine)}");
         }
 
-        var engine = HeadlessHouse.Load(seed);
         Console.WriteLine($"house (seed {seed}): {rounds} rounds of {seconds} s of game time a phase");
         // The wake-up (about ten seconds), then a first round that lets the runtime finish compiling.
         HeadlessHouse.Frames(engine, 60 * 15);
@@ -78,6 +79,7 @@ public static class HouseSpeedRun
             Console.WriteLine($"bot: the seeded bot playing from the menu (seed {seed})");
             medians.Add(("bot", Phase(rounds, seconds, () => botEngine.Frame(HeadlessHouse.Frame), bot.BeforeFrame)));
             Console.WriteLine($"  {bot.Report()}");
+            Console.WriteLine($"  end of bot: state hash {StateHash.Of(botEngine)}");
         }
 
         Console.WriteLine("medians (simulated seconds per real second, wall clock; us a frame): " +

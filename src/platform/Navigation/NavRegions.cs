@@ -13,7 +13,7 @@ internal sealed class NavRegions
     {
         public int x0, z0, x1, z1;
         public float y;
-        public int spanOffset;       // into rectSpans, row-major
+        public int spanOffset;       // into the build's list of spans, row-major
         public int firstPortal, portalCount;
         public int component;
     }
@@ -30,7 +30,6 @@ internal sealed class NavRegions
     // The arrays below may be longer than what they hold (an area built into the arrays of one let go).
     public Rect[] rects;
     public int rectCount;
-    public int[] rectSpans;
     public Portal[] portals;
     /// <summary>How many free cells each connected piece has.</summary>
     public int[] componentCells;
@@ -99,8 +98,8 @@ internal sealed class NavRegions
         }
         r.rectCount = rects.Count;
         CopyInto(rects, ref r.rects);
-        CopyInto(spansOut, ref r.rectSpans);
-        r.BuildPortals(scratch.portals);
+        // The rectangles' spans are needed only to find the portals: they stay in the working list.
+        r.BuildPortals(scratch.portals, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spansOut));
         r.Label(scratch.stack);
         return r;
     }
@@ -111,9 +110,9 @@ internal sealed class NavRegions
         list.CopyTo(array);
     }
 
-    private int SpanAt(in Rect q, int i, int j) => rectSpans[q.spanOffset + j * (q.x1 - q.x0 + 1) + i];
+    private static int SpanAt(ReadOnlySpan<int> spans, in Rect q, int i, int j) => spans[q.spanOffset + j * (q.x1 - q.x0 + 1) + i];
 
-    private void BuildPortals(List<Portal> list)
+    private void BuildPortals(List<Portal> list, ReadOnlySpan<int> spans)
     {
         var g = grid;
         list.Clear();
@@ -133,7 +132,7 @@ internal sealed class NavRegions
                     int to = -1; float y = 0;
                     if (k < len)
                     {
-                        int s = alongZ ? SpanAt(q, dir == 0 ? 0 : wid - 1, k) : SpanAt(q, k, dir == 3 ? 0 : dep - 1);
+                        int s = alongZ ? SpanAt(spans, q, dir == 0 ? 0 : wid - 1, k) : SpanAt(spans, q, k, dir == 3 ? 0 : dep - 1);
                         int t = g.con[s * 4 + dir];
                         if (t >= 0 && spanRect[t] >= 0 && spanRect[t] != id) { to = spanRect[t]; y = (g.floor[s] + g.floor[t]) * 0.5f; }
                     }

@@ -12,6 +12,8 @@ if (args.Length > 0 && args[0] == "house-speed") return Creakhouse.Bench.HouseSp
 if (args.Length > 0 && args[0] == "senses-speed") return Creakhouse.Bench.SensesSpeedRun.Run(args);
 // "bodies-speed" times a house frame with 0, 10, 50 and 200 boxes awake.
 if (args.Length > 0 && args[0] == "bodies-speed") return Creakhouse.Bench.BodiesSpeedRun.Run(args);
+// "rays-speed" times the world's rays in the house against the physics library's own walk, in one process.
+if (args.Length > 0 && args[0] == "rays-speed") return Creakhouse.Bench.RaySpeedRun.Run(args);
 // "days" times a day transition and runs ten whole games, printing resident memory after each.
 if (args.Length > 0 && args[0] == "days") return Creakhouse.Bench.DaysRun.Run(args);
 // "bot" lets the seeded bot play 30 game minutes on each level and prints what it played.

@@ -98,6 +98,32 @@ public class TriggerCarryOverTests
     }
 
     [Fact]
+    public void A_listener_hears_its_child_colliders_stay_once_its_object_becomes_their_body()
+    {
+        Calls heard = null; GameObject cart = null, post = null;
+        var e = EngineRun.WithScene(s =>
+        {
+            s.Box("Zone", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), trigger: true);
+            cart = s.CreateObject("Cart");
+            heard = cart.AddComponent<Calls>();
+            post = cart.CreateChild("Post");
+            post.transform.localPosition = new Vector3(0, 0.5f, 0);
+            post.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.8f, 0.2f);
+            post.AddComponent<Rigidbody>().isKinematic = true;
+        });
+        e.Frames(3);
+        Assert.True(heard.seen.Count == 0 && heard.stays == 0, "The post is its own body: the cart hears nothing of it yet.");
+        // The post's overlap goes on; only the body it belongs to changes.
+        e.Destroy(post.GetComponent<Rigidbody>());
+        cart.AddComponent<Rigidbody>().isKinematic = true;
+        e.Frames(2);
+        heard.stays = 0;
+        long steps0 = e.scene.Physics.StepCount;
+        e.Frames(10);
+        Assert.Equal(e.scene.Physics.StepCount - steps0, heard.stays);
+    }
+
+    [Fact]
     public void A_sleeping_body_pushed_out_of_a_volume_reports_the_exit()
     {
         var (e, _, heard, vase) = SleepingVase(new Vector3(1, 1, 1));

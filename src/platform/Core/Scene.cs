@@ -150,8 +150,11 @@ public sealed partial class Scene
         behaviours.Add(b);
         _phaseListsStale = true;
         if ((b.callbacks & CallbackMask.Trigger) != 0) b.gameObject.hearsTriggers = true;
-        if ((b.callbacks & CallbackMask.TriggerStay) != 0) b.gameObject.hearsStay = true;
+        if ((b.callbacks & CallbackMask.TriggerStay) != 0 && !b.gameObject.hearsStay) { b.gameObject.hearsStay = true; stayListenersAdded++; }
     }
+
+    /// <summary>Objects that began to hear stay calls (the trigger pass keeps which pairs anyone hears).</summary>
+    internal int stayListenersAdded;
 
     internal void RemoveBehaviour(Behaviour b)
     {

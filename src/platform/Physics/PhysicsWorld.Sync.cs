@@ -66,6 +66,7 @@ public sealed partial class PhysicsWorld
     {
         if (!_structureDirty || Unloaded) return;
         _structureDirty = false;
+        _hostChanges++;
         _triggersStirred = true;
         _triggerShapesStale = true;
         _stir = true;   // bodies made, removed or reshaped: let the solver see them

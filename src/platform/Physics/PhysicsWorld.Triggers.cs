@@ -8,10 +8,37 @@ namespace Creakhouse.Platform;
 // makes no contacts between static and kinematic bodies, and the mover is not simulated at all.
 public sealed partial class PhysicsWorld
 {
-    private readonly struct Pair(long key, Collider a, Collider b)
+    private readonly struct Pair(long key, Collider a, Collider b, int heardAt = -1, bool heard = false)
     {
         public readonly long key = key;
         public readonly Collider a = a, b = b;   // a has the lower id
+        // Whether anyone hears this pair's stay calls, as of a count of listeners and bodies (below).
+        public readonly int heardAt = heardAt;
+        public readonly bool heard = heard;
+    }
+
+    // Bumped by every structure change (a collider's body may be another now); with the scene's count of
+    // new stay listeners it says when a pair's kept answer to "does anyone hear it stay" may be stale.
+    private int _hostChanges;
+    private int HeardEpoch => _hostChanges + (scene?.stayListenersAdded ?? 0);
+
+    private static bool StayHeard(Collider c)
+    {
+        if (c.gameObject.hearsStay) return true;
+        var rb = c.attachedRigidbody;
+        return rb != null && rb.gameObject != c.gameObject && rb.gameObject.hearsStay;
+    }
+
+    // Pairs that stay learn again whether anyone hears them when listeners or bodies changed.
+    private void MarkHeard(List<Pair> stay)
+    {
+        int epoch = HeardEpoch;
+        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(stay);
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            ref readonly var p = ref pairs[i];
+            if (p.heardAt != epoch) pairs[i] = new Pair(p.key, p.a, p.b, epoch, StayHeard(p.a) || StayHeard(p.b));
+        }
     }
 
     private readonly Dictionary<long, Pair> _pairs = new();   // overlapping after the last pass, by key
@@ -151,6 +178,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var p in _found.Values) _enter.Add(p);
         Sort(_enter);
+        MarkHeard(_stay);
         for (int i = 0; i < _exit.Count; i++) _pairs.Remove(_exit[i].key);
         for (int i = 0; i < _enter.Count; i++) _pairs[_enter[i].key] = _enter[i];
         Merge(_stay, _enter, _sortedNext);
@@ -225,9 +253,9 @@ public sealed partial class PhysicsWorld
     private bool NearMoved(BodyRecord rec)
     {
         if (_movedRegions.Count == 0) return false;
-        var shapes = rec.body.Shapes;
         if (!rec.boxKept) KeepBox(rec);
         if (rec.boxFinite && _movedUnionUsable && !Overlap(rec.box, _movedUnion)) return false;
+        var shapes = rec.body.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             var box = shapes[i].WorldBoundingBox;
@@ -296,9 +324,12 @@ public sealed partial class PhysicsWorld
     private void Dispatch(List<Pair> list, TriggerPhase phase, int dropped)
     {
         var e = engine;
+        bool stay = phase == TriggerPhase.Stay;
         for (int i = 0; i < list.Count; i++)
         {
             var p = list[i];
+            // Nobody hears it stay, and no listener came since that was found: its calls would reach no one.
+            if (stay && !p.heard && p.heardAt == HeardEpoch) continue;
             // A callback may have switched one side off: such a pair ends silently.
             if (!Current(p, phase, dropped)) continue;
             Send(e, p.a, p.b, phase);

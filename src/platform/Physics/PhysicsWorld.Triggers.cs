@@ -8,13 +8,15 @@ namespace Creakhouse.Platform;
 // makes no contacts between static and kinematic bodies, and the mover is not simulated at all.
 public sealed partial class PhysicsWorld
 {
-    private readonly struct Pair(long key, Collider a, Collider b, int heardAt = -1, bool heard = false)
+    private readonly struct Pair(long key, Collider a, Collider b, int heardAt = -1, bool heard = false, BodyRecord ha = null, BodyRecord hb = null)
     {
         public readonly long key = key;
         public readonly Collider a = a, b = b;   // a has the lower id
-        // Whether anyone hears this pair's stay calls, as of a count of listeners and bodies (below).
+        // As of a count of listeners and bodies (below): whether anyone hears this pair's stay calls, and
+        // the sides' bodies then (while the count stands, no collider changed body or left the world).
         public readonly int heardAt = heardAt;
         public readonly bool heard = heard;
+        public readonly BodyRecord ha = ha, hb = hb;
     }
 
     // Bumped by every structure change (a collider's body may be another now); with the scene's count of
@@ -37,7 +39,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < pairs.Length; i++)
         {
             ref readonly var p = ref pairs[i];
-            if (p.heardAt != epoch) pairs[i] = new Pair(p.key, p.a, p.b, epoch, StayHeard(p.a) || StayHeard(p.b));
+            if (p.heardAt != epoch) pairs[i] = new Pair(p.key, p.a, p.b, epoch, StayHeard(p.a) || StayHeard(p.b), p.a.host, p.b.host);
         }
     }
 
@@ -170,10 +172,11 @@ public sealed partial class PhysicsWorld
         // geometry), kept when found again from a moving side, otherwise left.
         _enter.Clear(); _stay.Clear(); _exit.Clear();
         var old = _sorted;
+        int epoch = HeardEpoch;
         for (int i = 0; i < old.Count; i++)
         {
             var p = old[i];
-            if (Kept(p) || _found.Remove(p.key)) _stay.Add(p);
+            if ((p.heardAt == epoch ? Kept(p.ha, p.hb) : Kept(p)) || _found.Remove(p.key)) _stay.Add(p);
             else _exit.Add(p);
         }
         foreach (var p in _found.Values) _enter.Add(p);
@@ -210,10 +213,10 @@ public sealed partial class PhysicsWorld
     /// A pair carried over without a test: one side is a body resting where it lay, and the other is
     /// static geometry or resting too.
     /// </summary>
-    private static bool Kept(in Pair p)
+    private static bool Kept(in Pair p) => p.a.live && p.b.live && Kept(p.a.host, p.b.host);
+
+    private static bool Kept(BodyRecord ha, BodyRecord hb)
     {
-        if (!p.a.live || !p.b.live) return false;
-        var ha = p.a.host; var hb = p.b.host;
         if (ha == null || hb == null) return false;
         bool aStill = !ha.moving || ha.resting, bStill = !hb.moving || hb.resting;
         return aStill && bStill && ((ha.moving && ha.resting) || (hb.moving && hb.resting));

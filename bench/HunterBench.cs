@@ -10,7 +10,7 @@ namespace Creakhouse.Bench;
 
 /// <summary>
 /// The Hunter in the house: a path across the whole house (attic to the back yard by the well),
-/// a fresh bake of the house's walkable area, one physics step of hers and one frame of her agent
+/// a fresh bake of the house's walkable area and a merge of it into rectangles, one physics step of hers and one frame of her agent
 /// walking, and a whole headless frame of the house with her patrolling (after the start has handed
 /// the player control). Setup prints the house's grid size and the simulation speed of a long run.
 /// </summary>
@@ -69,6 +69,9 @@ public class HunterBench
 
     [Benchmark(Description = "bake of the house's walkable area (no cache)")]
     public int BakeHouse() => NavGrid.Build(_input, HunterBuilder.Walker).SpanCount;
+
+    [Benchmark(Description = "merge of the house's walkable area into rectangles (a new set of carved cells)")]
+    public int MergeHouse() => NavRegions.Build(_nav.Grid, null).rectCount;
 
     [Benchmark(Description = "her physics step (patrolling)")]
     public void HunterStep() => _brain.PhysicsStep();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Creakhouse.Platform;
 
@@ -58,16 +60,21 @@ internal sealed class NavRegions
         var spansOut = scratch.spans; spansOut.Clear();
         var row = scratch.row; var next = scratch.next;
         float tol = g.settings.mergeTolerance;
-        bool Free(int s, float h0) => s >= 0 && r.spanRect[s] < 0 && (blocked == null || !blocked[s]) && MathF.Abs(g.floor[s] - h0) <= tol;
+        // The grid's arrays held in locals and the free test inlined: a merge walks every cell several times.
+        int[] con = g.con, owner = r.spanRect;
+        float[] floor = g.floor;
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static bool Free(int s, float h0, int[] owner, bool[] blocked, float[] floor, float tol) =>
+            s >= 0 && owner[s] < 0 && (blocked == null || !blocked[s]) && MathF.Abs(floor[s] - h0) <= tol;
 
         for (int s = 0; s < n; s++)
         {
-            if (r.spanRect[s] >= 0 || (blocked != null && blocked[s])) continue;
-            float h0 = g.floor[s];
+            if (owner[s] >= 0 || (blocked != null && blocked[s])) continue;
+            float h0 = floor[s];
             int id = rects.Count;
             row.Clear(); row.Add(s);
-            r.spanRect[s] = id;
-            for (int cur = s, nx; Free(nx = g.con[cur * 4 + 2], h0); cur = nx) { row.Add(nx); r.spanRect[nx] = id; }
+            owner[s] = id;
+            for (int cur = s, nx; Free(nx = con[cur * 4 + 2], h0, owner, blocked, floor, tol); cur = nx) { row.Add(nx); owner[nx] = id; }
             int offset = spansOut.Count;
             spansOut.AddRange(row);
             int rows = 1;
@@ -75,21 +82,23 @@ internal sealed class NavRegions
             {
                 next.Clear();
                 bool ok = true;
-                for (int i = 0; i < row.Count && ok; i++)
+                var rowCells = CollectionsMarshal.AsSpan(row);
+                for (int i = 0; i < rowCells.Length; i++)
                 {
-                    int t = g.con[row[i] * 4 + 1];
-                    if (!Free(t, h0)) { ok = false; break; }
-                    if (i > 0 && g.con[next[i - 1] * 4 + 2] != t) { ok = false; break; }
+                    int t = con[rowCells[i] * 4 + 1];
+                    if (!Free(t, h0, owner, blocked, floor, tol)) { ok = false; break; }
+                    if (i > 0 && con[next[i - 1] * 4 + 2] != t) { ok = false; break; }
                     next.Add(t);
                 }
                 if (!ok) break;
-                foreach (var t in next) r.spanRect[t] = id;
+                foreach (var t in CollectionsMarshal.AsSpan(next)) owner[t] = id;
                 spansOut.AddRange(next);
                 (row, next) = (next, row);
                 rows++;
             }
             float sum = 0;
-            for (int i = offset; i < spansOut.Count; i++) sum += g.floor[spansOut[i]];
+            var rectCells = CollectionsMarshal.AsSpan(spansOut);
+            for (int i = offset; i < rectCells.Length; i++) sum += floor[rectCells[i]];
             rects.Add(new Rect
             {
                 x0 = g.spanX[s], z0 = g.spanZ[s], x1 = g.spanX[s] + row.Count - 1, z1 = g.spanZ[s] + rows - 1,
@@ -115,6 +124,8 @@ internal sealed class NavRegions
     private void BuildPortals(List<Portal> list, ReadOnlySpan<int> spans)
     {
         var g = grid;
+        int[] con = g.con, owner = spanRect;
+        float[] floor = g.floor;
         list.Clear();
         for (int id = 0; id < rectCount; id++)
         {
@@ -133,8 +144,8 @@ internal sealed class NavRegions
                     if (k < len)
                     {
                         int s = alongZ ? SpanAt(spans, q, dir == 0 ? 0 : wid - 1, k) : SpanAt(spans, q, k, dir == 3 ? 0 : dep - 1);
-                        int t = g.con[s * 4 + dir];
-                        if (t >= 0 && spanRect[t] >= 0 && spanRect[t] != id) { to = spanRect[t]; y = (g.floor[s] + g.floor[t]) * 0.5f; }
+                        int t = con[s * 4 + dir];
+                        if (t >= 0 && owner[t] >= 0 && owner[t] != id) { to = owner[t]; y = (floor[s] + floor[t]) * 0.5f; }
                     }
                     if (to != runTo)
                     {

@@ -46,7 +46,8 @@ public sealed class Captions : Behaviour
     public readonly CaptionLines shown = new();
 
     /// <summary>0 off, 1 words, 2 words with direction (the player's option, read every frame).</summary>
-    public int mode => PlayerOptions.Captions.Read(Settings);
+    public int mode => _mode.Read(PlayerOptions.Captions, Settings);
+    private KeptOption _mode;
 
     private AudioMixer _mixer;
     private readonly Action<SoundStart> _heard;

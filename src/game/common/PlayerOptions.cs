@@ -14,6 +14,20 @@ public sealed record PlayerOption(string key, int min, int max, int fallback, st
     public void Write(SettingsStore store, int value) => store?.SetInt(key, Math.Clamp(value, min, max));
 }
 
+/// <summary>An option's value kept between reads while the settings are unchanged, for a behaviour that reads it every frame.</summary>
+public struct KeptOption
+{
+    private SettingsStore _store;
+    private int _version, _value;
+
+    public int Read(PlayerOption option, SettingsStore store)
+    {
+        if (store == null) return option.Read(null);
+        if (store != _store || store.version != _version) { _value = option.Read(store); _store = store; _version = store.version; }
+        return _value;
+    }
+}
+
 /// <summary>
 /// The options a desktop player sets (field of view, look, volumes, picture). The window's size,
 /// mode and vsync are the window's own keys ("window.*", read by the desktop). Unlike the

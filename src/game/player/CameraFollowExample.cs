@@ -25,6 +25,8 @@ public class CameraFollowExample : Behaviour
     public bool test;
     public GameObject playerActive;
 
+    private KeptOption _invertY;
+
     public const float PitchLimit = 80f;
     /// <summary>Turn rate factor on both axes: at sensitivity 150 a full "Mouse X" turns 180° a second.</summary>
     public const float LookGain = 1.2f;
@@ -49,7 +51,7 @@ public class CameraFollowExample : Behaviour
         float dt = Time.deltaTime;
         YawSpeed = Sensitivity;
         PitchSpeed = playerActive == null || playerActive.activeInHierarchy ? YawSpeed * 0.5f : 0f;
-        float tilt = Input.GetAxis(LookPadAxes.LookYAxis) * (PlayerOptions.InvertY.On(Settings) ? -1f : 1f);
+        float tilt = Input.GetAxis(LookPadAxes.LookYAxis) * (_invertY.Read(PlayerOptions.InvertY, Settings) != 0 ? -1f : 1f);
         rotationx += dt * (tilt * PitchSpeed * LookGain);
         if (player != null) player.Rotate(Mathx.Up, dt * (Input.GetAxis(LookPadAxes.LookXAxis) * YawSpeed * LookGain), worldSpace: true);
         rotationx = Math.Clamp(rotationx, -PitchLimit, PitchLimit);

@@ -60,6 +60,9 @@ public sealed class SettingsStore
 
     public bool HasKey(string key) => key != null && _values.ContainsKey(key);
 
+    /// <summary>Steps on every change of a stored value: a reader that asks every frame reads again only then.</summary>
+    public int version { get; private set; }
+
     public IReadOnlyDictionary<string, int> All => _values;
 
     /// <summary>
@@ -84,6 +87,7 @@ public sealed class SettingsStore
 
     private void Changed()
     {
+        version++;
         if (_holdDepth > 0) _unsaved = true;
         else Save();
     }
@@ -109,7 +113,7 @@ public sealed class SettingsStore
         if (kind == FileKind.Missing) return;
         if (kind != FileKind.Regular) { Refuse(kind); return; }
         var read = SettingsFile.Read(file, MaxFileBytes);
-        if (read.Broken == null) { foreach (var kv in read.Values) _values[kv.Key] = kv.Value; return; }
+        if (read.Broken == null) { foreach (var kv in read.Values) _values[kv.Key] = kv.Value; version++; return; }
         string aside = SettingsFile.MoveAside(file, out string moveError);
         if (aside != null) _log($"settings: {Path} could not be read ({read.Broken}); moved aside to {aside}, starting from defaults");
         else

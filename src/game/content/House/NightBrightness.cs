@@ -18,13 +18,14 @@ public class NightBrightness : Behaviour
 
     public Color ambient;
     private int _applied = -1;
+    private KeptOption _brightness;
 
     protected override void Start() => Apply();
     protected override void Update() => Apply();
 
     private void Apply()
     {
-        int percent = PlayerOptions.Brightness.Read(Settings);
+        int percent = _brightness.Read(PlayerOptions.Brightness, Settings);
         if (percent == _applied) return;
         _applied = percent;
         float k = AmbientFactor(percent);

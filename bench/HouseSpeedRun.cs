@@ -31,6 +31,9 @@ public static class HouseSpeedRun
             if (!wanted.Contains(name)) return;
             Console.WriteLine($"{name}: {what}");
             medians.Add((name, Phase(rounds, seconds, frame)));
+            // Long enough rounds let her end the game (the fifth capture): what follows is not the house.
+            if (engine.scene?.name != GameContent.HouseScene)
+                Console.WriteLine($"  {name}: the game left the house during this phase; the rounds after that timed the scene that followed");
             Console.WriteLine($"  end of {name}: state hash {StateHash.Of(engine)}");
         }
 
@@ -58,12 +61,19 @@ public static class HouseSpeedRun
         // The later phase of a game: a capture, the reset of the house and the next morning's wake-up,
         // then the same rounds again (doors swung, sounds made, the house put back).
         var days = engine.scene.FindFirst<startNewDay>();
-        float before = days.daysCounter;
-        HeadlessHouse.Capture(engine);
-        HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
-        HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine), 60f);
-        HeadlessHouse.Frames(engine, 60 * 15);
-        Timed("later", $"after a capture and the reset, day {days.daysCounter:0}, the player standing", () => engine.Frame(HeadlessHouse.Frame));
+        if (days == null)
+        {
+            if (wanted.Contains("later")) Console.WriteLine("later: skipped, the game left the house in the phases before (fewer or shorter rounds keep it there)");
+        }
+        else
+        {
+            float before = days.daysCounter;
+            HeadlessHouse.Capture(engine);
+            HeadlessHouse.Until(engine, () => days.daysCounter > before, 30f);
+            HeadlessHouse.Until(engine, () => HeadlessHouse.HunterOn(engine), 60f);
+            HeadlessHouse.Frames(engine, 60 * 15);
+            Timed("later", $"after a capture and the reset, day {days.daysCounter:0}, the player standing", () => engine.Frame(HeadlessHouse.Frame));
+        }
 
         if (wanted.Contains("bot"))
         {

@@ -12,7 +12,8 @@ namespace Creakhouse.Bench;
 /// Whole-game runs in the window (run under xvfb-run): a frame of the house as the game draws
 /// it (engine frame, culling, lighting, fog, UI, swap) against bare Raylib drawing the very
 /// meshes the game drew, each with its texture and colour through Raylib's default material,
-/// with the same camera, in the same window and run. The two alternate in short rounds so a
+/// with the same camera, in the same window and run, in two fixed views: the first after
+/// waking and the living room. The two alternate in short rounds so a
 /// busy machine slows both alike; medians are reported. Then start-up to the first drawn menu
 /// frame, measured on fresh processes of the game.
 /// </summary>
@@ -21,13 +22,14 @@ public static class WindowFrameRun
     public static int Run(string[] args)
     {
         int rounds = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 15;
+        int starts = args.Length > 2 && int.TryParse(args[2], out var n) ? n : 5;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("the window run needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project bench -c Release -- window");
             return 2;
         }
         FrameRatio(rounds);
-        StartUp(5);
+        if (starts > 0) StartUp(starts);
         return 0;
     }
 
@@ -42,16 +44,35 @@ public static class WindowFrameRun
         double loadMs = load.Elapsed.TotalMilliseconds;
         // Until the player has control and the day's black screen has faded: the frame measured is one of play.
         bool Playing() => engine.scene.Find("Player")?.activeInHierarchy == true && engine.scene.Find("BlackScreen")?.activeInHierarchy != true;
-        double longest = 0;
+        double longest = 0, first = 0;
         for (int i = 0; i < 3600 && !(Playing() && Camera.Drawing(engine.scene) != null); i++)
         {
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (i == 0) first = ms;
+            longest = Math.Max(longest, ms);
         }
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
         if (!Playing()) Console.WriteLine("  (the player never got control: the frame measured is not one of play)");
+        Console.WriteLine($"house load {loadMs:F0} ms, then its first drawn frame (the static merge and the lamps' light maps) {first:F0} ms: together {loadMs + first:F0} ms (target at most 1500); the longest frame while it came up {longest:F0} ms");
 
+        Ratio(host, engine, rounds, "the first view (waking in bedroom 1)");
+        // The largest room, as bench/house_frame.scn shows it: many draws, so the drawing itself weighs most.
+        new Creakhouse.Desktop.Harness.HarnessRunner(host).Run("teleport Player (-5.2,18.46,1.2)\nlookat Player (-12,19.5,-8)\nframes 30");
+        Ratio(host, engine, rounds, "the living room (bench/house_frame.scn)");
+
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) host.RunFrame(1f / 60f);
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - a0) / 200.0;
+        Console.WriteLine($"managed memory allocated per game frame in steady play: {allocated:F0} bytes");
+        var self = Process.GetCurrentProcess();
+        Console.WriteLine($"resident memory now {self.WorkingSet64 / 1048576.0:0.0} MB, the window's peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB)");
+    }
+
+    // Our frame against bare Raylib drawing the meshes our last frame drew, from the same camera, in alternate rounds.
+    private static void Ratio(WindowHost host, Engine engine, int rounds, string view)
+    {
         var r = host.SceneRenderer;
         var drawn = new List<(Rl.Mesh mesh, Matrix4x4 model, Rl.Texture2D tex, Rl.Color color)>();
         r.ForEachDrawn((m, model, tex, c) => drawn.Add((m, model, tex, new Rl.Color((int)(c.r * 255), (int)(c.g * 255), (int)(c.b * 255), (int)(c.a * 255)))));
@@ -97,24 +118,14 @@ public static class WindowFrameRun
             var (b, bc) = Time(perRound, Bare);
             if (round == 0) { game.Clear(); draw.Clear(); swap.Clear(); continue; }   // warm-up
             ours.Add(o); bare.Add(b); oursCpu.Add(oc); bareCpu.Add(bc);
-
         }
-        long a0 = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) host.RunFrame(1f / 60f);
-        double allocated = (GC.GetAllocatedBytesForCurrentThread() - a0) / 200.0;
-        double mo = Median(ours), mb = Median(bare);
-        Console.WriteLine($"house frame in the window, 1280x720, {rounds} rounds of {perRound} frames each: ours {mo:F2} ms, bare Raylib {mb:F2} ms, ratio {mo / mb:F2} (target at most 1.2)");
-        double co = Median(oursCpu), cb = Median(bareCpu);
-        Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {co:F2} ms, bare {cb:F2} ms, ratio {co / cb:F2}");
-        // A busy machine slows a round and its neighbour alike: each round against the bare one after it, and the best rounds.
+        // A busy machine slows a round and its neighbour alike: each round against the bare one after it.
         var paired = ours.Select((x, i) => x / bare[i]).ToList();
         var pairedCpu = oursCpu.Select((x, i) => x / bareCpu[i]).ToList();
-        Console.WriteLine($"  round by round, median ratio: wall clock {Median(paired):F2}, processor time {Median(pairedCpu):F2}; best rounds: ours {ours.Min():F2} ms, bare {bare.Min():F2} ms, ratio {ours.Min() / bare.Min():F2}");
+        Console.WriteLine($"{view}, 1280x720, {rounds} rounds of {perRound} frames each (target at most 1.2 in every round):");
+        Console.WriteLine($"  processor time of all threads (software GL draws on several; steadier on a busy machine): ours {Median(oursCpu):F2} ms, bare {Median(bareCpu):F2} ms; round by round median {Median(pairedCpu):F2}, worst {pairedCpu.Max():F2}");
+        Console.WriteLine($"  wall clock: ours {Median(ours):F2} ms, bare {Median(bare):F2} ms; round by round median {Median(paired):F2}, worst {paired.Max():F2}");
         Console.WriteLine($"  ours split (medians): game {Median(game):F2} ms, drawing calls {Median(draw):F2} ms, swap {Median(swap):F2} ms");
-        Console.WriteLine($"  managed memory allocated per game frame in steady play: {allocated:F0} bytes");
-        Console.WriteLine($"  house load {loadMs:F0} ms, then its longest frame while it came up (the static merge and the lamps' light maps are made in the first drawn one) {longest:F0} ms");
-        var self = Process.GetCurrentProcess();
-        Console.WriteLine($"  resident memory now {self.WorkingSet64 / 1048576.0:0.0} MB, the window's peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB)");
         Console.WriteLine($"  drawn: {calls} draw calls, {tris} triangles, {r.ChunksDrawn} of {r.ChunkCount} static chunks; draws by point lights worked out per pixel: {byLights}");
     }
 

@@ -10,7 +10,8 @@ public class ProceduralTextureTests
     public void TheSameSeedPaintsTheSamePictures()
     {
         var a = new ProceduralTextures(7, 64).All.ToArray();
-        var b = new ProceduralTextures(7, 64).All.ToArray();
+        // Painted side by side on worker threads, as the house does.
+        var b = new ProceduralTextures(7, 64).PaintAll().All.ToArray();
         var c = new ProceduralTextures(8, 64).All.ToArray();
         for (int i = 0; i < a.Length; i++)
         {

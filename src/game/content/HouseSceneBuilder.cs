@@ -13,6 +13,8 @@ public static class HouseSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        // The sound layers that play from the start take longest to make: begun now, they are made while the house is built.
+        Sounds.SoundLibrary.PrepareInBackground(Sounds.SoundRig.HouseLayers);
         Sounds.SoundLibrary.NoteHandedOut();
         try { BuildParts(scene); }
         finally { Sounds.SoundRig.PrepareHeld(Sounds.SoundLibrary.HandedOut()); }

@@ -16,7 +16,7 @@ public static partial class HouseBuilder
 {
     public static HouseScene Build(Scene scene, HousePlan plan)
     {
-        var materials = new HouseMaterials(new ProceduralTextures());
+        var materials = new HouseMaterials(new ProceduralTextures().PaintAll());
         var house = new HouseScene { plan = plan, materials = materials };
         house.root = scene.CreateObject("House");
         BuildStatic(scene, plan, materials, house);
@@ -37,7 +37,7 @@ public static partial class HouseBuilder
     /// <summary>The house and its plot as they are seen from outside: drawn only, without colliders, doors, points or people.</summary>
     public static HouseScene BuildScenery(Scene scene, HousePlan plan)
     {
-        var materials = new HouseMaterials(new ProceduralTextures());
+        var materials = new HouseMaterials(new ProceduralTextures().PaintAll());
         var house = new HouseScene { plan = plan, materials = materials };
         house.root = scene.CreateObject("House");
         BuildStatic(scene, plan, materials, house, solid: false);

@@ -18,28 +18,49 @@ public sealed class ProceduralTextures
         _size = Math.Clamp(size, 16, 1024);
     }
 
-    public Texture2D WoodBoards => Get("wood boards", WoodBoardsPixel);
-    public Texture2D Plaster => Get("plaster", PlasterPixel);
-    public Texture2D Wallpaper => Get("wallpaper", WallpaperPixel);
-    public Texture2D Tiles => Get("tiles", TilesPixel);
-    public Texture2D Concrete => Get("concrete", ConcretePixel);
-    public Texture2D Fabric => Get("fabric", FabricPixel);
-    public Texture2D Grass => Get("grass", GrassPixel);
-    public Texture2D Gravel => Get("gravel", GravelPixel);
+    private static readonly (string name, Func<TextureNoise, int, int, int, Color> paint)[] Recipes =
+    {
+        ("wood boards", WoodBoardsPixel), ("plaster", PlasterPixel), ("wallpaper", WallpaperPixel), ("tiles", TilesPixel),
+        ("concrete", ConcretePixel), ("fabric", FabricPixel), ("grass", GrassPixel), ("gravel", GravelPixel),
+    };
+
+    public Texture2D WoodBoards => Get(0);
+    public Texture2D Plaster => Get(1);
+    public Texture2D Wallpaper => Get(2);
+    public Texture2D Tiles => Get(3);
+    public Texture2D Concrete => Get(4);
+    public Texture2D Fabric => Get(5);
+    public Texture2D Grass => Get(6);
+    public Texture2D Gravel => Get(7);
 
     /// <summary>Every texture by name, in a fixed order.</summary>
     public IEnumerable<Texture2D> All => new[] { WoodBoards, Plaster, Wallpaper, Tiles, Concrete, Fabric, Grass, Gravel };
 
-    private Texture2D Get(string name, Func<TextureNoise, int, int, int, Color> paint)
+    /// <summary>Paints every texture not made yet, side by side: each comes from its own seed alone, so it is the same on any thread.</summary>
+    public ProceduralTextures PaintAll()
     {
-        if (_made.TryGetValue(name, out var t)) return t;
-        t = new Texture2D(_size, _size, name);
+        var todo = Enumerable.Range(0, Recipes.Length).Where(i => !_made.ContainsKey(Recipes[i].name)).ToArray();
+        var painted = new Texture2D[todo.Length];
+        Parallel.For(0, todo.Length, k => painted[k] = Paint(Recipes[todo[k]].name, Recipes[todo[k]].paint));
+        for (int k = 0; k < todo.Length; k++) _made[Recipes[todo[k]].name] = painted[k];
+        return this;
+    }
+
+    private Texture2D Get(int recipe)
+    {
+        var (name, paint) = Recipes[recipe];
+        if (!_made.TryGetValue(name, out var t)) _made[name] = t = Paint(name, paint);
+        return t;
+    }
+
+    private Texture2D Paint(string name, Func<TextureNoise, int, int, int, Color> paint)
+    {
+        var t = new Texture2D(_size, _size, name);
         var noise = new TextureNoise(_seed * 31 + name.Length * 7919 + name[0]);
         for (int y = 0; y < _size; y++)
             for (int x = 0; x < _size; x++)
                 t.SetPixel(x, y, paint(noise, x, y, _size));
         t.Apply();
-        _made[name] = t;
         return t;
     }
 

@@ -22,6 +22,9 @@ internal static class HeadlessHouse
         engine.Log.Sink = static _ => { };
         GameContent.Register(engine);
         engine.LoadSceneNow(GameContent.HouseScene);
+        // The house's sounds are made on worker threads during its first seconds of real time; here a
+        // minute of play takes a fraction of a second, so the making would land inside the timed rounds.
+        Creakhouse.Game.Content.Sounds.SoundLibrary.WaitForMaking();
         return engine;
     }
 

@@ -175,7 +175,7 @@ public static class SoundLibrary
     public static Task PrepareInBackground(IEnumerable<string> names)
     {
         var list = names.Where(Has).Distinct().Select(Get).ToArray();
-        return Task.Run(() => Parallel.ForEach(list, c => c.Prepare()));
+        return Started(Task.Run(() => Parallel.ForEach(list, c => c.Prepare())));
     }
 
     /// <summary>
@@ -185,7 +185,28 @@ public static class SoundLibrary
     public static Task PrepareOneByOne(AudioClip[] clips)
     {
         var list = Array.FindAll(clips, c => c != null && !c.IsReady);
-        return list.Length == 0 ? Task.CompletedTask : Task.Run(() => { foreach (var c in list) c.Prepare(); });
+        return list.Length == 0 ? Task.CompletedTask : Started(Task.Run(() => { foreach (var c in list) c.Prepare(); }));
+    }
+
+    // The sounds being made in the background, so a run that presses game time together can wait for them.
+    private static readonly List<Task> Making = new();
+
+    private static Task Started(Task t)
+    {
+        lock (Making) { Making.RemoveAll(m => m.IsCompleted); Making.Add(t); }
+        return t;
+    }
+
+    /// <summary>
+    /// Waits until every sound started in the background is made. A game playing in real time has them
+    /// within its first seconds; a bench that runs minutes of play in one second waits, so that its first
+    /// rounds do not time the making on other threads instead of the game.
+    /// </summary>
+    public static void WaitForMaking()
+    {
+        Task[] all;
+        lock (Making) all = Making.ToArray();
+        Task.WaitAll(all);
     }
 
     private static AudioClip Mono(string name, Func<float[]> make) => AudioClip.Later(name, 1, SoundFactory.Rate, make);

@@ -279,6 +279,10 @@ public class NavigationTests
         Assert.False(first[2].found);
         Assert.True(first[0].found && first[19].found);
         for (int i = places.Count - 1; i >= 0; i--) Assert.Equal(first[i], Way(places[i]));
+        // The scene made again (a new game): its first areas are built in the arrays of the last scene's.
+        engine.LoadSceneNow("Test");
+        nav = engine.scene.Navigation;
+        for (int i = places.Count - 1; i >= 0; i--) Assert.Equal(first[i], Way(places[i]));
     }
 
     [Fact]

@@ -62,6 +62,18 @@ public sealed partial class NavMesh
     private readonly List<(NavGrid grid, int[] carved, NavRegions regions)> _keptAreas = new();
     private readonly List<int> _carvedCells = new();
 
+    // Areas of a scene let go (a new game's house), whose arrays the next scene's first merges fill again.
+    [ThreadStatic] private static Stack<NavRegions> _spareAreas;
+
+    // The kept areas but the current one go to the spares; this mesh never hands them out again.
+    private void LetKeptAreasGo()
+    {
+        var spares = _spareAreas ??= new Stack<NavRegions>();
+        foreach (var e in _keptAreas)
+            if (e.regions != _regions && spares.Count < KeptAreas) spares.Push(e.regions);
+        _keptAreas.Clear();
+    }
+
     private NavRegions RegionsFor(bool[] blocked)
     {
         _carvedCells.Clear();
@@ -78,6 +90,7 @@ public sealed partial class NavMesh
         // The oldest area let go lends its arrays to the new one (never the current area: that is the newest).
         (NavGrid, int[] carved, NavRegions regions) spare = default;
         if (_keptAreas.Count >= KeptAreas) { spare = _keptAreas[^1]; _keptAreas.RemoveAt(_keptAreas.Count - 1); }
+        else if (_spareAreas is { Count: > 0 }) spare.regions = _spareAreas.Pop();
         var regions = NavRegions.Build(_grid, blocked, spare.regions);
         var cells = spare.carved != null && spare.carved.Length == carved.Length ? spare.carved : new int[carved.Length];
         carved.CopyTo(cells);

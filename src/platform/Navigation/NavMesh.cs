@@ -177,5 +177,6 @@ public sealed partial class NavMesh : SceneSystem
     {
         _agents.Clear();
         _obstacles.Clear();
+        LetKeptAreasGo();
     }
 }

@@ -46,10 +46,9 @@ internal sealed class NavRegions
     }
     [ThreadStatic] private static Scratch _scratch;
 
-    /// <summary>Merges the free cells; the arrays of <paramref name="spare"/> (an area of the same grid no longer used) are filled again when they are long enough.</summary>
+    /// <summary>Merges the free cells; the arrays of <paramref name="spare"/> (an area no longer used) are filled again when they are long enough.</summary>
     public static NavRegions Build(NavGrid g, bool[] blocked, NavRegions spare = null)
     {
-        if (spare != null && spare.grid != g) spare = null;
         var r = spare ?? new NavRegions();
         r.grid = g;
         int n = g.SpanCount;

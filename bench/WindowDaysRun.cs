@@ -41,6 +41,7 @@ public static class WindowDaysRun
             var (wall, mb) = DaysRun.MeasuredGame(engine, proc, resident);
             Console.WriteLine($"  game {game,2} in the window: back at \"{engine.scene.name}\" after {wall:0.0} s wall clock; resident {mb:0.0} MB, peak so far {proc.PeakWorkingSet64 / 1048576.0:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
         }
+        Console.WriteLine($"  after game {games}: {MemorySplit.Now()}");
         if (resident.Count >= 10)
             Console.WriteLine($"window, resident memory after game 10 against game 2: {(resident[9] / resident[1] - 1) * 100:+0.0;-0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB); peak {proc.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB, growth under 5 %)");
         return 0;

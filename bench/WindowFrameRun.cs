@@ -68,6 +68,7 @@ public static class WindowFrameRun
         Console.WriteLine($"managed memory allocated per game frame in steady play: {allocated:F0} bytes");
         var self = Process.GetCurrentProcess();
         Console.WriteLine($"resident memory now {self.WorkingSet64 / 1048576.0:0.0} MB, the window's peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB)");
+        Console.WriteLine($"  {MemorySplit.Now()}");
     }
 
     // Our frame against bare Raylib drawing the meshes our last frame drew, from the same camera, in alternate rounds.

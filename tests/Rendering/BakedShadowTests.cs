@@ -188,5 +188,9 @@ public class BakedShadowTests
         Assert.True(map.Texels.IsEmpty);
         map.Light(lamps, occluders);
         Assert.Equal(first, map.Texels.ToArray());
+
+        // A map that let go of its layout is never lit wrongly from nothing.
+        map.ForgetLayout();
+        Assert.Throws<InvalidOperationException>(() => map.Light(lamps, occluders));
     }
 }

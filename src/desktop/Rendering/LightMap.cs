@@ -286,6 +286,7 @@ internal sealed class LightMap : IDisposable
     /// <summary>Works out every texel's light from the lamps; touches no GPU state, so chunks may do it side by side. <paramref name="everyTexel"/> casts each face texel's own shadow rays (the slow reference the shared samples are checked against).</summary>
     public void Light(IReadOnlyList<BakedLights.State> lamps, Occluders occluders, bool everyTexel = false)
     {
+        if (_layoutGone) throw new InvalidOperationException("this light map let go of its layout; lay it out again to light it");
         EnsureTexels();
         // Patches own their texels, so they bake side by side.
         Parallel.For(0, _patches.Count, () => new PatchWork(), (i, _, work) =>
@@ -418,6 +419,16 @@ internal sealed class LightMap : IDisposable
             else Rl.Raylib.UpdateTexture(texture, d);
         }
         ReleaseTexels();
+    }
+
+    private bool _layoutGone;
+
+    /// <summary>Lets go of the faces' layout, for a map that is laid out anew rather than lit again (its texture stays).</summary>
+    public void ForgetLayout()
+    {
+        _patches.Clear();
+        _patches.TrimExcess();
+        _layoutGone = true;
     }
 
     /// <summary>Lets go of the texels; the next bake makes them anew.</summary>

@@ -64,6 +64,7 @@ internal sealed class RestingLights : IDisposable
         e.light = LightMap.Layout(_one, out var charted);
         e.gpu = GpuMesh.Merge(charted);
         e.light.Bake(baked.States, occluders);
+        e.light.ForgetLayout();   // a renderer that moves and stops again is laid out anew
         e.bounds = worldBounds;
         return e;
     }

@@ -193,13 +193,15 @@ public sealed class WindowHost : IGameHost
     // A scene's load and its first drawn frame (the static merge, the light maps) leave much garbage behind, and
     // the collector keeps the memory it grew to for later; once both are done, the pictures of the scenes before
     // (not drawn since this one began) leave the GPU, and one full collection hands the unused memory back to the
-    // system, so the window's resident memory stays near what the scene really holds, game after game.
+    // system, so the window's resident memory stays near what the scene really holds, game after game; the C
+    // heap's freed pages go back too.
     private void ReleaseLoadGarbage()
     {
         if (Engine.scene != _drawnScene) { _drawnScene = Engine.scene; _sceneFirstFrame = _textures.Frame; }
         if (_textures.Frame != _sceneFirstFrame + 1) return;
         _textures.ForgetUnusedSince(_sceneFirstFrame);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private Scene _drawnScene;

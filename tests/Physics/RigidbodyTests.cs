@@ -74,6 +74,27 @@ public class RigidbodyTests
         Assert.True(Vector3.Distance(new Vector3(1, 2, 0), lift.transform.position) < 1e-3f, $"The lift should be at its target, is at {lift.transform.position}.");
     }
 
+    [Theory]
+    [InlineData("kinematic body")]
+    [InlineData("mover")]
+    public void A_body_carried_by_its_parent_is_met_where_it_now_stands(string what)
+    {
+        var e = EngineRun.WithScene(s =>
+        {
+            var carrier = s.CreateObject("Carrier");
+            var load = carrier.CreateChild("Load");
+            load.transform.localPosition = new Vector3(0, 1, 0);
+            if (what == "mover") load.AddComponent<CharacterController>();
+            else { load.AddComponent<BoxCollider>(); load.AddComponent<Rigidbody>().isKinematic = true; }
+        });
+        e.Frames(2);
+        var carrier = e.scene.Find("Carrier").transform;
+        for (int i = 1; i <= 3; i++) { carrier.position = new Vector3(i, 0, 0); e.Frames(1); }
+        Assert.True(e.scene.Physics.Raycast(new Vector3(3, 1, -5), Vector3.UnitZ, out var hit, 10f), $"The {what} should be met at x = 3.");
+        Assert.Equal("Load", hit.name);
+        Assert.False(e.scene.Physics.Raycast(new Vector3(0, 1, -5), Vector3.UnitZ, 10f), $"Nothing should be left where the {what} stood.");
+    }
+
     [Fact]
     public void A_force_off_the_centre_pushes_and_turns_the_body()
     {

@@ -13,6 +13,12 @@ internal sealed class BodyRecord
     public Transform transform;
     /// <summary>The transform version last written or read, to notice when game code moved the object.</summary>
     public int seenVersion = -1;
+    /// <summary>For rigid bodies and movers: changed since <see cref="seenVersion"/> was taken (their
+    /// transforms' watch says so; reading the version walks the parent chain, and every step polls them all).</summary>
+    public bool written;
+
+    /// <summary>Takes the transform's version as seen: what changes from now on is new.</summary>
+    public void Seen() { seenVersion = transform.version; written = false; }
     public readonly List<Collider> colliders = new();
     public bool shapesDirty;
     /// <summary>A free body's centre of mass in its object's frame: the library turns a body about its

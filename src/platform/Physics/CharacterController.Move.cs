@@ -27,7 +27,7 @@ public sealed partial class CharacterController
         var t = transform;
         var start = t.position;
         // Written since (a teleport), unless only turned: the upright capsule stays where it was.
-        if (host != null && host.seenVersion != t.version && !host.body.Position.V().Equals(CapsuleCenter(start))) host.hasLastPosition = false;
+        if (host != null && host.written && !host.body.Position.V().Equals(CapsuleCenter(start))) host.hasLastPosition = false;
         if (!PhysicsWorld.IsFinite(start) && host != null) start = host.body.Position.V() - _center * t.lossyScale;   // a broken write: back to the last good place
         var c = CapsuleCenter(start);
         float r = Radius, hs = HalfSegment, gap = Gap;
@@ -56,7 +56,7 @@ public sealed partial class CharacterController
         if (host != null)
         {
             world.Place(host.body, c.J(), host.body.Orientation);
-            host.seenVersion = t.version;
+            host.Seen();
         }
         float dt = engine?.Time.deltaTime ?? 0f;
         velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;

@@ -202,11 +202,11 @@ public sealed partial class PhysicsWorld
             if (rb == null)
             {
                 // The mover, written by game code (a teleport).
-                if (t.version != rec.seenVersion) PlaceLone(rec);
+                if (rec.written) PlaceLone(rec);
                 continue;
             }
             var body = rec.body;
-            bool moved = t.version != rec.seenVersion && IsFinite(t.position);   // a broken write keeps the last good pose
+            bool moved = rec.written && IsFinite(t.position);   // a broken write keeps the last good pose
             if (rb.isKinematic)
             {
                 // A kinematic body put in place forgets only the kept moves near it (Place); one pushed
@@ -283,11 +283,11 @@ public sealed partial class PhysicsWorld
             if (rec.rigidbody == null) continue;
             var body = rec.body;
             var t = rec.transform;
-            if (!body.IsActive && t.version == rec.seenVersion) continue;   // asleep and already in place
+            if (!body.IsActive && !rec.written) continue;   // asleep and already in place
             if (rec.rigidbody.freezeRotation) body.AngularVelocity = JVector.Zero;
             var ori = body.Orientation.Q();
             t.SetPositionAndRotation(ObjectPosition(rec, body.Position.V(), ori), ori);
-            rec.seenVersion = t.version;
+            rec.Seen();
         }
     }
 

@@ -112,6 +112,7 @@ public sealed partial class PhysicsWorld
             rb.rec = rec;
             _records.Add(rec);
             _moving.Add(rec);
+            WatchWrites(rec);
             foreach (var c in rb.GetComponentsInChildren<Collider>(true)) if (c.live) MarkDirty(c);
         }
         else if (!rb.live && rb.rec != null)
@@ -172,11 +173,18 @@ public sealed partial class PhysicsWorld
         PlaceLone(rec);
         if (c.shapes.Count > 0) body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
         _records.Add(rec);
-        if (rec.moving) { _moving.Add(rec); return; }
+        if (rec.moving) { _moving.Add(rec); WatchWrites(rec); return; }
         // Static geometry is not polled every step: its transform says when game code moves it (a door leaf on a clip).
         rec.watch = _ => { if (!rec.movePending) { rec.movePending = true; _movedStatics.Add(rec); } };
         t.Watch(rec.watch);
         if (c is MeshCollider) _meshes.Add(rec);
+    }
+
+    // A body or mover learns of every change of its transform (an ancestor's too) as it happens.
+    private static void WatchWrites(BodyRecord rec)
+    {
+        rec.watch = _ => rec.written = true;
+        rec.transform.Watch(rec.watch);
     }
 
     /// <summary>Friction of every surface: wood and plaster grip; the library's default lets crates slide as on ice.</summary>
@@ -202,19 +210,19 @@ public sealed partial class PhysicsWorld
     {
         var c = rec.single;
         var t = rec.transform;
-        if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.seenVersion = t.version; return; }   // keep the last good pose
+        if (!IsFinite(t.position) || !IsFinite(t.lossyScale)) { rec.Seen(); return; }   // keep the last good pose
         // Placed, not moved: no path to follow for triggers. A pose it already had is no jump.
         if (c is CharacterController cc)
         {
             // The capsule stays upright: a turn of the object alone leaves it where it is.
             if (Place(rec.body, cc.CapsuleCenter(t.position).J(), Jitter2.LinearMath.JQuaternion.Identity)) rec.hasLastPosition = false;
-            rec.seenVersion = t.version;
+            rec.Seen();
             return;
         }
         var rot = t.rotation;
         var p = t.position + Vector3.Transform(c.ShapeCenter * t.lossyScale, rot);
         if (Place(rec.body, p.J(), (rot * c.ShapeRotation).J())) rec.hasLastPosition = false;
-        rec.seenVersion = t.version;
+        rec.Seen();
     }
 
     /// <summary>

@@ -222,13 +222,18 @@ public sealed partial class PhysicsWorld
         return aStill && bStill && ((ha.moving && ha.resting) || (hb.moving && hb.resting));
     }
 
-    // Two lists in key order into one.
+    // Two lists in key order into one (most steps nothing enters: then it is one block copy).
     private static void Merge(List<Pair> a, List<Pair> b, List<Pair> into)
     {
-        int i = 0, j = 0;
-        while (i < a.Count && j < b.Count) into.Add(a[i].key < b[j].key ? a[i++] : b[j++]);
-        while (i < a.Count) into.Add(a[i++]);
-        while (j < b.Count) into.Add(b[j++]);
+        into.Clear();
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(into, a.Count + b.Count);
+        var to = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(into);
+        var sa = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(a);
+        var sb = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b);
+        int i = 0, j = 0, k = 0;
+        while (i < sa.Length && j < sb.Length) to[k++] = sa[i].key < sb[j].key ? sa[i++] : sb[j++];
+        sa[i..].CopyTo(to[k..]);
+        sb[j..].CopyTo(to[(k + sa.Length - i)..]);
     }
 
     // One box round every region where geometry moved this step: most resting bodies lie far from all

@@ -39,23 +39,32 @@ public static class WindowFrameRun
         engine.Log.Sink = static _ => { };
         GameContent.Register(engine);
         using var host = (WindowHost)WindowHostFactory.Create(engine, new CliOptions { Frames = 1, Width = 1280, Height = 720 });
+        var jit = System.Runtime.JitInfo.GetCompilationTime();
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
         var load = Stopwatch.StartNew();
         engine.LoadSceneNow(GameContent.HouseScene);
         double loadMs = load.Elapsed.TotalMilliseconds;
         // Until the player has control and the day's black screen has faded: the frame measured is one of play.
         bool Playing() => engine.scene.Find("Player")?.activeInHierarchy == true && engine.scene.Find("BlackScreen")?.activeInHierarchy != true;
-        double longest = 0, first = 0;
+        double longest = 0, first = 0, jitMs = 0;
         for (int i = 0; i < 3600 && !(Playing() && Camera.Drawing(engine.scene) != null); i++)
         {
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-            if (i == 0) first = ms;
+            if (i == 0)
+            {
+                first = ms;
+                jitMs = (System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
+                jitted = System.Runtime.JitInfo.GetCompiledMethodCount() - jitted;
+            }
             longest = Math.Max(longest, ms);
         }
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
         if (!Playing()) Console.WriteLine("  (the player never got control: the frame measured is not one of play)");
         Console.WriteLine($"house load {loadMs:F0} ms, then its first drawn frame (the static merge and the lamps' light maps) {first:F0} ms: together {loadMs + first:F0} ms (target at most 1500); the longest frame while it came up {longest:F0} ms");
+        // Code the ahead-of-time images lack (generic code of the runtime's own collections over our types, mostly) is compiled as it is first run.
+        Console.WriteLine($"  compiled at run time in the load and the first frame: {jitMs:F0} ms (all threads), {jitted} methods");
 
         Ratio(host, engine, rounds, "the first view (waking in bedroom 1)");
         // The largest room, as bench/house_frame.scn shows it: many draws, so the drawing itself weighs most.

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -10,7 +9,6 @@ public static class Ambience
     private const float Cross = 1f;
 
     /// <summary>The still air of a room: a low rumble, a faint mains hum, a slow breathing of level.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] RoomTone(uint seed, float seconds = 8f, float darkness = 1f)
     {
         var rnd = new Noise(seed);
@@ -33,7 +31,6 @@ public static class Ambience
     }
 
     /// <summary>Wind: noise through a band-pass that wanders, in gusts; a different wind in each ear.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Wind(uint seed, float seconds = 10f)
     {
         var l = WindChannel(seed, seconds + Cross);
@@ -41,7 +38,6 @@ public static class Ambience
         return Normalize(Loop(Stereo(l, r), seconds, Cross, 2), 0.6f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] WindChannel(uint seed, float seconds)
     {
         var rnd = new Noise(seed);
@@ -61,7 +57,6 @@ public static class Ambience
     }
 
     /// <summary>Crickets: several insects, each a carrier tone chopped into chirps of a few pulses, at its own pitch and place.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Crickets(uint seed, float seconds = 6f, int count = 5)
     {
         var rnd = new Noise(seed);
@@ -90,7 +85,6 @@ public static class Ambience
     }
 
     /// <summary>The night outside: a soft wind, crickets near and far, and now and then an owl.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Night(uint seed, float seconds = 12f)
     {
         var wind = Wind(seed, seconds + Cross);       // already a loop; the extra second is faded again below
@@ -105,7 +99,6 @@ public static class Ambience
     }
 
     /// <summary>The forest at night: leaves stirring in the wind, a creaking bough, a distant owl.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Forest(uint seed, float seconds = 12f)
     {
         var wind = Wind(seed, seconds + Cross);
@@ -128,7 +121,6 @@ public static class Ambience
     }
 
     /// <summary>An owl's hoot: two soft falling whistles, the second longer.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Owl(uint seed)
     {
         var buf = Seconds(1.4f);
@@ -137,7 +129,6 @@ public static class Ambience
         return Reverb.Apply(buf, 0.5f, 0.8f, 1f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Hoot(float[] buf, float at, float length, float fromHz, float toHz)
     {
         double phase = 0;

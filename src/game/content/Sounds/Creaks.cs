@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -13,7 +12,6 @@ public static class Creaks
     /// <param name="rateFrom">Ticks per second at the start (the creak's pitch).</param>
     /// <param name="rateTo">Ticks per second at the end.</param>
     /// <param name="modes">Resonances of the wood in hertz.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Creak(uint seed, float seconds, float rateFrom, float rateTo, float[] modes, float q = 12f, float wobble = 0.25f)
     {
         var rnd = new Noise(seed);
@@ -41,7 +39,6 @@ public static class Creaks
     }
 
     /// <summary>A door leaf swinging on old hinges: a long creak rising then sagging in pitch, with a room tail.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Door(uint seed, float seconds = 1.4f, float pitch = 1f)
     {
         var rnd = new Noise(seed);
@@ -51,12 +48,10 @@ public static class Creaks
     }
 
     /// <summary>A floor board giving under a foot.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Board(uint seed) =>
         Normalize(Edges(Creak(seed, 0.45f, 70f, 40f, new[] { 310f, 740f, 1460f }, 10f, 0.35f)), 0.6f);
 
     /// <summary>A lid of heavy wood (a coffin, a chest) lifted or lowered, ending in a thud.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Lid(uint seed, bool closing)
     {
         var creak = Creak(seed, 0.9f, closing ? 80f : 35f, closing ? 30f : 75f, new[] { 240f, 610f, 1240f }, 9f, 0.3f);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -11,7 +10,6 @@ public static class Impacts
     /// One thump: a body tone gliding from <paramref name="fromHz"/> to <paramref name="toHz"/>,
     /// a low-passed noise burst (the surface), and a click of contact.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Thump(uint seed, float seconds, float fromHz, float toHz, float decay, float noiseCut, float noiseAmount, float click)
     {
         var rnd = new Noise(seed);
@@ -35,7 +33,6 @@ public static class Impacts
     }
 
     /// <summary>Something wooden dropped on a wooden floor: a knock and a small bounce.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] WoodDrop(uint seed)
     {
         var buf = Seconds(0.7f);
@@ -46,7 +43,6 @@ public static class Impacts
     }
 
     /// <summary>A person landing on the floor after a jump.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Landing(uint seed, float weight)
     {
         var buf = Seconds(0.9f);
@@ -56,7 +52,6 @@ public static class Impacts
     }
 
     /// <summary>A body falling to the floor: the heavy thump, the limbs after it, a rattle of boards.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] BodyFall(uint seed)
     {
         var buf = Seconds(1.6f);
@@ -68,7 +63,6 @@ public static class Impacts
     }
 
     /// <summary>A dry knock of a small piece of wood set into place (a painting piece, a peg).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Tap(uint seed, float pitch = 1f)
     {
         var buf = Seconds(0.35f);
@@ -78,7 +72,6 @@ public static class Impacts
     }
 
     /// <summary>A short noise impulse ringing a set of resonances (wood or metal by their spacing and damping).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Resonance(uint seed, float seconds, float[] modes, float q, float exciteDecay)
     {
         var rnd = new Noise(seed);
@@ -96,7 +89,6 @@ public static class Impacts
     }
 
     /// <summary>Metal struck hard: inharmonic, lightly damped partials.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Metal(uint seed, float seconds, float baseHz, float ring)
     {
         var rnd = new Noise(seed);

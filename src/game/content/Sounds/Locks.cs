@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -8,7 +7,6 @@ namespace Creakhouse.Game.Content.Sounds;
 public static class Locks
 {
     /// <summary>Cutter jaws through a cable, or a shackle springing open: a sharp snap with a small ring.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Snip(uint seed)
     {
         var buf = Seconds(0.35f);

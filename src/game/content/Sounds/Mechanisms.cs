@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -8,7 +7,6 @@ namespace Creakhouse.Game.Content.Sounds;
 public static class Mechanisms
 {
     /// <summary>The menu's button click: a short bright tick over a tiny low tock.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Click(uint seed)
     {
         var buf = Seconds(0.08f);
@@ -18,7 +16,6 @@ public static class Mechanisms
     }
 
     /// <summary>An alarm's short electronic beep: a pure high tone with a soft edge.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Beep(float hz, float seconds)
     {
         var buf = Seconds(seconds);
@@ -27,7 +24,6 @@ public static class Mechanisms
     }
 
     /// <summary>A dry click of a trigger with nothing in the chamber.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] DryClick(uint seed)
     {
         var buf = Seconds(0.18f);
@@ -37,7 +33,6 @@ public static class Mechanisms
     }
 
     /// <summary>A bear trap's jaws snapping shut: a hard clack and a ringing spring.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] TrapSnap(uint seed)
     {
         var buf = Seconds(0.9f);
@@ -48,7 +43,6 @@ public static class Mechanisms
     }
 
     /// <summary>A shot in a house: a cracking burst whose brightness falls away fast, a boom, and the rooms answering.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] GunShot(uint seed)
     {
         var rnd = new Noise(seed);
@@ -68,7 +62,6 @@ public static class Mechanisms
     }
 
     /// <summary>A shotgun being loaded: a shell pushed in, then the pump back and forth (chk-chk).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] ShotgunLoad(uint seed)
     {
         var buf = Seconds(0.9f);
@@ -81,7 +74,6 @@ public static class Mechanisms
     }
 
     /// <summary>A crossbow loaded: the string drawn with a ratchet's clicks, then the catch.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] CrossbowLoad(uint seed)
     {
         var buf = Seconds(1.1f);
@@ -92,7 +84,6 @@ public static class Mechanisms
     }
 
     /// <summary>A crossbow shot: a plucked string's twang and the bolt's whoosh.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] CrossbowShoot(uint seed)
     {
         var rnd = new Noise(seed);
@@ -114,11 +105,9 @@ public static class Mechanisms
     }
 
     /// <summary>A blade cutting the air.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Swish(uint seed) => Normalize(Edges(Whoosh(seed, 0.4f, 700f, 3600f)), 0.75f);
 
     /// <summary>Air rushing past: noise through a band-pass that sweeps from one centre to another, rising and falling in level.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Whoosh(uint seed, float seconds, float fromHz, float toHz)
     {
         var rnd = new Noise(seed);
@@ -134,7 +123,6 @@ public static class Mechanisms
     }
 
     /// <summary>Metal sliding on metal (a pump, a bolt).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Slide(uint seed, float seconds)
     {
         var rnd = new Noise(seed);
@@ -145,7 +133,6 @@ public static class Mechanisms
     }
 
     /// <summary>A car door: the handle's click, the heavy panel's thunk with its hollow ring.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] CarDoor(uint seed, bool opening)
     {
         var buf = Seconds(1.0f);
@@ -158,7 +145,6 @@ public static class Mechanisms
     }
 
     /// <summary>Picking up something that rattles: a loaded weapon's metal knocking in the hand.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Rattle(uint seed)
     {
         var buf = Seconds(0.5f);

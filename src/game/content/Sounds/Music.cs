@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -30,7 +29,6 @@ public static class Music
     };
 
     /// <summary>The menu's music: a slow A-minor cycle of pads with a music box above.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Menu(uint seed)
     {
         const float chord = 4f;
@@ -39,7 +37,6 @@ public static class Music
     }
 
     /// <summary>The house's background music: low and slow, darker, with a far pulse like a heart.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] House(uint seed)
     {
         const float chord = 5f;
@@ -53,7 +50,6 @@ public static class Music
     }
 
     /// <summary>A lullaby on a music box, alone in a dark room.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Book(uint seed)
     {
         const float bar = 3f;
@@ -73,7 +69,6 @@ public static class Music
     };
 
     /// <summary>The first ending: the house's dark pads under the lullaby, played low, and a heart that will not slow.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Ending(uint seed)
     {
         const float chord = 4f;
@@ -87,7 +82,6 @@ public static class Music
     }
 
     /// <summary>The second ending: the lullaby in a major key over warm, open pads, as something is let go.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Farewell(uint seed)
     {
         var (l, r) = PadsUnderTune(ReleaseCycle, 4f, 1500f, new[] { 76, 73, 69, 73, 76, 78, 76, -1, 74, 71, 68, 71, 74, 76, 73, -1 }, 0.3f);
@@ -95,7 +89,6 @@ public static class Music
     }
 
     /// <summary>The hunt: low strings pulsing in quick eighths over a dissonant drone.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Hunt(uint seed)
     {
         const float seconds = 8f, step = 0.25f;
@@ -121,7 +114,6 @@ public static class Music
         return (l, r);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float[] l, float[] r) Pads(int[][] cycle, float chordSeconds, float brightness)
     {
         float total = cycle.Length * chordSeconds + 2f;
@@ -132,7 +124,6 @@ public static class Music
         return (l, r);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PadChannel(float[] into, int[][] cycle, float chordSeconds, float brightness, float detune)
     {
         // A note that recurs in several chords sounds the same each time: make it once.
@@ -155,7 +146,6 @@ public static class Music
     /// Adds one pad note: a saw through a filter that opens and closes with the swell. A pad holds
     /// nothing above 2 kHz, so it is made at a quarter of the rate and drawn out smoothly.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Pad(float[] into, float at, float hz, float seconds, float brightness, float gain)
     {
         const int Down = 4;
@@ -181,7 +171,6 @@ public static class Music
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Bowed(float hz, float seconds, float brightness, float attack)
     {
         var buf = Seconds(seconds);
@@ -197,7 +186,6 @@ public static class Music
     }
 
     /// <summary>A music box's tines: pure partials that ring and fade; -1 is a rest.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MusicBox(float[] l, float[] r, int[] tune, float noteSeconds, float gain)
     {
         for (int k = 0; k < tune.Length; k++)
@@ -210,7 +198,6 @@ public static class Music
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Tine(float hz)
     {
         var buf = Seconds(2.2f);
@@ -235,7 +222,6 @@ public static class Music
     }
 
     // A piece played once: the same room, dying away over its last seconds instead of looping.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] FinishOnce(float[] l, float[] r, float fadeSeconds)
     {
         float[] wl = null, wr = null;
@@ -251,7 +237,6 @@ public static class Music
         return Normalize(s, 0.7f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Finish(float[] l, float[] r, float loopSeconds)
     {
         float[] wl = null, wr = null;

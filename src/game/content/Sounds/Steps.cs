@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -8,7 +7,6 @@ namespace Creakhouse.Game.Content.Sounds;
 public static class Steps
 {
     /// <summary>A step on a wooden floor: the heel's thud, the board's short knock, a little scuff; now and then a small creak.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Wood(uint seed)
     {
         var rnd = new Noise(seed);
@@ -22,7 +20,6 @@ public static class Steps
     }
 
     /// <summary>A step on gravel: many tiny stones knocking within a fraction of a second, over a soft thud.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Gravel(uint seed)
     {
         var rnd = new Noise(seed);
@@ -46,7 +43,6 @@ public static class Steps
     }
 
     /// <summary>A shoe sliding a little on the floor.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Scuff(uint seed, float seconds)
     {
         var rnd = new Noise(seed);
@@ -57,7 +53,6 @@ public static class Steps
     }
 
     /// <summary>Clothes rustling as the body moves (crouching, standing, crawling under a bed).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Rustle(uint seed, float seconds, float brightness = 1f)
     {
         var rnd = new Noise(seed);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -11,7 +10,6 @@ public static class Stings
     /// A scare sting: a deep hit, a dissonant cluster of bowed-string tones that swells and
     /// sours, and a thin screech above it, in a large dark room.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Sting(uint seed, float seconds = 2.2f)
     {
         var rnd = new Noise(seed);
@@ -39,7 +37,6 @@ public static class Stings
     }
 
     /// <summary>A low bell tolling once, far off: the new day's title.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Bell(uint seed, float baseHz = 110f)
     {
         float[] ratios = { 0.5f, 1f, 1.19f, 1.5f, 2f, 2.5f, 2.66f, 3.01f, 4.1f };
@@ -61,7 +58,6 @@ public static class Stings
     }
 
     /// <summary>The lost game: a slow swell of low strings over a heartbeat that slows and stops.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] EndSwell(uint seed)
     {
         var buf = Seconds(6f);
@@ -88,7 +84,6 @@ public static class Stings
     }
 
     /// <summary>One heartbeat: lub, then a softer dub.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Heartbeat(uint seed)
     {
         var buf = Seconds(0.5f);

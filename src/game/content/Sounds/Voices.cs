@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Creakhouse.Game.Content.Sounds.Synth;
 using static Creakhouse.Game.Content.Sounds.Synth.SoundOps;
 
@@ -8,7 +7,6 @@ namespace Creakhouse.Game.Content.Sounds;
 public static class Voices
 {
     /// <summary>A breath in or out: air noise through the throat's formants.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Breath(uint seed, float seconds, bool inhale)
     {
         var rnd = new Noise(seed);
@@ -28,7 +26,6 @@ public static class Voices
     }
 
     /// <summary>A voiced sound: a buzz at a gliding pitch with vibrato, through three formants, with breath in it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Voice(uint seed, float seconds, float fromHz, float toHz, float[] formants, float breathiness, float vibrato)
     {
         var rnd = new Noise(seed);
@@ -51,7 +48,6 @@ public static class Voices
     }
 
     /// <summary>A man struck: a short grunt forced out with a gasp.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Grunt(uint seed)
     {
         var v = Voice(seed, 0.35f, 150f, 105f, new[] { 600f, 1050f, 2400f }, 0.6f, 0.02f);
@@ -60,7 +56,6 @@ public static class Voices
     }
 
     /// <summary>The ghost in pain: a wavering, hollow cry.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] GhostPain(uint seed)
     {
         var v = Voice(seed, 1.1f, 320f, 210f, new[] { 750f, 1150f, 2700f }, 0.5f, 0.06f);
@@ -69,7 +64,6 @@ public static class Voices
     }
 
     /// <summary>The ghost dying: a long moan sinking away into the house.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] GhostDie(uint seed)
     {
         var v = Voice(seed, 2.8f, 260f, 70f, new[] { 700f, 1100f, 2500f }, 0.7f, 0.05f);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Creakhouse.Game.Content.Sounds.Synth;
 
 /// <summary>A small room: four feedback combs and two all-passes, so a dry sound gets the house's tail.</summary>
@@ -8,7 +7,6 @@ public static class Reverb
     private static readonly int[] AllPassDelays = { 225, 556 };
 
     /// <summary>Returns a longer buffer: the input plus <paramref name="wet"/> of its echo, tail <paramref name="tailSeconds"/> long.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Apply(float[] dry, float wet, float feedback = 0.78f, float tailSeconds = 1f, float damp = 0.3f)
     {
         int n = dry.Length + (int)(tailSeconds * SoundFactory.Rate);

@@ -1,16 +1,13 @@
-using System.Runtime.CompilerServices;
 namespace Creakhouse.Game.Content.Sounds.Synth;
 
 /// <summary>Whole-buffer helpers: length, mixing, level, fades, seamless loops.</summary>
 public static class SoundOps
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Seconds(float s) => new float[Math.Max(1, (int)(s * SoundFactory.Rate))];
 
     public static float Time(int i) => (float)i / SoundFactory.Rate;
 
     /// <summary>Adds <paramref name="src"/> into <paramref name="dst"/> from <paramref name="atSeconds"/>, scaled.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void MixInto(float[] dst, float[] src, float atSeconds = 0f, float gain = 1f)
     {
         int o = (int)(atSeconds * SoundFactory.Rate);
@@ -18,7 +15,6 @@ public static class SoundOps
     }
 
     /// <summary>Scales so the loudest sample reaches <paramref name="peak"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Normalize(float[] b, float peak)
     {
         float m = 0f;
@@ -30,7 +26,6 @@ public static class SoundOps
     }
 
     /// <summary>Short linear fades at both ends so a sound never starts or stops with a click.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Edges(float[] b, float fadeIn = 0.002f, float fadeOut = 0.01f)
     {
         int fi = Math.Min(b.Length, (int)(fadeIn * SoundFactory.Rate)), fo = Math.Min(b.Length, (int)(fadeOut * SoundFactory.Rate));
@@ -43,7 +38,6 @@ public static class SoundOps
     /// Makes a loop of <paramref name="loopSeconds"/> from a buffer that is <paramref name="crossSeconds"/>
     /// longer: the extra tail is faded over the start (equal power), so the end runs into the start unheard.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Loop(float[] longer, float loopSeconds, float crossSeconds, int channels = 1)
     {
         int frames = (int)(loopSeconds * SoundFactory.Rate), cross = (int)(crossSeconds * SoundFactory.Rate);
@@ -60,7 +54,6 @@ public static class SoundOps
     }
 
     /// <summary>Two mono buffers as one interleaved stereo buffer (the shorter padded with silence).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Stereo(float[] left, float[] right)
     {
         int n = Math.Max(left.Length, right.Length);

@@ -46,7 +46,7 @@ public static class DaysRun
             Console.WriteLine($"  game {game,2}: back at \"{engine.scene.name}\" after {wall:0.0} s wall clock; resident {mb:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
         }
         if (resident.Count >= 10)
-            Console.WriteLine($"resident memory after game 10 against game 2: {(resident[9] / resident[1] - 1) * 100:+0.0;-0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB)");
+            Console.WriteLine($"resident memory after game 10 against game 2: {Math.Round((resident[9] / resident[1] - 1) * 100, 1):+0.0;-0.0;0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB)");
         return 0;
     }
 

@@ -43,7 +43,7 @@ public static class WindowDaysRun
         }
         Console.WriteLine($"  after game {games}: {MemorySplit.Now()}");
         if (resident.Count >= 10)
-            Console.WriteLine($"window, resident memory after game 10 against game 2: {(resident[9] / resident[1] - 1) * 100:+0.0;-0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB); peak {proc.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB, growth under 5 %)");
+            Console.WriteLine($"window, resident memory after game 10 against game 2: {Math.Round((resident[9] / resident[1] - 1) * 100, 1):+0.0;-0.0;0.0}% ({resident[1]:0.0} MB -> {resident[9]:0.0} MB); peak {proc.PeakWorkingSet64 / 1048576.0:0.0} MB (target at most 250 MB, growth under 5 %)");
         return 0;
     }
 }

@@ -96,19 +96,40 @@ public sealed class DesktopInput
     private void FeedKeys(InputState input, SettingsStore settings, bool pad)
     {
         foreach (int k in _pressedThisFrame) _keysFed.Add(k);
-        var b = input.bindings;
-        if (b != null)
-            foreach (var d in b.Defaults)
-                foreach (var slot in new[] { BindSlot.Key, BindSlot.Key2 })
-                    if (b.Code(settings, d.action, slot) is int code and > 0) _keysFed.Add(code);
-        foreach (int k in _keysFed) Put(k, _pressedThisFrame.Contains(k) || Raylib.IsKeyDown((KeyboardKey)k), _keysPut, input.SetKeyDown);
-        for (int p = 1; p <= KeyCodes.PadLast; p++) Put(p, pad && Raylib.IsGamepadButtonDown(0, (GamepadButton)p), _padPut, input.SetPadDown);
+        FeedBoundKeys(input.bindings, settings);
+        foreach (int k in _keysFed)
+        {
+            bool down = _pressedThisFrame.Contains(k) || Raylib.IsKeyDown((KeyboardKey)k);
+            if (Put(k, down, _keysPut)) input.SetKeyDown(k, down);
+        }
+        for (int p = 1; p <= KeyCodes.PadLast; p++)
+        {
+            bool down = pad && Raylib.IsGamepadButtonDown(0, (GamepadButton)p);
+            if (Put(p, down, _padPut)) input.SetPadDown(p, down);
+        }
     }
 
-    private static void Put(int code, bool down, HashSet<int> put, Action<int, bool> set)
+    // The bound keys are read from the settings again only when a setting changed (a rebinding).
+    private KeyBindings _fedBindings;
+    private SettingsStore _fedSettings;
+    private int _fedVersion;
+    private void FeedBoundKeys(KeyBindings b, SettingsStore settings)
     {
-        if (down) { put.Add(code); set(code, true); }
-        else if (put.Remove(code)) set(code, false);
+        if (b == null || (b == _fedBindings && settings == _fedSettings && settings?.version == _fedVersion)) return;
+        _fedBindings = b; _fedSettings = settings; _fedVersion = settings?.version ?? 0;
+        var actions = b.Defaults;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            if (b.Code(settings, actions[i].action, BindSlot.Key) is int code and > 0) _keysFed.Add(code);
+            if (b.Code(settings, actions[i].action, BindSlot.Key2) is int code2 and > 0) _keysFed.Add(code2);
+        }
+    }
+
+    /// <summary>Whether the engine must be told: a key down every frame, a key up once after it was put down.</summary>
+    private static bool Put(int code, bool down, HashSet<int> put)
+    {
+        if (down) { put.Add(code); return true; }
+        return put.Remove(code);
     }
 
     // Raylib hands each key press out once: read them all at the start of the frame.

@@ -42,7 +42,7 @@ public static class BodiesSpeedRun
                 if (frame++ % 60 == 0) Drop(boxes, n);
                 engine.Frame(HeadlessHouse.Frame);
             }
-            for (int i = 0; i < 120; i++) Frame();   // the runtime finishes compiling this count's paths
+            HeadlessHouse.WarmUp(f => { for (int i = 0; i < f; i++) Frame(); }, 120);   // this count's paths compiled
             var us = new List<double>();
             for (int r = 0; r < rounds; r++)
             {

@@ -60,6 +60,43 @@ internal static class HeadlessHouse
         for (int i = 0; i < limitSeconds / Frame && !done(); i++) Step(engine);
     }
 
+    /// <summary>
+    /// Lets the runtime's background recompiling of the hot code finish, in real time only (no game
+    /// time passes). Hot methods start on their ahead-of-time code, which cannot inline across
+    /// assemblies; the runtime counts their calls only after a quiet 0.1 s and then recompiles them in
+    /// the background, and a headless minute of play lasts a fraction of a second, so without this the
+    /// rounds time mostly the first code. Call it once with <paramref name="counting"/> (the quiet
+    /// pause before the calls that get counted), and once after those calls to wait for the compiling.
+    /// </summary>
+    public static void SettleCompiling(bool counting)
+    {
+        if (counting) { Thread.Sleep(250); return; }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(), last = before;
+        for (int quiet = 0; quiet < 3 && clock.Elapsed.TotalSeconds < 10;)
+        {
+            Thread.Sleep(100);
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == last ? quiet + 1 : 0;
+            last = now;
+        }
+        Console.WriteLine($"  (the runtime recompiled {last - before} methods in {clock.Elapsed.TotalSeconds:0.0} s before the rounds)");
+    }
+
+    /// <summary>
+    /// The frames before the timed rounds, in two halves with the runtime's compiling let finish after
+    /// each: hot code is recompiled in two steps (first with counters in it, then for good).
+    /// </summary>
+    public static void WarmUp(Action<int> runFrames, int frames)
+    {
+        for (int half = 0; half < 2; half++)
+        {
+            SettleCompiling(counting: true);
+            runFrames(half == 0 ? frames / 2 : frames - frames / 2);
+            SettleCompiling(counting: false);
+        }
+    }
+
     /// <summary>The middle one of the figures (the upper middle of an even count), 0 for none.</summary>
     public static double Median(IEnumerable<double> figures)
     {

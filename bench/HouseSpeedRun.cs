@@ -30,6 +30,7 @@ public static class HouseSpeedRun
         {
             if (!wanted.Contains(name)) return;
             Console.WriteLine($"{name}: {what}");
+            HeadlessHouse.SettleCompiling(counting: true);
             medians.Add((name, Phase(rounds, seconds, frame)));
             // Long enough rounds let her end the game (the fifth capture): what follows is not the house.
             if (engine.scene?.name != GameContent.HouseScene)
@@ -40,7 +41,7 @@ public static class HouseSpeedRun
         Console.WriteLine($"house (seed {seed}): {rounds} rounds of {seconds} s of game time a phase");
         // The wake-up (about ten seconds), then a first round that lets the runtime finish compiling.
         HeadlessHouse.Frames(engine, 60 * 15);
-        HeadlessHouse.Frames(engine, 60 * seconds);
+        HeadlessHouse.WarmUp(n => HeadlessHouse.Frames(engine, n), 60 * seconds);
         Timed("idle", "the Hunter patrolling, the player standing where the wake-up leaves him", () => engine.Frame(HeadlessHouse.Frame));
 
         HeadlessHouse.Walk(engine, true);
@@ -87,6 +88,7 @@ public static class HouseSpeedRun
             botEngine.LoadSceneNow(GameContent.MenuScene);
             var bot = new GameBot(botEngine, seed);
             Console.WriteLine($"bot: the seeded bot playing from the menu (seed {seed})");
+            HeadlessHouse.SettleCompiling(counting: true);
             medians.Add(("bot", Phase(rounds, seconds, () => botEngine.Frame(HeadlessHouse.Frame), bot.BeforeFrame)));
             Console.WriteLine($"  {bot.Report()}");
             Console.WriteLine($"  end of bot: state hash {StateHash.Of(botEngine)}");

@@ -33,7 +33,7 @@ public static class SensesSpeedRun
                 engine.Frame(HeadlessHouse.Frame);
             }
         }
-        Run(60 * seconds);   // the runtime finishes compiling
+        HeadlessHouse.WarmUp(Run, 60 * seconds);
         var wall = new List<double>();
         Console.WriteLine($"house with noises firing (seed {seed}): {rounds} rounds of {seconds} s of game time");
         for (int i = 0; i < rounds; i++)

@@ -17,6 +17,9 @@ public class MenuFrameBench
         _menu.Log.Sink = _ => { };
         GameContent.Register(_menu);
         _menu.LoadSceneNow("Menu");
+        // The difficulty screen, as the play text opens it.
+        _menu.scene.FindAllByName("difficultyMenu")[0].SetActive(true);
+        _menu.Frame(1f / 60f);
         var list = _menu.scene.Find("DifficultyDropdown").GetComponent<UIDropdown>();
         _menu.Input.SetPointer(0, true, list.ScreenCenter());
         for (int i = 0; i < 600; i++) _menu.Frame(1f / 60f);

@@ -18,5 +18,10 @@ if (args.Length > 0 && args[0] == "rays-speed") return Creakhouse.Bench.RaySpeed
 if (args.Length > 0 && args[0] == "days") return Creakhouse.Bench.DaysRun.Run(args);
 // "bot" lets the seeded bot play 30 game minutes on each level and prints what it played.
 if (args.Length > 0 && args[0] == "bot") return Creakhouse.Bench.BotRun.Run(args);
+// The benchmarks' generated project is restored without the configuration it is then built with, so
+// the Release build's ahead-of-time compiling (which names a runtime identifier) would be in the build
+// and not in the restore; it is left out of both (MSBuild reads the variable as a property). The
+// benchmarks time code after warm-up, compiled at its first call either way.
+Environment.SetEnvironmentVariable("CreakhouseReadyToRun", "false");
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
